@@ -1,0 +1,22 @@
+# Sourced by the commands at the top of the repository.
+
+GAME_PACKAGES=(fonts-dosis fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri)
+SCREEN_PACKAGES=(xvfb xauth xdotool openbox)
+
+# Installs the Debian packages that are missing, or names them where it may not.
+need_packages() {
+  command -v dotnet >/dev/null || { echo "Skyvault needs the .NET 10 SDK." >&2; exit 1; }
+  command -v dpkg-query >/dev/null || return 0
+
+  local missing=() package as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing missing packages: ${missing[*]}" >&2
+  [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 &&
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2 ||
+    { echo "Could not install them. Please install: ${missing[*]}" >&2; exit 1; }
+}
