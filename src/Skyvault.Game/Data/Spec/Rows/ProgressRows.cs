@@ -1,0 +1,65 @@
+namespace Skyvault.Game;
+
+/// <summary>A league rank, held from <c>trophy_last</c> to <c>trophy</c> trophies, both included.</summary>
+public sealed class LeagueMetaData : LocalizedMetaData
+{
+    public int tier;
+    public int rank;
+    public int trophy_last;
+    public int trophy;
+}
+
+/// <summary>A season and its reward track.</summary>
+public sealed class SeasonMetaData : LocalizedMetaData
+{
+    public DateTime start;
+    public DateTime end;
+    public int set_id;
+    public string pass_product_id = "";
+}
+
+/// <summary>A step of a season track: begun at <c>trophy_last</c> season trophies, complete at <c>trophy</c>.</summary>
+public sealed class SeasonRewardMetaData : GameMetaData
+{
+    public int set_id;
+    public int trophy;
+    public int trophy_last;
+    public RewardType nor_reward_type;
+    public int nor_reward_key;
+    public int nor_reward_count;
+    public RewardType vip_reward_type;
+    public int vip_reward_key;
+    public int vip_reward_count;
+}
+
+/// <summary>An account level, held from <c>exp_last</c> to below <c>exp</c> experience.</summary>
+public sealed class ExpMetaData : GameMetaData
+{
+    public int lv;
+    public int exp;
+    public int exp_last;
+}
+
+/// <summary>A step of the account-level track.</summary>
+public sealed class LevelRewardMetaData : GameMetaData
+{
+    public int level;
+    public RewardType nor_reward_type;
+    public int nor_reward_key;
+    public int nor_reward_count;
+    public RewardType vip_reward_type;
+    public int vip_reward_key;
+    public int vip_reward_count;
+}
+
+/// <summary>An account upgrade, worth <c>value</c> plus <c>inc_value</c> for each level.</summary>
+public sealed class UpgradeMetaData : LocalizedMetaData
+{
+    /// <summary>The account level that unlocks it.</summary>
+    public int limit;
+
+    public ValueType value_type;
+    public float value;
+    public float inc_value;
+    public int max_lv;
+}
