@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Skyvault.Server;
+
+/// <summary>Logging in, loading and saving a player, the nickname and the battle log.</summary>
+internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves)
+{
+    private const int MaxNicknameLength = 16;
+
+    /// <summary>The game takes this name to mean that the player has not chosen one.</summary>
+    private const string PlaceholderNickname = "PLAYER";
+
+    private static readonly HashSet<string> Categories =
+    [
+        "user", "cards", "season", "time", "purchases", "quests",
+        "specialShop", "winRewards", "guideMission", "upgrades", "lvRewards", "challenges",
+    ];
+
+    private DateTimeOffset Now => options.Clock.GetUtcNow();
+
+    public void Map(CallRouter calls)
+    {
+        calls.Open<LoginRequest>("auth/login", LoginAsync);
+        calls.Private<Request>("users/lobby", LobbyAsync);
+        calls.Private<SaveRequest>("users/data/save", SaveAsync);
+        calls.Private<NicknameRequest>("users/nickname/save", RenameAsync);
+        calls.Private<BattleLogRequest>("logs/battle", LogBattleAsync);
+    }
+
+    private static bool IsAllowedNickname(string name) =>
+        name.EnumerateRunes().Count() is > 0 and <= MaxNicknameLength
+        && !name.Any(char.IsControl)
+        && name == name.Trim()
+        && !name.Equals(PlaceholderNickname, StringComparison.OrdinalIgnoreCase);
+
+    private static string TextOf(JsonElement data) =>
+        data.ValueKind == JsonValueKind.Undefined ? throw Refusal.Malformed("The data is missing.") : data.GetRawText();
+
+    private async Task<Reply> LoginAsync(LoginRequest request)
+    {
+        if (string.IsNullOrEmpty(request.Id) || string.IsNullOrEmpty(request.Platform))
+            throw Refusal.Malformed("A login needs an id and a platform.");
+
+        var (account, token, isNew) = await accounts.LoginAsync(request.Platform, request.Id, Now);
+        var isBanned = gate.IsBanned(account);
+        return Reply.Ok(new
+        {
+            isNew = isNew ? 1 : 0,
+            isNickname = account.Nickname == "" ? 0 : 1,
+            uid = account.Uid,
+            isBanned = isBanned ? 1 : 0,
+            token = isBanned ? null : token,
+        });
+    }
+
+    private async Task<Reply> LobbyAsync(Account player, Request request)
+    {
+        var stored = await saves.LoadAsync(player.Uid);
+        var categories = stored.ToDictionary(entry => entry.Category, entry => JsonElement.Parse(entry.Data));
+        return Reply.Ok(new LobbyInfo(categories, player.Nickname, RankingCalendar.WeekOf(Now)));
+    }
+
+    private async Task<Reply> SaveAsync(Account player, SaveRequest request)
+    {
+        var categories = new Dictionary<string, string>();
+        foreach (var item in request.Items ?? throw Refusal.Malformed("A save needs a data_list."))
+        {
+            if (item?.Category == null || !Categories.Contains(item.Category))
+                throw Refusal.Malformed("A save names an unknown category.");
+            if (item.Uid != player.Uid)
+                throw Refusal.OtherPlayer();
+            categories[item.Category] = TextOf(item.Data);
+        }
+        return await saves.SaveAsync(player, categories, Now) ? Reply.Ok() : throw Refusal.NotLoggedIn();
+    }
+
+    private async Task<Reply> RenameAsync(Account player, NicknameRequest request)
+    {
+        if (request.Nickname == null || !IsAllowedNickname(request.Nickname))
+            return new Reply(StatusCodes.Status400BadRequest, "That nickname is not allowed.");
+
+        return await accounts.TryRenameAsync(player.Uid, request.Nickname)
+            ? Reply.Ok()
+            : new Reply(StatusCodes.Status409Conflict, "That nickname is taken.");
+    }
+
+    private async Task<Reply> LogBattleAsync(Account player, BattleLogRequest request)
+    {
+        await saves.LogBattleAsync(player.Uid, TextOf(request.Data), Now);
+        return Reply.Ok();
+    }
+
+    private sealed record LobbyInfo(
+        [property: JsonPropertyName("UserData")] Dictionary<string, JsonElement> UserData, string Nickname, int WeekNumber);
+}

@@ -1,0 +1,69 @@
+namespace Skyvault.Server;
+
+/// <summary>The weekly trophy ranking and the daily challenge ranking.</summary>
+internal sealed class RankingCalls(TimeProvider clock, RankingStore rankings)
+{
+    private const int MaxKeyLength = 64;
+
+    /// <summary>A challenge that was begun before midnight still counts for the day it was begun on.</summary>
+    private static readonly TimeSpan LateScoreGrace = TimeSpan.FromMinutes(30);
+
+    private int ThisWeek => RankingCalendar.WeekOf(clock.GetUtcNow());
+
+    private int Today => RankingCalendar.DayOf(clock.GetUtcNow());
+
+    public void Map(CallRouter calls)
+    {
+        calls.Private<WeeklyRankingRequest>("rankings/weekly", PostWeeklyAsync);
+        calls.Private<RankingSearchRequest>("rankings/weekly/search", LastWeekAsync);
+        calls.Private<DailyRankingRequest>("rankings/daily", PostDailyAsync);
+        calls.Private<RankingSearchRequest>("rankings/daily/search",
+            (player, request) => StandingsAsync(player, Ranking.Daily(Checked(request.Key), Today)));
+        calls.Private<Request>("rankings/weekly/number",
+            (_, _) => Task.FromResult(Reply.Ok(new { weekNumber = ThisWeek, dateNumber = Today })), acceptsNoUid: true);
+    }
+
+    private static string Checked(string? key) =>
+        key is { Length: <= MaxKeyLength } && !key.Any(char.IsControl) ? key : throw Refusal.Malformed("The key is not valid.");
+
+    private static RankInfo? Checked(RankInfo? info) =>
+        info == null || float.IsFinite(info.WRate) ? info : throw Refusal.Malformed("The win rate is not a number.");
+
+    private async Task<Reply> PostWeeklyAsync(Account player, WeeklyRankingRequest request)
+    {
+        var ranking = Ranking.Weekly(Checked(request.Key), ThisWeek);
+        if (request.Week == ranking.Period)
+            await rankings.ReplaceAsync(ranking, player.Uid, request.Score, Checked(request.Data), clock.GetUtcNow());
+        return await StandingsAsync(player, ranking);
+    }
+
+    // The game pays last week's reward from this answer, and by then its key may already be that of the new week's group.
+    private async Task<Reply> LastWeekAsync(Account player, RankingSearchRequest request)
+    {
+        var asked = Ranking.Weekly(Checked(request.Key), ThisWeek - 1);
+        return await StandingsAsync(player, await rankings.FindOwnAsync(asked, player.Uid) ?? asked);
+    }
+
+    private async Task<Reply> PostDailyAsync(Account player, DailyRankingRequest request)
+    {
+        var now = clock.GetUtcNow();
+        var ranking = Ranking.Daily(Checked(request.Key), request.Day);
+        var score = (int)Math.Clamp(request.Score, 0, int.MaxValue);
+        var isOpen = request.Day == RankingCalendar.DayOf(now) || request.Day == RankingCalendar.DayOf(now - LateScoreGrace);
+        if (request.Update != 0 && isOpen && score > 0)
+            await rankings.KeepBestAsync(ranking, player.Uid, score, Checked(request.Data), now);
+        return await StandingsAsync(player, ranking);
+    }
+
+    private async Task<Reply> StandingsAsync(Account player, Ranking ranking)
+    {
+        var (top, own, total) = await rankings.ReadAsync(ranking, player.Uid);
+        return Reply.Ok(new
+        {
+            myInfo = own ?? new RankingRow(0, player.Nickname, 0, new RankInfo(0, 0)),
+            weekNumber = ranking.Period,
+            totalUserCount = total,
+            rankings = top,
+        });
+    }
+}

@@ -1,0 +1,55 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Skyvault.Server;
+
+/// <summary>The game's tables joined into one JSON object, with a version that changes whenever a byte does.</summary>
+public sealed class TableDocument
+{
+    private const uint VersionCount = 999_999_999;
+
+    private TableDocument(byte[] bytes)
+    {
+        Bytes = bytes;
+        // Never 0, which is the version of an empty cache.
+        Version = (int)(BinaryPrimitives.ReadUInt32BigEndian(SHA256.HashData(bytes)) % VersionCount) + 1;
+    }
+
+    public ReadOnlyMemory<byte> Bytes { get; }
+
+    public int Version { get; }
+
+    /// <summary>Each <c>Key.json</c> of the folder holds an array, which becomes the document's <c>Key</c>.</summary>
+    public static TableDocument Join(string folder)
+    {
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var file in files.Order(StringComparer.Ordinal))
+                WriteTable(writer, file);
+            writer.WriteEndObject();
+        }
+        return new TableDocument(buffer.WrittenSpan.ToArray());
+    }
+
+    private static void WriteTable(Utf8JsonWriter writer, string file)
+    {
+        var rows = File.ReadAllText(file).Trim();
+        if (!rows.StartsWith('['))
+            throw new InvalidDataException($"{file} must hold an array of rows.");
+
+        try
+        {
+            writer.WritePropertyName(Path.GetFileNameWithoutExtension(file));
+            writer.WriteRawValue(rows);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{file} is not valid JSON: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Skyvault.Server;
+
+/// <summary>The server's settings. Those about players are read at every call, so they may be changed while it runs.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>Where to listen, separated by semicolons. Port 0 takes a free one.</summary>
+    public string Urls { get; set; } = "http://127.0.0.1:0";
+
+    /// <summary>An SQLite file, or a PostgreSQL connection string (one with <c>Host=</c>).</summary>
+    public string Database { get; set; } = "skyvault-server.db";
+
+    /// <summary>The folder with <c>tables/</c> and <c>tips/</c>; by default the nearest <c>content/</c> above the program.</summary>
+    public string? Content { get; set; }
+
+    /// <summary>The calendar that the game sees: the time call, the weeks and the days.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    public bool Maintenance { get; set; }
+
+    /// <summary>Older games are told to update. Version a.b.c counts as a × 1000 + b × 100 + c.</summary>
+    public int LowestVersion { get; set; }
+
+    /// <summary>A verdict given to every version call, whatever the other settings say.</summary>
+    public VersionStatus? ForcedStatus { get; set; }
+
+    /// <summary>User ids that are locked out, besides those marked in the database.</summary>
+    public List<int> Banned { get; } = [];
+
+    /// <summary>The values that the game fetches at start-up.</summary>
+    public Dictionary<string, string> Config { get; } = new()
+    {
+        ["auto_ai_time"] = "12",
+        ["party_max_count"] = "5",
+        ["pvp_trophy_penalty"] = "30",
+        ["party_reward_default"] = "500",
+        ["party_reward_inc"] = "1",
+        ["party_value_inc"] = "300",
+    };
+
+    /// <summary>A PNG file to promote. Nothing is promoted without both this and <see cref="PromotionLink"/>.</summary>
+    public string? PromotionPicture { get; set; }
+
+    public string? PromotionLink { get; set; }
+
+    /// <summary>Adds the places that the log goes to. Without it the server is silent.</summary>
+    public Action<ILoggingBuilder>? Logging { get; set; }
+
+    /// <summary>ASP.NET Core's own settings (certificates, log levels), when the server has the process to itself.</summary>
+    internal IConfiguration? HostSettings { get; init; }
+}

@@ -1,0 +1,33 @@
+using System.Data.Common;
+
+namespace Skyvault.Server;
+
+/// <summary>The server on its own: settings come from the command line and from <c>SKYVAULT_</c> variables.</summary>
+internal static class ServerProgram
+{
+    private static async Task<int> Main(string[] args)
+    {
+        try
+        {
+            var settings = new ConfigurationBuilder().AddEnvironmentVariables("SKYVAULT_").AddCommandLine(args).Build();
+            var options = new ServerOptions
+            {
+                Urls = "http://127.0.0.1:5170",
+                HostSettings = settings,
+                Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
+            };
+            settings.Bind(options);
+
+            await using var server = await SkyvaultServer.StartAsync(options);
+            Console.WriteLine($"Skyvault is listening on {server.Address}");
+            await server.WaitForShutdownAsync();
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or DbException or InvalidDataException or FormatException
+            or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The server could not start: {error.Message}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Skyvault.Server;
+
+/// <summary>A running server, inside whichever program started it.</summary>
+public sealed class SkyvaultServer : IAsyncDisposable
+{
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(3);
+
+    private readonly WebApplication app;
+    private readonly Database database;
+    private int disposed;
+
+    private SkyvaultServer(WebApplication app, Database database, ServerOptions options, int specVersion)
+    {
+        this.app = app;
+        this.database = database;
+        Options = options;
+        SpecVersion = specVersion;
+    }
+
+    /// <summary>The root, such as <c>http://127.0.0.1:41234/</c>.</summary>
+    public Uri Address => new(app.Urls.First());
+
+    public ServerOptions Options { get; }
+
+    public int SpecVersion { get; }
+
+    public static async Task<SkyvaultServer> StartAsync(ServerOptions options)
+    {
+        var content = ContentFiles.Load(options.Content);
+        var database = await Database.OpenAsync(options.Database).ConfigureAwait(false);
+        var server = new SkyvaultServer(Build(options, content, database), database, options, content.Tables.Version);
+        try
+        {
+            await server.app.StartAsync().ConfigureAwait(false);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+
+        await app.StopAsync().ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        database.Dispose();
+    }
+
+    internal Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    private static WebApplication Build(ServerOptions options, ContentFiles content, Database database)
+    {
+        // The empty builder reads no files and no variables, so a game that hosts its server is not steered by them.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.Services.AddRoutingCore().Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        options.Logging?.Invoke(builder.Logging);
+
+        if (options.HostSettings is { } settings)
+        {
+            builder.Logging.AddConfiguration(settings.GetSection("Logging"));
+            builder.WebHost.UseKestrelHttpsConfiguration()
+                .ConfigureKestrel(kestrel => kestrel.Configure(settings.GetSection("Kestrel")));
+        }
+        else
+        {
+            builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        }
+
+        var accounts = new AccountStore(database);
+        var gate = new PlayerGate(accounts, options);
+
+        var app = builder.Build();
+        var calls = new CallRouter(app, gate, app.Logger);
+        new StartupCalls(options, content.Tables).Map(calls);
+        new PlayerCalls(options, gate, accounts, new SaveStore(database)).Map(calls);
+        new RankingCalls(options.Clock, new RankingStore(database)).Map(calls);
+        content.Map(app);
+        Sinks.Map(app, options);
+        return app;
+    }
+
+    /// <summary>Leaves Ctrl+C and the termination signal to the program that hosts the server.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Data.Common;
+using Dapper;
+
+namespace Skyvault.Server;
+
+/// <summary>SQLite or PostgreSQL. They differ in how a write reaches the disk; the SQL is the same.</summary>
+public abstract class Database : IDisposable
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+        INSERT INTO counters VALUES ('uid', 100000) ON CONFLICT DO NOTHING;
+
+        CREATE TABLE IF NOT EXISTS accounts (
+            uid INTEGER PRIMARY KEY,
+            login_hash TEXT NOT NULL UNIQUE,
+            token_hash TEXT NOT NULL UNIQUE,
+            nickname TEXT NOT NULL DEFAULT '',
+            nickname_key TEXT UNIQUE,
+            banned INTEGER NOT NULL DEFAULT 0,
+            seen_at BIGINT NOT NULL);
+
+        CREATE TABLE IF NOT EXISTS saves (
+            uid INTEGER NOT NULL,
+            category TEXT NOT NULL,
+            data TEXT NOT NULL,
+            PRIMARY KEY (uid, category));
+
+        CREATE TABLE IF NOT EXISTS scores (
+            board TEXT NOT NULL,
+            period INTEGER NOT NULL,
+            uid INTEGER NOT NULL,
+            division TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            reached_at BIGINT NOT NULL,
+            level INTEGER,
+            win_rate REAL,
+            PRIMARY KEY (board, period, uid));
+        CREATE INDEX IF NOT EXISTS scores_in_order ON scores (board, period, division, score DESC, reached_at, uid);
+
+        CREATE TABLE IF NOT EXISTS battle_logs (uid INTEGER NOT NULL, logged_at BIGINT NOT NULL, data TEXT NOT NULL);
+        """;
+
+    /// <summary>Opens a PostgreSQL connection string or an SQLite file, and creates the tables that are missing.</summary>
+    public static async Task<Database> OpenAsync(string location)
+    {
+        Database database = PostgresDatabase.Accepts(location) ? new PostgresDatabase(location) : new SqliteDatabase(location);
+        try
+        {
+            await database.WriteAsync(connection => connection.ExecuteAsync(database.SchemaLock + Schema)).ConfigureAwait(false);
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A statement that keeps two starting servers from creating the tables at once.</summary>
+    protected virtual string SchemaLock => "";
+
+    public abstract Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read);
+
+    /// <summary>Runs <paramref name="write"/> wholly or not at all, and completes once it is on disk.</summary>
+    public abstract Task<T> WriteAsync<T>(Func<DbConnection, Task<T>> write);
+
+    /// <summary>Whether a write failed because a unique column already holds the value.</summary>
+    public abstract bool IsDuplicate(DbException error);
+
+    public abstract void Dispose();
+}
