@@ -1,3 +1,5 @@
+using Skyvault.Rooms;
+
 namespace Skyvault.Server;
 
 /// <summary>The server's settings. Those about players are read at every call, so they may be changed while it runs.</summary>
@@ -9,7 +11,7 @@ public sealed class ServerOptions
     /// <summary>An SQLite file, or a PostgreSQL connection string (one with <c>Host=</c>).</summary>
     public string Database { get; set; } = "skyvault-server.db";
 
-    /// <summary>The folder with <c>tables/</c> and <c>tips/</c>; by default the nearest <c>content/</c> above the program.</summary>
+    /// <summary>The folder with <c>tables/</c> and <c>tips/</c>; by default the nearest <c>content/</c> upwards.</summary>
     public string? Content { get; set; }
 
     /// <summary>The calendar that the game sees: the time call, the weeks and the days.</summary>
@@ -41,6 +43,8 @@ public sealed class ServerOptions
     public string? PromotionPicture { get; set; }
 
     public string? PromotionLink { get; set; }
+
+    public RoomLimits Rooms { get; } = new();
 
     /// <summary>Adds the places that the log goes to. Without it the server is silent.</summary>
     public Action<ILoggingBuilder>? Logging { get; set; }

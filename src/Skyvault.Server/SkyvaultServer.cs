@@ -1,3 +1,5 @@
+using Skyvault.Rooms;
+
 namespace Skyvault.Server;
 
 /// <summary>A running server, inside whichever program started it.</summary>
@@ -23,6 +25,8 @@ public sealed class SkyvaultServer : IAsyncDisposable
     public ServerOptions Options { get; }
 
     public int SpecVersion { get; }
+
+    public RoomService Rooms => app.Services.GetRequiredService<RoomService>();
 
     public static async Task<SkyvaultServer> StartAsync(ServerOptions options)
     {
@@ -59,6 +63,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.Services.AddRoutingCore().Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+        builder.Services.AddRooms(options.Rooms);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.Logging?.Invoke(builder.Logging);
 
@@ -83,6 +88,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
         new RankingCalls(options.Clock, new RankingStore(database)).Map(calls);
         content.Map(app);
         Sinks.Map(app, options);
+        app.MapRooms(gate);
         return app;
     }
 

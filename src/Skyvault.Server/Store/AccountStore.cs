@@ -33,9 +33,10 @@ internal sealed class AccountStore(Database database)
         var seenAt = now.ToUnixTimeSeconds();
         return database.WriteAsync(async connection =>
         {
-            var known = await connection.QuerySingleOrDefaultAsync<Account>(
-                $"UPDATE accounts SET token_hash = @tokenHash, seen_at = @seenAt WHERE login_hash = @loginHash RETURNING {Columns}",
-                new { loginHash, tokenHash, seenAt });
+            var known = await connection.QuerySingleOrDefaultAsync<Account>($"""
+                UPDATE accounts SET token_hash = @tokenHash, seen_at = @seenAt WHERE login_hash = @loginHash
+                RETURNING {Columns}
+                """, new { loginHash, tokenHash, seenAt });
             if (known != null)
                 return (known, token, false);
 

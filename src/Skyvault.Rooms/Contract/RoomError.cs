@@ -1,0 +1,14 @@
+namespace Skyvault.Rooms;
+
+/// <summary>Why a room could not be created or joined.</summary>
+public enum RoomError
+{
+    NameTaken,
+    NotFound,
+    Full,
+    Closed,
+
+    /// <summary>No room, or not the room that was named, passes the filter.</summary>
+    NoMatch,
+    InvalidFilter,
+}

@@ -1,0 +1,48 @@
+namespace Skyvault.Rooms;
+
+/// <summary>The way from the service to one client. Neither call may block or call back into the service.</summary>
+public interface IPeerOutlet
+{
+    void Send(byte[] frame);
+
+    /// <summary>Ends the connection after the frames sent so far.</summary>
+    void Close();
+}
+
+/// <summary>One connected client, as the service sees it.</summary>
+public sealed class RoomPeer
+{
+    private readonly RoomLimits limits;
+    private long heardAtTicks;
+    private double allowance;
+
+    internal RoomPeer(int userId, IPeerOutlet outlet, RoomLimits limits, TimeSpan now)
+    {
+        this.limits = limits;
+        UserId = userId;
+        Outlet = outlet;
+        heardAtTicks = now.Ticks;
+        allowance = limits.RequestBurst;
+    }
+
+    internal int UserId { get; }
+
+    internal IPeerOutlet Outlet { get; }
+
+    /// <summary>The region and game version, once the client has said hello. Only peers of one realm meet.</summary>
+    internal RoomRequest.Hello? Realm { get; set; }
+
+    internal HostedRoom? Room { get; set; }
+
+    internal TimeSpan HeardAt => new(Volatile.Read(ref heardAtTicks));
+
+    internal void Send(RoomNotice notice) => Outlet.Send(notice.Encode());
+
+    /// <summary>Counts a request; false when it is one more than the client's allowance.</summary>
+    internal bool Admit(TimeSpan now)
+    {
+        allowance = Math.Min(limits.RequestBurst, allowance + (now - HeardAt).TotalSeconds * limits.RequestsPerSecond) - 1;
+        Volatile.Write(ref heardAtTicks, now.Ticks);
+        return allowance >= 0;
+    }
+}
