@@ -47,11 +47,12 @@ public sealed class CardSpecialMetaData : LocalizedMetaData
     public float lv_inc_value;
     public float pow_inc_value;
 
+    /// <summary>The value shown. A card that is not owned yet is shown as it will arrive, at level 1.</summary>
     public float GetValue(int totalLv, int inGameLv) =>
-        MathF.Round(value + lv_inc_value * (totalLv - 1) + pow_inc_value * (inGameLv - 1), 4);
+        MathF.Round(value + lv_inc_value * (Math.Max(1, totalLv) - 1) + pow_inc_value * (inGameLv - 1), 4);
 }
 
-/// <summary>What it costs to upgrade a card of a grade from a total level.</summary>
+/// <summary>What it costs to raise a card of a grade to the total level <c>lv</c>.</summary>
 public sealed class CardUpgradeMetaData
 {
     public int grade;
