@@ -1,0 +1,54 @@
+namespace Skyvault.Engine;
+
+/// <summary>The one clock. All spans are seconds.</summary>
+public static class Time
+{
+    public const float FixedDelta = 1 / 50f;
+
+    // A stall must not throw everything that moves across the screen.
+    private const float LongestStep = 1 / 3f;
+    private const float Smoothing = 0.2f;
+
+    private static float smoothedStep;
+
+    /// <summary>How fast game time runs; 0 pauses it.</summary>
+    public static float Scale { get; set; } = 1;
+
+    /// <summary>This frame's step of game time.</summary>
+    public static float Delta { get; private set; }
+
+    /// <summary><see cref="Delta"/> averaged over the last few frames.</summary>
+    public static float SmoothDelta { get; private set; }
+
+    /// <summary>This frame's step of real time.</summary>
+    public static float RealDelta { get; private set; }
+
+    /// <summary>Game time since the start.</summary>
+    public static double Now { get; private set; }
+
+    /// <summary>Real time since the start, the time spent minimised included.</summary>
+    public static double RealNow { get; private set; }
+
+    public static long Frame { get; private set; }
+
+    /// <summary>The device's calendar time.</summary>
+    public static DateTime UtcNow => App.Platform.Clock.GetUtcNow().UtcDateTime;
+
+    internal static void Advance(double elapsed)
+    {
+        Frame++;
+        RealNow += elapsed;
+        RealDelta = (float)Math.Min(elapsed, LongestStep);
+        smoothedStep = smoothedStep == 0 ? RealDelta : smoothedStep + (RealDelta - smoothedStep) * Smoothing;
+        Delta = RealDelta * Scale;
+        SmoothDelta = smoothedStep * Scale;
+        Now += Delta;
+    }
+
+    internal static void Reset()
+    {
+        Scale = 1;
+        Delta = SmoothDelta = RealDelta = smoothedStep = 0;
+        Now = RealNow = Frame = 0;
+    }
+}

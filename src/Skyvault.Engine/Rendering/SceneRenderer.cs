@@ -1,0 +1,33 @@
+namespace Skyvault.Engine;
+
+/// <summary>Walks the active objects and has their graphics draw.</summary>
+internal static class SceneRenderer
+{
+    public static void Render(DrawList list)
+    {
+        list.Clear();
+        var scene = DrawContext.ForScene();
+        foreach (var root in Scenes.roots)
+        {
+            if (!root.ActiveSelf)
+                continue;
+            root.EnsureLayout();
+            Visit(root, scene, list);
+        }
+        list.Sort();
+    }
+
+    private static void Visit(SceneObject target, in DrawContext outer, DrawList list)
+    {
+        var context = outer.Enter(target);
+        if (context.Alpha <= 0 || context.Clip.IsEmpty)
+            return;
+        if (target.graphic is { Enabled: true } graphic)
+            graphic.Draw(new Painter(list, context, graphic.IsAdditive));
+        foreach (var child in target.children)
+        {
+            if (child.ActiveSelf)
+                Visit(child, context, list);
+        }
+    }
+}

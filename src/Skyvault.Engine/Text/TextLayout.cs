@@ -1,0 +1,106 @@
+using System.Text;
+
+namespace Skyvault.Engine;
+
+/// <summary>Turns a text into glyphs and breaks them into lines. Widths are in pixels at <see cref="Glyph.EmSize"/>.</summary>
+internal sealed class TextLayout
+{
+    private const string ColorOpening = "<color=";
+    private const string ColorClosing = "</color>";
+    private const string NeverStartsLine = "、。，．！？：；）」』】〉》ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…・%!?,.:;)";
+    private const string NeverEndsLine = "（「『【〈《(";
+
+    private readonly Stack<Color?> outerColors = new();
+
+    public List<Character> Characters { get; } = [];
+    public List<Line> Lines { get; } = [];
+    public float Width { get; private set; }
+
+    /// <summary>Whether a word had to be cut because it is wider than a line.</summary>
+    public bool HasCutWord { get; private set; }
+
+    public void Shape(ReadOnlySpan<char> text, Font font, bool readMarkup)
+    {
+        Characters.Clear();
+        outerColors.Clear();
+        Color? color = null;
+        while (!text.IsEmpty)
+        {
+            if (readMarkup && text[0] == '<' && TryReadTag(ref text, ref color))
+                continue;
+            Rune.DecodeFromUtf16(text, out var rune, out var length);
+            text = text[length..];
+            if (rune.Value != '\r')
+                Characters.Add(new Character(rune.Value, font.GetGlyph(Rune.IsControl(rune) ? ' ' : rune.Value), color));
+        }
+    }
+
+    public void Wrap(float maxWidth)
+    {
+        Lines.Clear();
+        Width = 0;
+        HasCutWord = false;
+        int start = 0, lastBreak = 0;
+        var width = 0f;
+        for (var i = 0; i < Characters.Count; i++)
+        {
+            var code = Characters[i].CodePoint;
+            if (i > start && CanBreakBetween(Characters[i - 1].CodePoint, code))
+                lastBreak = i;
+            width += Characters[i].Glyph.Advance;
+            if (code != '\n' && (width <= maxWidth || code == ' ' || i == start))
+                continue;
+
+            HasCutWord |= code != '\n' && lastBreak <= start;
+            var end = code != '\n' && lastBreak > start ? lastBreak : i;
+            AddLine(start, end);
+            start = lastBreak = code == '\n' ? end + 1 : end;
+            i = start - 1;
+            width = 0;
+        }
+        AddLine(start, Characters.Count);
+    }
+
+    // Chinese and Japanese break between characters; Korean, like English, between words.
+    private static bool CanBreakBetween(int before, int after) =>
+        after != ' ' && (before == ' '
+            || (IsIdeographic(before) || IsIdeographic(after))
+            && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before));
+
+    private static bool IsIdeographic(int code) => code is >= 0x3000 and <= 0x30ff or >= 0x3400 and <= 0x9fff or >= 0xff00 and <= 0xffef;
+
+    private void AddLine(int start, int end)
+    {
+        while (end > start && Characters[end - 1].CodePoint == ' ')
+            end--;
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += Characters[i].Glyph.Advance;
+        Lines.Add(new Line(start, end, width));
+        Width = MathF.Max(Width, width);
+    }
+
+    private bool TryReadTag(ref ReadOnlySpan<char> text, ref Color? color)
+    {
+        var end = text.IndexOf('>');
+        if (text.StartsWith(ColorClosing) && outerColors.Count > 0)
+        {
+            color = outerColors.Pop();
+        }
+        else if (text.StartsWith(ColorOpening) && end > 0 && Color.TryParse(text[ColorOpening.Length..end].Trim("'\""), out var inner))
+        {
+            outerColors.Push(color);
+            color = inner;
+        }
+        else
+        {
+            return false;
+        }
+        text = text[(end + 1)..];
+        return true;
+    }
+
+    public readonly record struct Character(int CodePoint, Glyph Glyph, Color? Color);
+
+    public readonly record struct Line(int Start, int End, float Width);
+}
