@@ -20,3 +20,9 @@ need_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2 ||
     { echo "Could not install them. Please install: ${missing[*]}" >&2; exit 1; }
 }
+
+# Builds a project for release and says nothing unless that fails.
+build_quietly() {
+  local output
+  output=$(dotnet build "$1" -c Release -v quiet -nologo 2>&1) || { echo "$output" >&2; exit 1; }
+}

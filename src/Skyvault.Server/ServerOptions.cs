@@ -1,5 +1,7 @@
 using Skyvault.Rooms;
 
+using System.Net.Sockets;
+
 namespace Skyvault.Server;
 
 /// <summary>The server's settings. Those about players are read at every call, so they may be changed while it runs.</summary>
@@ -7,6 +9,9 @@ public sealed class ServerOptions
 {
     /// <summary>Where to listen, separated by semicolons. Port 0 takes a free one.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:0";
+
+    /// <summary>A bound socket to accept on instead, for a host that gives out the address before the server is up.</summary>
+    public Socket? Listener { get; init; }
 
     /// <summary>An SQLite file, or a PostgreSQL connection string (one with <c>Host=</c>).</summary>
     public string Database { get; set; } = "skyvault-server.db";

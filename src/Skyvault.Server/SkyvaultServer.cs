@@ -66,6 +66,11 @@ public sealed class SkyvaultServer : IAsyncDisposable
         builder.Services.AddRooms(options.Rooms);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.Logging?.Invoke(builder.Logging);
+        if (options.Listener is { } listener)
+        {
+            builder.WebHost.UseUrls($"http://{listener.LocalEndPoint}")
+                .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        }
 
         if (options.HostSettings is { } settings)
         {

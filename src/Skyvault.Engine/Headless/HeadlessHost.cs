@@ -1,7 +1,7 @@
 namespace Skyvault.Engine;
 
 /// <summary>Runs the application without a window, as fast as it will go. Disposing it fails on any unexpected error.</summary>
-public sealed class HeadlessHost : Driver
+public class HeadlessHost : Driver
 {
     private readonly bool ownsFolder;
 

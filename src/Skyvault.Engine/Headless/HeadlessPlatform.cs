@@ -12,7 +12,7 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
     public string DeviceModel => "Headless";
     public string OperatingSystem => "None";
     public bool IsNetworkReachable { get; set; } = true;
-    public IFontSource Fonts => this;
+    public IFontSource Fonts { get => field ?? this; set; }
     public IAudioDevice Audio => this;
     public string Clipboard { get; set; } = "";
     public bool KeepScreenAwake { get; set; }

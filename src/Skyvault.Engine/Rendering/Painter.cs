@@ -8,6 +8,7 @@ public readonly struct Painter
     private readonly Rect clip;
     private readonly long sortingKey;
     private readonly float alpha;
+    private readonly float zoom;
 
     internal Painter(DrawList list, in DrawContext context, bool isAdditive)
     {
@@ -17,6 +18,7 @@ public readonly struct Painter
         clip = context.Clip;
         sortingKey = context.SortingKey;
         alpha = context.Alpha;
+        zoom = MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
         UnitsPerPixel = context.UnitsPerPixel;
     }
 
@@ -63,6 +65,7 @@ public readonly struct Painter
         quad.Color = color.WithAlpha(MathF.Min(1, color.A * alpha));
         quad.Clip = clip;
         quad.Detail = detail;
+        quad.Zoom = zoom;
         quad.IsAdditive = IsAdditive;
     }
 }

@@ -23,5 +23,8 @@ public struct Quad
     /// <summary>The scale at which the picture rests. Animated scale is left out, so that it is rasterised only once.</summary>
     public float Detail;
 
+    /// <summary>How much the objects above and the camera enlarge the picture at this moment.</summary>
+    public float Zoom;
+
     public bool IsAdditive;
 }

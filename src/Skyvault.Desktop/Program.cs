@@ -1,0 +1,48 @@
+using Skyvault.Game;
+
+namespace Skyvault.Desktop;
+
+/// <summary>Starts the game in its window, with a server of its own unless the player names another.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var line = new CommandLine(arguments, LaunchOptions.Usage);
+            if (line.Has("--help"))
+                Console.WriteLine($"Usage: {LaunchOptions.Usage}");
+            else
+                Play(LaunchOptions.From(line));
+            return 0;
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        using var folder = new DataFolder(options.DataFolder);
+        using var log = new LogFile(folder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
+        SvgLibrary.WarmUp();
+        var largest = DesktopWindow.OpenDisplay();
+
+        using var ownServer = options.Server == null ? new EmbeddedServer(folder) : null;
+        var server = options.Server ?? ownServer!.Address;
+        using var window = new PlayWindow(options.Size ?? largest);
+        window.Opened += () =>
+        {
+            App.Start(new DesktopPlatform(window, folder, server));
+            Log.Info($"Playing on {server}.");
+            SkyvaultGame.Start();
+        };
+        window.Ticked += () => ownServer?.ThrowIfFailed();
+        window.Show();
+        Prefs.Save();
+        App.Stop();
+    }
+}

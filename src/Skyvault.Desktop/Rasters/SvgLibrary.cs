@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Skyvault.Desktop;
+
+/// <summary>The art as Skia drawings, each parsed once. Any thread may ask for them.</summary>
+public static class SvgLibrary
+{
+    private static readonly ConcurrentDictionary<string, Lazy<SKPicture>> drawings = new();
+
+    public static SKPicture Get(string path) =>
+        drawings.GetOrAdd(Path.GetFullPath(path), static file => new Lazy<SKPicture>(() => Parse(file))).Value;
+
+    /// <summary>Parses all the art in the background. The first file is slow, and parsing is most of what a new picture costs.</summary>
+    public static void WarmUp() =>
+        new Thread(ParseAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "SVG warm-up" }.Start();
+
+    private static void ParseAll()
+    {
+        // In order of name, the brand comes first, and the splash needs it.
+        var files = Directory.EnumerateFiles(ContentFolder.PathOf("art"), "*.svg", SearchOption.AllDirectories);
+        foreach (var file in files.Order(StringComparer.Ordinal))
+            Get(file);
+    }
+
+    // Recording the drawing anew lets go of the document and its model, which are many times its size.
+    private static SKPicture Parse(string path)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(short.MaxValue, short.MaxValue));
+        try
+        {
+            using var svg = new SKSvg();
+            canvas.DrawPicture(svg.Load(path) ?? throw new InvalidDataException("It holds no drawing."));
+        }
+        catch (Exception exception)
+        {
+            App.Post(() => Log.Error($"The picture {path} cannot be read: {exception.Message}"));
+        }
+        return recorder.EndRecording();
+    }
+}

@@ -1,0 +1,39 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Skyvault.Desktop;
+
+/// <summary>One texture and the tiles on it, which go when it goes.</summary>
+public sealed class AtlasPage(GraphicsDevice device, int width, int height) : IDisposable
+{
+    private readonly ShelfPacker packer = new(width, height);
+    private readonly List<Tile> tiles = [];
+
+    public Texture2D Texture { get; } = new(device, width, height);
+
+    internal long Bytes => (long)width * height * sizeof(uint);
+    internal long LastDrawn { get; set; }
+
+    public void Dispose()
+    {
+        foreach (var tile in tiles)
+        {
+            if (tile.Page == this)
+                tile.Page = null;
+        }
+        Texture.Dispose();
+    }
+
+    internal bool TryAdd(Tile tile, Raster raster)
+    {
+        if (packer.Place(raster.Width, raster.Height) is not var (x, y))
+            return false;
+        Texture.SetData(0, new Xna.Rectangle(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Area);
+        var inner = new Rect(x, y, raster.Width, raster.Height).Inflate(-Raster.Border);
+        tile.Page = this;
+        tile.Place = Rect.Between(inner.Min / new Vector2(width, height), inner.Max / new Vector2(width, height));
+        tile.IsOpaque = raster.IsOpaque;
+        tiles.Add(tile);
+        return true;
+    }
+}

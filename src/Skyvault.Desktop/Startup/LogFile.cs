@@ -1,0 +1,53 @@
+namespace Skyvault.Desktop;
+
+/// <summary>Writes the log to the data folder, beside that of the run before.</summary>
+public sealed class LogFile : IDisposable
+{
+    public const string FileName = "game.log";
+
+    // An error that repeats in every frame must not fill the disk.
+    private const long LargestSize = 8 << 20;
+
+    private readonly Lock gate = new();
+    private readonly FileStream file;
+    private bool isClosed;
+
+    public LogFile(DataFolder folder)
+    {
+        var path = folder.PathOf(FileName);
+        if (File.Exists(path))
+            File.Move(path, folder.PathOf("game.previous.log"), overwrite: true);
+        file = DataFolder.CreatePrivate(path, FileShare.Read);
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (gate)
+        {
+            isClosed = true;
+            file.Dispose();
+        }
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = System.Text.Encoding.UTF8.GetBytes($"{DateTime.UtcNow:O} {level}: {message}\n");
+        lock (gate)
+        {
+            if (isClosed || file.Position > LargestSize)
+                return;
+            try
+            {
+                RandomAccess.Write(file.SafeFileHandle, line, file.Position);
+                file.Position += line.Length;
+            }
+            catch (IOException)
+            {
+                // A full disk costs the log, not the game.
+                isClosed = true;
+            }
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Skyvault.Dev;
+
+/// <summary>The gallery's shots of one feature. A class in <c>Shots/</c> lists its own in its constructor.</summary>
+internal abstract class Shots
+{
+    public List<(string Name, Action<Studio> Take)> All { get; } = [];
+
+    /// <summary>The language of the shot that is being taken.</summary>
+    protected Language ShotLanguage => Studio.Language;
+
+    private Studio Studio { get; set; } = null!;
+
+    /// <summary>A shot on a fresh engine with nothing of the game started. Its picture is taken when it returns.</summary>
+    protected void BareShot(string name, Action<HeadlessHost> arrange) => Add(name, () => new HeadlessHost(), arrange);
+
+    /// <summary>Takes a further picture in the middle of a shot, named for the shot and this moment.</summary>
+    protected void Capture(string moment) => Studio.Capture(moment);
+
+    private void Add<T>(string name, Func<T> start, Action<T> arrange) where T : HeadlessHost
+    {
+        All.Add((name, Take));
+
+        void Take(Studio studio)
+        {
+            Studio = studio;
+            using var host = start();
+            studio.Shoot(host, () => arrange(host));
+        }
+    }
+}
