@@ -1,0 +1,26 @@
+namespace Skyvault.Game;
+
+/// <summary>An on/off switch.</summary>
+public class UESwitchButton : UEStateButton
+{
+    public Action<bool>? onSwitch;
+    public bool isOn;
+
+    public bool IsOn => isOn;
+
+    protected override bool ShowsEnabled => isOn;
+
+    /// <summary>Shows a state without raising <see cref="onSwitch"/>.</summary>
+    public void SetOnOff(bool onOff)
+    {
+        isOn = onOff;
+        UpdateUI();
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        isOn = !isOn;
+        onSwitch?.Invoke(isOn);
+        UpdateUI();
+    }
+}
