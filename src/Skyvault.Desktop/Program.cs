@@ -34,13 +34,15 @@ internal static class Program
         using var ownServer = options.Server == null ? new EmbeddedServer(folder) : null;
         var server = options.Server ?? ownServer!.Address;
         using var window = new PlayWindow(options.Size ?? largest);
+        using var audio = AudioDevice.Open();
         window.Opened += () =>
         {
-            App.Start(new DesktopPlatform(window, folder, server));
+            App.Start(new DesktopPlatform(window, folder, server) { Audio = audio });
             Log.Info($"Playing on {server}.");
             SkyvaultGame.Start();
         };
         window.Ticked += () => ownServer?.ThrowIfFailed();
+        window.Ticked += () => audio?.Update();
         window.Show();
         Prefs.Save();
         App.Stop();

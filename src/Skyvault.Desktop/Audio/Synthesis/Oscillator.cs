@@ -1,0 +1,35 @@
+namespace Skyvault.Desktop;
+
+/// <summary>Produces one wave, a sample at a time.</summary>
+internal struct Oscillator(Wave wave, float fmRatio, int noiseSeed)
+{
+    private readonly Random? noise = wave == Wave.Noise ? new Random(noiseSeed) : null;
+    private float phase;
+    private float modulatorPhase;
+
+    /// <param name="step">The frequency, in cycles a sample.</param>
+    /// <param name="fmDepth">How far, in radians, a second sine pushes a sine's phase.</param>
+    public float Next(float step, float fmDepth)
+    {
+        phase = Wrap(phase + step);
+        modulatorPhase = Wrap(modulatorPhase + step * fmRatio);
+        return wave switch
+        {
+            Wave.Sine => MathF.Sin(MathF.Tau * phase + (fmDepth > 0 ? fmDepth * MathF.Sin(MathF.Tau * modulatorPhase) : 0)),
+            Wave.Triangle => 1 - 4 * MathF.Abs(Wrap(phase + 0.25f) - 0.5f),
+            Wave.Saw => Saw(phase, step),
+            Wave.Square => Saw(phase, step) - Saw(Wrap(phase + 0.5f), step),
+            _ => 2 * noise!.NextSingle() - 1,
+        };
+    }
+
+    private static float Wrap(float cycles) => cycles - MathF.Floor(cycles);
+
+    /// <summary>A falling ramp whose jump is rounded over two samples (polyBLEP), since a sharp one would alias.</summary>
+    private static float Saw(float phase, float step)
+    {
+        var justAfter = MathF.Max(0, 1 - phase / step);
+        var justBefore = MathF.Max(0, 1 - (1 - phase) / step);
+        return 1 - 2 * phase - justAfter * justAfter + justBefore * justBefore;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Skyvault.Desktop;
+
+/// <summary>Finished sound: 16-bit samples, with the channels interleaved.</summary>
+public sealed record Pcm(short[] Samples, int Channels)
+{
+    /// <summary>Enough for soft-edged instruments, and it lets all the music stay in memory at once.</summary>
+    public const int SampleRate = 32000;
+
+    public const float HighestHertz = 0.45f * SampleRate;
+
+    public static int FramesIn(float seconds) => (int)MathF.Round(seconds * SampleRate);
+
+    /// <summary>The same sound entered late: a loop is turned round, anything else loses its beginning.</summary>
+    public Pcm StartingAt(float seconds, bool loops)
+    {
+        var skipped = FramesIn(seconds) * Channels;
+        if (skipped <= 0)
+            return this;
+        if (!loops)
+            return this with { Samples = Samples[Math.Min(skipped, Samples.Length - Channels)..] };
+        skipped %= Samples.Length;
+        return this with { Samples = [.. Samples.AsSpan(skipped), .. Samples.AsSpan(0, skipped)] };
+    }
+}

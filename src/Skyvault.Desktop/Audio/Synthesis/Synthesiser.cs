@@ -1,0 +1,109 @@
+namespace Skyvault.Desktop;
+
+/// <summary>Mixes a recipe's notes into finished sound: music in stereo, effects in mono. Safe on any thread.</summary>
+public static class Synthesiser
+{
+    /// <summary>How hard music is pressed into the soft limiter, so that a few drum beats do not set its level.</summary>
+    private const float MusicDrive = 0.9f;
+
+    private const float FadeOutSeconds = 0.01f;
+
+    /// <summary>An effect ends where it falls below this share of its peak for good, which frees its voice sooner.</summary>
+    private const float Inaudible = 0.003f;
+
+    public static Pcm Render(SoundRecipe recipe)
+    {
+        var channels = Mix(recipe);
+        if (recipe.Reverb > 0)
+        {
+            foreach (var (index, channel) in channels.Index())
+                new Reverb(index).Apply(channel, recipe.Reverb, recipe.Loops);
+        }
+        if (recipe.IsMusic)
+            Limit(channels);
+        if (!recipe.Loops)
+            channels = [Trim(channels[0])];
+        return Interleave(channels, recipe.Peak);
+    }
+
+    private static float[][] Mix(SoundRecipe recipe)
+    {
+        var sounds = recipe.Notes
+            .GroupBy(note => (note.Instrument, note.Pitch, note.Length))
+            .Select(same => (Notes: same, Samples: NoteRenderer.Render(same.Key.Instrument, same.Key.Pitch, same.Key.Length)));
+        int frames;
+        if (recipe.LoopSeconds is { } loop)
+        {
+            frames = Pcm.FramesIn(loop);
+        }
+        else
+        {
+            sounds = [.. sounds];
+            frames = sounds.Max(sound => Pcm.FramesIn(sound.Notes.Max(note => note.Start)) + sound.Samples.Length);
+            frames += Pcm.FramesIn(Reverb.TailSeconds);
+        }
+
+        float[][] channels = recipe.IsMusic ? [new float[frames], new float[frames]] : [new float[frames]];
+        foreach (var (notes, samples) in sounds)
+        {
+            foreach (var note in notes)
+            {
+                Add(channels[0], samples, Pcm.FramesIn(note.Start), note.Gain * MathF.Sqrt(1 - note.Pan));
+                if (recipe.IsMusic)
+                    Add(channels[1], samples, Pcm.FramesIn(note.Start), note.Gain * MathF.Sqrt(1 + note.Pan));
+            }
+        }
+        return channels;
+    }
+
+    /// <summary>What rings on past the end of a loop wraps round to its start, so there is no seam.</summary>
+    private static void Add(float[] channel, float[] samples, int start, float gain)
+    {
+        var position = start % channel.Length;
+        foreach (var sample in samples)
+        {
+            channel[position] += sample * gain;
+            position = position + 1 == channel.Length ? 0 : position + 1;
+        }
+    }
+
+    private static void Limit(float[][] channels)
+    {
+        var drive = MusicDrive / channels.Max(PeakOf);
+        foreach (var channel in channels)
+        {
+            foreach (ref var sample in channel.AsSpan())
+                sample = MathF.Tanh(sample * drive);
+        }
+    }
+
+    private static float[] Trim(float[] samples)
+    {
+        var threshold = PeakOf(samples) * Inaudible;
+        var audible = samples[..(Array.FindLastIndex(samples, sample => MathF.Abs(sample) >= threshold) + 1)];
+        var fade = Math.Min(audible.Length, Pcm.FramesIn(FadeOutSeconds));
+        for (var i = 0; i < fade; i++)
+            audible[^(i + 1)] *= (float)i / fade;
+        return audible;
+    }
+
+    private static Pcm Interleave(float[][] channels, float peak)
+    {
+        var scale = peak * short.MaxValue / channels.Max(PeakOf);
+        var samples = new short[channels[0].Length * channels.Length];
+        foreach (var (index, channel) in channels.Index())
+        {
+            for (var frame = 0; frame < channel.Length; frame++)
+                samples[frame * channels.Length + index] = (short)MathF.Round(channel[frame] * scale);
+        }
+        return new Pcm(samples, channels.Length);
+    }
+
+    private static float PeakOf(float[] samples)
+    {
+        var peak = 0f;
+        foreach (var sample in samples)
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        return peak;
+    }
+}

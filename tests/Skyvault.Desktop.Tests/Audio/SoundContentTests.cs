@@ -1,0 +1,54 @@
+using Skyvault.Game;
+
+namespace Skyvault.Desktop.Tests;
+
+public sealed class SoundContentTests
+{
+    private static readonly IReadOnlyDictionary<string, SoundRecipe> Recipes = SoundLibrary.Load().Recipes;
+
+    public static TheoryData<string> Items => [.. Recipes.Keys];
+
+    [Fact]
+    public void TheItemsAreTheGamesSoundsInTheCategoriesThatItsSettingsControl()
+    {
+        string[] effectCategories = ["FX", "FX_CARD", "FX_INGAME"];
+
+        Assert.Equal(NamesOf<SoundBGM>(), IdsWhere(recipe => recipe.Category == "BGM"));
+        Assert.Equal(NamesOf<SoundFX>(), IdsWhere(recipe => effectCategories.Contains(recipe.Category)));
+        Assert.Equal(IdsWhere(recipe => recipe.Id.EndsWith("_loop")), IdsWhere(recipe => recipe.Loops));
+    }
+
+    [Theory]
+    [MemberData(nameof(Items))]
+    public void AnItemIsAudibleAndNeitherClipsNorClicks(string id)
+    {
+        var pcm = Synthesiser.Render(Recipes[id]);
+
+        foreach (var channel in Enumerable.Range(0, pcm.Channels))
+        {
+            float[] samples = [.. pcm.Samples.Where((_, i) => i % pcm.Channels == channel).Select(sample => sample / 32768f)];
+            Assert.InRange(samples.Max(MathF.Abs), 0.05f, 0.9f);
+            Assert.InRange(MathF.Sqrt(samples.Average(sample => sample * sample)), 0.01f, 0.2f);
+            Assert.InRange(samples.Average(), -0.005f, 0.005f);
+            if (Recipes[id].Loops)
+                AssertSeamless(samples);
+            else
+                Assert.All([samples[0], samples[^1]], edge => Assert.InRange(edge, -0.01f, 0.01f));
+        }
+    }
+
+    /// <summary>The wave may bend no more sharply where it joins than it does just before and after.</summary>
+    private static void AssertSeamless(float[] loop)
+    {
+        const int reach = 100;
+        float[] joined = [.. loop[^reach..], .. loop[..reach]];
+        float[] bends = [.. joined.Skip(2).Select((next, i) => MathF.Abs(next - 2 * joined[i + 1] + joined[i]))];
+        var nearby = bends[..(reach - 2)].Concat(bends[reach..]).Max();
+        Assert.InRange(MathF.Max(bends[reach - 2], bends[reach - 1]), 0, 1.5f * nearby);
+    }
+
+    private static IEnumerable<string> NamesOf<T>() where T : struct, Enum => Enum.GetNames<T>().Except(["NONE"]).Order();
+
+    private static IEnumerable<string> IdsWhere(Func<SoundRecipe, bool> test) =>
+        Recipes.Values.Where(test).Select(recipe => recipe.Id).Order();
+}
