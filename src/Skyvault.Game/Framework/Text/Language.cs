@@ -10,3 +10,18 @@ public enum Language
     SC = 4,
     JP = 5,
 }
+
+/// <summary>Picks the version of something that belongs to a language.</summary>
+public static class LanguageExtensions
+{
+    /// <summary>The arguments stand in the order of the tables' columns. <see cref="Language.NONE"/> gives null.</summary>
+    public static T? Choose<T>(this Language language, T? en, T? kr, T? jp, T? tc, T? sc) where T : class => language switch
+    {
+        Language.EN => en,
+        Language.KR => kr,
+        Language.JP => jp,
+        Language.TC => tc,
+        Language.SC => sc,
+        _ => null,
+    };
+}

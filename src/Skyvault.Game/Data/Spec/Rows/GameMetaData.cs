@@ -21,4 +21,10 @@ public abstract class LocalizedMetaData : GameMetaData
     public string desc_jp = "";
     public string desc_tc = "";
     public string desc_sc = "";
+
+    public string GetName() =>
+        name_key > 0 ? LanguageManager.Instance.GetText(name_key) : LanguageManager.Instance.GetLocalizedMetaDataName(this);
+
+    public string GetDesc() =>
+        desc_key > 0 ? LanguageManager.Instance.GetText(desc_key) : LanguageManager.Instance.GetLocalizedMetaDataDesc(this);
 }

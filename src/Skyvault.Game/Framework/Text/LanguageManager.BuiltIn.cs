@@ -1,0 +1,107 @@
+namespace Skyvault.Game;
+
+// The texts that must show before the tables have arrived.
+public sealed partial class LanguageManager
+{
+    public string GetLanguageNameText(Language language) =>
+        language.Choose("ENGLISH", "한국어", "日本語", "繁體中文", "简体中文") ?? "";
+
+    public string GetSecText() => Choose("sec", "초", "秒", "秒", "秒");
+
+    public string GetConfirmText() => Choose("OKAY", "확인", "確認", "檢查一下", "检查一下");
+
+    public string GetContactUSText() => Choose("Contact us", "문의 하기", "お問い合わせ", "聯繫我們", "联系我们");
+
+    public string GetNeedUpdateText() => Choose(
+        "A new version has been released. Please update.",
+        "새로운 버전이 출시되었습니다. 업데이트 해주세요.",
+        "新しいバージョンがリリースされました。アップデートしてください。",
+        "新版本已經發布。請更新。",
+        "新版本已经发布。请更新。");
+
+    public string GetNeedNewVersionText() => Choose(
+        "Restart to apply the new data version.",
+        "신규 데이터 패치를 위해 재시작 합니다.",
+        "新しいバージョンのデータを適用するため、再起動します",
+        "將重新開始以套用新版本的資料。",
+        "为加载新版本的数据，即将重启游戏。");
+
+    public string GetNeedLoginText() => Choose(
+        "Reconnection is required.",
+        "재접속이 필요합니다.",
+        "再接続が必要です。",
+        "需要重新連接。",
+        "需要重新连接。");
+
+    public string GetAccountLockedText() => Choose(
+        "Your account has been suspended.",
+        "계정이 정지되었습니다.",
+        "アカウントが停止されました。",
+        "您的帳戶已被暫停。",
+        "您的帐户已被暂停。");
+
+    public string GetServerCheckText() => Choose(
+        "Sorry. The server is currently being checked.",
+        "죄송합니다. 현재 서버 점검 중입니다.",
+        "申し訳ありません。現在のサーバーメンテナンス中です。",
+        "不好意思 當前正在檢查服務器。",
+        "不好意思 当前正在检查服务器。");
+
+    public string GetCheckingDataText() => Choose(
+        "Checking Data..",
+        "데이터 체크중..",
+        "データをチェックしています..",
+        "正在檢查數據..",
+        "正在检查数据..");
+
+    public string GetDownloadDataText() => Choose(
+        "Download Data...",
+        "데이터 다운로드 중...",
+        "データをダウンロード...",
+        "下載數據...",
+        "下载数据...");
+
+    public string GetLoginToServerText() => Choose(
+        "Login to Server....",
+        "서버에 로그인 중....",
+        "サーバーにログイン....",
+        "登錄到服務器....",
+        "登录到服务器....");
+
+    public string GetWelcomeText() => Choose(
+        "Welcome to Skyvault.",
+        "Skyvault에 오신걸 환영합니다.",
+        "Skyvaultへようこそ。",
+        "歡迎來到Skyvault。",
+        "欢迎来到Skyvault。");
+
+    public string GetTryAgainText() => Choose(
+        "Please try again.",
+        "다시 시도해 주세요.",
+        "もう一度やり直してください。",
+        "請再試一遍。",
+        "请再试一遍。");
+
+    public string GetGoogleLoginText() => Choose(
+        "Sign in with Google Play",
+        "구글 로그인",
+        "Google Playのアカウントでサインイン",
+        "在與谷歌播放",
+        "在与谷歌播放");
+
+    public string GetAppleLoginText() => Choose(
+        "Sign in with Apple",
+        "애플 로그인",
+        "アップルでサインイン",
+        "登錄與蘋果",
+        "登录与苹果");
+
+    public string GetGuestLoginText() => Choose(
+        "Play as Guest",
+        "게스트 플레이",
+        "ゲストとして遊ぶ",
+        "扮演客戶",
+        "扮演客户");
+
+    public string GetStartText() => Choose("START", "시작 하기", "開始", "開始", "开始");
+}
