@@ -1,0 +1,202 @@
+namespace Skyvault.Game;
+
+/// <summary>The base of every window: it springs open over a dimmer, closes by the back key and is destroyed when closed.</summary>
+public abstract class UEPopup : Component
+{
+    public const string TemplateFolder = "Prefabs/UI/Popups/";
+    public const float DEFAULT_TWEEN_DURATION = 0.2f;
+
+    public static UEPopup? instance;
+
+    public bool canBackgroundClose = true;
+    public Action? onCompleteHide;
+
+    protected UEPopupBackground? darkBackground;
+    protected SceneObject popBody = null!;
+    protected Vector2 bodyScaleBeginValue = Vector2.Zero;
+    protected Vector2 bodyScaleEndValue = Vector2.One;
+
+    private static int popupCount;
+
+    private readonly SimpleTweenerEx bodyScaleTweener = new();
+    private readonly SimpleTweenerEx alphaTweener = new();
+    private TweenLerp<Vector2> bodyScaleTweenValue;
+    private TweenLerp<float> alphaTweenValue;
+    private CanvasGroup input = null!;
+    private bool initialized;
+
+    public static bool HasPopup => popupCount > 0;
+
+    /// <summary>Opened and not yet asked to close.</summary>
+    public bool Showing { get; private set; }
+
+    public bool CompleteShow { get; private set; }
+    public bool CompleteHide { get; private set; }
+    public virtual bool Closeable => false;
+
+    /// <summary>How dark the screen behind gets; null for a window that leaves it lit and usable.</summary>
+    protected virtual float? Dimming => 0.8f;
+
+    /// <summary>Windows of one layer lie in the order in which they were opened.</summary>
+    protected virtual SortingLayer Layer => Layers.Popup;
+
+    /// <summary>Registers every window class under its name.</summary>
+    public static void RegisterTemplates()
+    {
+        foreach (var type in typeof(UEPopup).Assembly.GetTypes())
+        {
+            if (type.IsSubclassOf(typeof(UEPopup)) && !type.IsAbstract && type.GetConstructor([]) != null)
+                Templates.Register(TemplateFolder + type.Name, () => Make((UEPopup)Activator.CreateInstance(type)!));
+        }
+    }
+
+    /// <summary>Creates a window, by default from the template of its class name. The creator then shows it.</summary>
+    public static T GetInstantiateComponent<T>(string? path = null) where T : Component =>
+        GetInstantiateComponent<T>(Templates.Load(path ?? TemplateFolder + typeof(T).Name));
+
+    public static T GetInstantiateComponent<T>(Func<SceneObject> template) where T : Component
+    {
+        var component = template().Spawn().Require<T>();
+        instance = component as UEPopup;
+        return component;
+    }
+
+    public static void HideAll() => Scenes.FindAll<UEPopup>().ForEach(popup => popup.Hide(DEFAULT_TWEEN_DURATION, true));
+
+    public static void HideAllForReset() => Scenes.FindAll<UEPopup>().ForEach(popup => popup.Object.DestroyNow());
+
+    public virtual void Show(float tweenDuration, bool usingScaleAnim)
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            Object.SetActive(true);
+            popBody.Alpha = 0;
+            if (usingScaleAnim)
+                popBody.LocalScale = Vector2.Zero;
+        }
+        darkBackground?.Show(tweenDuration);
+        if (usingScaleAnim)
+            ScaleBody(tweenDuration, SimpleTweenerEx.EasingType.BackEasingInOut, bodyScaleBeginValue, bodyScaleEndValue);
+        FadeBody(tweenDuration, 0, 1, OnCompleteShow);
+        Showing = input.Interactable = true;
+    }
+
+    public virtual void Hide(float tweenDuration, bool usingScaleAnim)
+    {
+        if (!Showing)
+            return;
+        darkBackground?.Hide(tweenDuration);
+        if (usingScaleAnim)
+            ScaleBody(tweenDuration / 2, SimpleTweenerEx.EasingType.BackEasingIn, bodyScaleEndValue, bodyScaleBeginValue);
+        FadeBody(tweenDuration / 2, 1, 0, OnCompleteHide);
+
+        // A closing window takes no input, or a double click would buy or claim twice.
+        Showing = initialized = input.Interactable = false;
+    }
+
+    /// <summary>Closes with the usual animation.</summary>
+    public virtual void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
+
+    public void SetOnCompleteHide(Action? callback) => onCompleteHide = callback;
+
+    public virtual void OnClickClose()
+    {
+        SoundManager.Instance?.PlayCancel();
+        Hide(DEFAULT_TWEEN_DURATION, true);
+    }
+
+    public void OnClickDarkBackground()
+    {
+        if (!CanDismiss)
+            return;
+        SoundManager.Instance?.PlayCancel();
+        Dismiss();
+    }
+
+    /// <summary>The window's body, centred on the screen unless it pins itself.</summary>
+    protected abstract INode Layout();
+
+    /// <summary>What the back key and a tap on the dimmer do.</summary>
+    protected virtual void Dismiss() => Hide(DEFAULT_TWEEN_DURATION, true);
+
+    /// <summary>Opens with the usual animation and, unless told otherwise, the usual sound.</summary>
+    protected void Open(bool withSound = true)
+    {
+        if (withSound)
+            SoundManager.Instance?.PlaySFX(SoundFX.em_sfx_popup, false);
+        Show(DEFAULT_TWEEN_DURATION, true);
+    }
+
+    /// <summary>A framed window with a close button.</summary>
+    protected ColumnLayout Window(float width, Label title, params ReadOnlySpan<INode?> content) =>
+        WindowFrame(width, title, CloseButton(), content);
+
+    protected UEButton CloseButton() => IconButton(Tone.Red, "icons/close", OnClickClose, 66);
+
+    protected static Label Title(string text = "") => Caption(text, 42);
+
+    protected static Label Title(LanguageID text) => Title(TextOf(text));
+
+    protected static void PlayClick() => SoundManager.Instance?.PlayButtonClick();
+
+    protected virtual void OnCompleteShow() => CompleteShow = true;
+
+    protected virtual void OnCompleteHide()
+    {
+        CompleteHide = true;
+        Object.SetActive(false);
+        Object.Destroy();
+        onCompleteHide?.Invoke();
+    }
+
+    protected sealed override void OnBuild()
+    {
+        Object.Add(new Canvas { Layer = Layer });
+        input = Object.Add<CanvasGroup>();
+        if (Dimming is { } dimming)
+            darkBackground = Make(new UEPopupBackground(dimming, OnClickDarkBackground));
+        popBody = Layout().Object;
+        Object.With(darkBackground, popBody);
+    }
+
+    protected override void OnEnable() => popupCount++;
+
+    protected override void OnDisable() => popupCount--;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!bodyScaleTweener.Completed)
+        {
+            bodyScaleTweener.Update(Time.RealDelta);
+            popBody.LocalScale = bodyScaleTweenValue.Value;
+        }
+        if (!alphaTweener.Completed)
+        {
+            alphaTweener.Update(Time.RealDelta);
+            popBody.Alpha = alphaTweenValue.Value;
+        }
+        if (Input.BackPressed && CanDismiss)
+            Dismiss();
+    }
+
+    private bool CanDismiss => canBackgroundClose && CompleteShow && Showing;
+
+    private void ScaleBody(float duration, SimpleTweenerEx.EasingType easing, Vector2 from, Vector2 to)
+    {
+        bodyScaleTweener.Reset(duration, easing, null, []);
+        bodyScaleTweenValue = bodyScaleTweener.CreateTween(from, to);
+    }
+
+    private void FadeBody(float duration, float from, float to, Action onComplete)
+    {
+        alphaTweener.Reset(duration, SimpleTweenerEx.EasingType.LinearEasing, _ => onComplete(), []);
+        alphaTweenValue = alphaTweener.CreateTween(from, to);
+    }
+}
