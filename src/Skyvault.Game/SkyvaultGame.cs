@@ -12,5 +12,6 @@ public static class SkyvaultGame
     public static void Register()
     {
         Scenes.Register("Splash", () => [Make<Canvas>()]);
+        UEPopup.RegisterTemplates();
     }
 }

@@ -16,7 +16,7 @@ public sealed class CardFace(float width) : Component
 
     public void Show(CardMetaData card, bool isOwned = true)
     {
-        var images = ImageManager.Instance!;
+        var images = ImageManager.Instance;
         Background.Sprite = isOwned
             ? images.GetCardBgSprite(card.grade == LegendaryGrade ? (int)card.id : card.grade, sizeUp: false)
             : images.GetCardDisabledBgSprite(card.grade);
@@ -27,7 +27,7 @@ public sealed class CardFace(float width) : Component
     /// <summary>A card that is not chosen yet; grade 0 may be of any grade.</summary>
     public void ShowRandom(int grade)
     {
-        Background.Sprite = ImageManager.Instance!.GetCardBgSprite(grade, sizeUp: false);
+        Background.Sprite = ImageManager.Instance.GetCardBgSprite(grade, sizeUp: false);
         Picture.Sprite = Sprites.Get("cards/icon_random");
         Picture.Color = Color.White;
     }

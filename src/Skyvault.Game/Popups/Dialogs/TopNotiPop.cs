@@ -35,7 +35,6 @@ public sealed class TopNotiPop : UEPopup
                 end = ShownY,
                 duration = 2.4f,
                 loopCount = 1,
-                useCurve = true,
                 animCurve = new Curve((0, 0), (0.1f, 1.08f), (0.16f, 1), (0.88f, 1), (1, 0)),
             });
 
