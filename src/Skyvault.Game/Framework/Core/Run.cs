@@ -22,7 +22,7 @@ public sealed class Run
     /// <summary>At the end of this frame, after drawing.</summary>
     public static Run NextFrame(Action? action) => Once(EndOfFrame, action);
 
-    public static Run NextUpdate(Action? action) => Once(Frame, action);
+    public static Run NextUpdate(Action? action) => Once(Engine.Wait.Frame, action);
 
     public static Run NextFixedUpdate(Action? action) => Once(FixedStep, action);
 
@@ -96,7 +96,7 @@ public sealed class Run
             t = duration > 0 ? MathF.Min(1, t + Time.Delta / duration) : 1;
             if (!abort)
                 action?.Invoke(t);
-            yield return Frame;
+            yield return Engine.Wait.Frame;
         }
         IsDone = true;
     }

@@ -77,7 +77,7 @@ public abstract class UEPopup : Component
         }
         darkBackground?.Show(tweenDuration);
         if (usingScaleAnim)
-            ScaleBody(tweenDuration, SimpleTweenerEx.EasingType.BackEasingInOut, bodyScaleBeginValue, bodyScaleEndValue);
+            ScaleBody(tweenDuration, EasingObject.BackEasingInOut, bodyScaleBeginValue, bodyScaleEndValue);
         FadeBody(tweenDuration, 0, 1, OnCompleteShow);
         Showing = input.Interactable = true;
     }
@@ -88,7 +88,7 @@ public abstract class UEPopup : Component
             return;
         darkBackground?.Hide(tweenDuration);
         if (usingScaleAnim)
-            ScaleBody(tweenDuration / 2, SimpleTweenerEx.EasingType.BackEasingIn, bodyScaleEndValue, bodyScaleBeginValue);
+            ScaleBody(tweenDuration / 2, EasingObject.BackEasingIn, bodyScaleEndValue, bodyScaleBeginValue);
         FadeBody(tweenDuration / 2, 1, 0, OnCompleteHide);
 
         // A closing window takes no input, or a double click would buy or claim twice.
@@ -188,15 +188,15 @@ public abstract class UEPopup : Component
 
     private bool CanDismiss => canBackgroundClose && CompleteShow && Showing;
 
-    private void ScaleBody(float duration, SimpleTweenerEx.EasingType easing, Vector2 from, Vector2 to)
+    private void ScaleBody(float duration, EasingPosition easing, Vector2 from, Vector2 to)
     {
-        bodyScaleTweener.Reset(duration, easing, null, []);
+        bodyScaleTweener.Reset(duration, easing);
         bodyScaleTweenValue = bodyScaleTweener.CreateTween(from, to);
     }
 
     private void FadeBody(float duration, float from, float to, Action onComplete)
     {
-        alphaTweener.Reset(duration, SimpleTweenerEx.EasingType.LinearEasing, _ => onComplete(), []);
+        alphaTweener.Reset(duration, EasingObject.LinearEasing, _ => onComplete());
         alphaTweenValue = alphaTweener.CreateTween(from, to);
     }
 }

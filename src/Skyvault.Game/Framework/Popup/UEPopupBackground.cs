@@ -26,7 +26,7 @@ public sealed class UEPopupBackground(float alphaValue, Action onTap) : Componen
     private void Fade(float tweenDuration, float from, float to)
     {
         Object.Alpha = from;
-        alphaTweener.Reset(tweenDuration / 2, SimpleTweenerEx.EasingType.LinearEasing, null, []);
+        alphaTweener.Reset(tweenDuration / 2, EasingObject.LinearEasing);
         alphaTweenValue = alphaTweener.CreateTween(from, to);
     }
 }
