@@ -66,7 +66,7 @@ public sealed class Run
 
     private static int WaitsIn(float delay) => delay > 0 ? 1 : (int)MathF.Round(-delay);
 
-    private static Wait WaitOf(float delay) => delay > 0 ? Seconds(delay) : Frame;
+    private static Wait WaitOf(float delay) => delay > 0 ? Seconds(delay) : Engine.Wait.Frame;
 
     private IEnumerator<Wait> CallAfter(Wait wait, Action? action)
     {
