@@ -8,13 +8,15 @@ namespace Skyvault.Desktop;
 public static class SvgLibrary
 {
     private static readonly ConcurrentDictionary<string, Lazy<SKPicture>> drawings = new();
+    private static Task? warmUp;
 
     public static SKPicture Get(string path) =>
         drawings.GetOrAdd(Path.GetFullPath(path), static file => new Lazy<SKPicture>(() => Parse(file))).Value;
 
-    /// <summary>Parses all the art in the background. The first file is slow, and parsing is most of what a new picture costs.</summary>
-    public static void WarmUp() =>
-        new Thread(ParseAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "SVG warm-up" }.Start();
+    /// <summary>Parses all the art in the background. Parsing is most of what a new picture costs.</summary>
+    public static void WarmUp() => warmUp ??= Task.Factory.StartNew(ParseAll, TaskCreationOptions.LongRunning);
+
+    public static void WaitUntilWarm() => warmUp?.Wait();
 
     private static void ParseAll()
     {

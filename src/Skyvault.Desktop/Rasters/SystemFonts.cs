@@ -5,7 +5,8 @@ namespace Skyvault.Desktop;
 /// <summary>Finds each character in the first installed family that has it, and failing that anywhere on the system.</summary>
 public sealed class SystemFonts : IFontSource
 {
-    private static readonly SKFontStyle ExtraBold = new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    private static readonly SKFontStyle ExtraBold =
+        new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 
     // What Windows and macOS ship with, for where our own choice is not installed.
     private static readonly Dictionary<string, string[]> StandIns = new()

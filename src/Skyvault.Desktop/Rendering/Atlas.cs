@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Skyvault.Desktop;
 
-/// <summary>The textures. Small pictures share pages and large ones have their own; past a budget the longest unused go.</summary>
+/// <summary>The textures, shared by small pictures and not by large ones. Past a budget the longest unused go.</summary>
 public sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     private const int PageSide = 2048;

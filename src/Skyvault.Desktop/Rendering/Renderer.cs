@@ -3,7 +3,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Skyvault.Desktop;
 
-/// <summary>Draws the engine's quads, one call for each run that shares a texture. It takes any parallelogram, unlike SpriteBatch.</summary>
+/// <summary>
+/// Draws the engine's quads with SpriteBatch's shader, one call for each run that shares a texture. SpriteBatch itself
+/// takes neither a slanted or clipped quad nor a fraction of a texture pixel.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     private const int CornersPerCall = 1 << 14;

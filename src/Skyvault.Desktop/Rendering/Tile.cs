@@ -18,7 +18,7 @@ public sealed class Tile(Picture picture, float density)
     private long WantedSince { get; set; }
     private long LastWanted { get; set; } = long.MinValue;
 
-    /// <summary>Notes that this frame would have drawn the tile, and tells for how many frames running that has been so.</summary>
+    /// <summary>Notes that this frame would have drawn the tile, and tells for how many frames that has been so.</summary>
     internal long Want(long frame)
     {
         if (LastWanted < frame - 1)

@@ -37,7 +37,7 @@ internal sealed class TileLadder
 
     public int RungFor(float density) => Math.Clamp(RungAbove(density), bottom, top);
 
-    /// <summary>The nearest tile that is in the atlas, a denser one if possible, and none below <paramref name="lowest"/>.</summary>
+    /// <summary>The nearest tile in the atlas: a denser one if possible, and none below the lowest rung given.</summary>
     public Tile? StandInFor(int rung, int lowest)
     {
         for (var i = rung + 1; i <= top; i++)

@@ -19,7 +19,8 @@ public sealed record LaunchOptions(Uri? Server, string DataFolder, PixelSize? Si
 
     public static Uri ParseServer(string text)
     {
-        if (!Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (!Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https"))
             throw new StartupException($"'{text}' is not a server's address, such as https://example.org/.");
         if (address.Scheme == "http" && !address.IsLoopback)
             throw new StartupException($"A server on another machine needs an https address, not '{text}'.");

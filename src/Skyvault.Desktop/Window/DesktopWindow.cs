@@ -27,6 +27,9 @@ public abstract class DesktopWindow : Xna.Game
         InactiveSleepTime = TimeSpan.Zero;
     }
 
+    /// <summary>False on Linux when the environment names no display. SDL would search for one, noisily.</summary>
+    public static bool IsDisplayNamed => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
+
     public Renderer Renderer { get; private set; } = null!;
 
     public PixelSize Size =>
@@ -40,7 +43,8 @@ public abstract class DesktopWindow : Xna.Game
         Sdl.SetHint("SDL_IME_SHOW_UI", "1");
         Sdl.SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
-        if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" || Sdl.GetDisplayUsableBounds(0, out var room) != 0)
+        var hasDisplay = IsDisplayNamed && Sdl.Init(Sdl.Video) == 0 && Sdl.VideoDriver is not ("offscreen" or "dummy");
+        if (!hasDisplay || Sdl.GetDisplayUsableBounds(0, out var room) != 0)
             throw new StartupException("There is no display to open the window on.");
         var steps = Math.Min(room.Width / 9, (room.Height - TitleBarAllowance) / 16);
         return steps * 9 < PixelSize.SmallestWindow.Width ? PixelSize.SmallestWindow : new PixelSize(steps * 9, steps * 16);
@@ -56,7 +60,7 @@ public abstract class DesktopWindow : Xna.Game
         catch (Exception exception) when (Renderer == null)
         {
             Log.Exception(exception);
-            throw new StartupException($"The window could not be opened; it needs OpenGL 2. {exception.Message}".ReplaceLineEndings(" "));
+            throw new StartupException("The window could not be opened. It needs a graphics driver with OpenGL 2.");
         }
     }
 
@@ -74,4 +78,6 @@ public abstract class DesktopWindow : Xna.Game
             Renderer?.Dispose();
         base.Dispose(disposing);
     }
+
+    private static bool IsSet(string variable) => Environment.GetEnvironmentVariable(variable) is { Length: > 0 };
 }

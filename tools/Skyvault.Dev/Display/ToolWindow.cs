@@ -57,7 +57,7 @@ internal sealed class ToolWindow : DesktopWindow
 
     public void Present() => EndDraw();
 
-    protected override void Update(Xna.GameTime gameTime)
+    protected override void BeginRun()
     {
         job(this);
         Exit();

@@ -14,7 +14,8 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(PixelSize size, bool outlivesClients = false)
     {
         string[] lifetime = outlivesClients ? ["-noreset"] : ["-terminate", "5"];
-        var start = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", $"{size}x24", .. lifetime])
+        string[] arguments = ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", $"{size}x24", .. lifetime];
+        var start = new ProcessStartInfo("Xvfb", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -36,8 +37,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Gives this process a display of its own where it has none. The display ends with the process.</summary>
     public static void Ensure(PixelSize size)
     {
-        string[] variables = ["DISPLAY", "WAYLAND_DISPLAY"];
-        if (!OperatingSystem.IsLinux() || variables.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 }))
+        if (DesktopWindow.IsDisplayNamed)
             return;
         var display = new VirtualDisplay(size);
         Environment.SetEnvironmentVariable("DISPLAY", display.Name);

@@ -30,7 +30,8 @@ internal sealed class Album(string folder, SystemFonts fonts)
             foreach (var (name, thumbnail) in page)
             {
                 using var image = thumbnail.Result;
-                sheet.Add(name, new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+                var size = new Vector2(image.Width, image.Height);
+                sheet.Add(name, size, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
             }
             files.Add(Path.Combine(folder, $"sheet-{files.Count + 1}.png"));
             sheet.Save(files[^1]);

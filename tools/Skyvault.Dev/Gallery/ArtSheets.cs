@@ -37,6 +37,9 @@ internal static class ArtSheets
     }
 
     // Large enough for most; the few giants of a folder are shrunk.
-    private static int CellSide(List<Sprite> sprites, int axis) =>
-        (int)Math.Clamp(sprites.Select(sprite => sprite.Size[axis]).Order().ElementAt(sprites.Count * 4 / 5), SmallestCell, LargestCell);
+    private static int CellSide(List<Sprite> sprites, int axis)
+    {
+        var sides = sprites.Select(sprite => sprite.Size[axis]).Order().ToList();
+        return (int)Math.Clamp(sides[sides.Count * 4 / 5], SmallestCell, LargestCell);
+    }
 }

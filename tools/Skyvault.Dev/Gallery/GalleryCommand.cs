@@ -7,7 +7,7 @@ internal sealed class GalleryCommand : Command
 
     public override string Usage => "gallery [filter...] [--lang EN|KR|JP|TC|SC|all] [--size WxH] [--out DIR] [--list]";
 
-    public override string Summary => "Writes a picture of every screen, and contact sheets. 'gallery art [folder...]' shows the art.";
+    public override string Summary => "Writes pictures and contact sheets of the screens. 'gallery art [folder...]' shows the art.";
 
     public override bool Run(CommandLine line)
     {
@@ -40,9 +40,14 @@ internal sealed class GalleryCommand : Command
         return failed == 0;
     }
 
-    private static Language[] ParseLanguages(string text) =>
-        Array.FindAll(Languages, language => text == "all" || text.Equals($"{language}", StringComparison.OrdinalIgnoreCase))
-            is [_, ..] chosen ? chosen : throw new StartupException($"'{text}' is none of {string.Join(", ", Languages)} or all.");
+    private static Language[] ParseLanguages(string text)
+    {
+        if (text == "all")
+            return Languages;
+        return Enum.TryParse(text, ignoreCase: true, out Language language) && Languages.Contains(language)
+            ? [language]
+            : throw new StartupException($"'{text}' is none of {string.Join(", ", Languages)} or all.");
+    }
 
     private static bool Take(string name, Action<Studio> take, Studio studio)
     {

@@ -4,6 +4,7 @@ namespace Skyvault.Dev;
 internal sealed class Studio(ToolWindow window, Album album, string shotName, Language language)
 {
     private const float SmallestText = 17;
+    private const int QuotedLength = 50;
 
     public Language Language => language;
 
@@ -49,13 +50,14 @@ internal sealed class Studio(ToolWindow window, Album album, string shotName, La
     private void Inspect(Label label)
     {
         var text = label.Text.ReplaceLineEndings(" ");
-        var which = $"\"{text[..Math.Min(text.Length, 50)]}\" in {string.Join('/', $"{label.Object}".Split('/', StringSplitOptions.RemoveEmptyEntries).TakeLast(5))}";
+        var path = string.Join('/', $"{label.Object}".Split('/', StringSplitOptions.RemoveEmptyEntries));
+        var which = $"\"{text[..Math.Min(text.Length, QuotedLength)]}\" in {path}";
         if (label.HasMissingGlyph)
             Faults.Add($"No font has a character of {which}");
         if (label.Overflows)
             Faults.Add($"Text of {label.DrawnSize:0} leaves its box of {label.Object.Box.Size:0}: {which}");
 
-        var zoom = Lineage(label).Where(owner => owner.Get<Canvas>() == null).Aggregate(1f, (all, owner) => all * owner.LocalScale.Y);
+        var zoom = Lineage(label).Aggregate(1f, (all, owner) => owner.Get<Canvas>() == null ? all * owner.LocalScale.Y : all);
         var size = MathF.Round(label.DrawnFontSize * MathF.Abs(zoom));
         if (size is > 0 and < SmallestText)
             Remarks.Add($"Text of {size} px: {which}");

@@ -1,0 +1,48 @@
+using Skyvault.Dev;
+
+namespace Skyvault.Desktop.Tests;
+
+/// <summary>A virtual display with a window manager, a mouse and a keyboard, and a scratch folder.</summary>
+public sealed class Desk : IDisposable
+{
+    private readonly VirtualDisplay display = new(new PixelSize(1280, 900), outlivesClients: true);
+    private readonly Child windowManager;
+
+    public Desk()
+    {
+        windowManager = new Child(Display, "openbox", "--sm-disable", "--startup", "echo managing");
+        windowManager.Expect("managing");
+    }
+
+    public string Display => display.Name;
+    public string Folder { get; } = Directory.CreateTempSubdirectory("skyvault-").FullName;
+
+    /// <summary>Waits for the program's window, gives it the keyboard and returns its id.</summary>
+    public string WindowOf(Child program)
+    {
+        var window = Do("search", "--sync", "--all", "--onlyvisible", "--pid", program.Id, "--name", "Skyvault");
+        Do("windowactivate", "--sync", window);
+        return window;
+    }
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public string Do(params object[] words)
+    {
+        using var tool = new Child(Display, "xdotool", [.. words.Select(word => $"{word}")]);
+        Assert.True(tool.WaitForExit() == 0, string.Join('\n', tool.Lines));
+        return string.Join('\n', tool.Lines);
+    }
+
+    public void Click(string window, PixelSize size, Vector2 designPoint, int times = 1)
+    {
+        var point = Letterbox.In(size).ToWindow(designPoint);
+        Do("mousemove", "--window", window, (int)point.X, (int)point.Y, "click", "--repeat", times, "--delay", 1, 1);
+    }
+
+    public void Dispose()
+    {
+        windowManager.Dispose();
+        display.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

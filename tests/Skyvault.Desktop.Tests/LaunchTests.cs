@@ -1,0 +1,59 @@
+using System.Net;
+
+namespace Skyvault.Desktop.Tests;
+
+public sealed class LaunchTests
+{
+    private const string Game = "Skyvault.Desktop";
+
+    [Theory]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    [InlineData("--server", "needs a value")]
+    [InlineData("--server ftp://example.org", "not a server's address")]
+    [InlineData("--server http://example.org", "needs an https address")]
+    [InlineData("--size 720", "not a size")]
+    [InlineData("--data /dev/null/skyvault", "cannot be written to")]
+    [InlineData("", "no display")]
+    public void BadInputGetsOneLineAndAFailingExit(string arguments, string message)
+    {
+        var folder = Directory.CreateTempSubdirectory("skyvault-");
+        string[] words = ["--data", folder.FullName, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        using var game = Child.Dotnet(display: null, Game, words);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(message, Assert.Single(game.Lines));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void TheGameKeepsItsFolderToItself_AndClosesWithoutAnError()
+    {
+        using var desk = new Desk();
+        using var game = Child.Dotnet(desk.Display, Game, "--data", desk.Folder, "--size", "360x640");
+        desk.WindowOf(game);
+
+        using var second = Child.Dotnet(desk.Display, Game, "--data", desk.Folder);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("in use", Assert.Single(second.Lines));
+
+        desk.Do("key", "alt+F4");
+        Assert.Equal(0, game.WaitForExit());
+        var log = File.ReadAllText(Path.Combine(desk.Folder, LogFile.FileName));
+        Assert.Contains("Playing on http://127.0.0.1:", log);
+        Assert.False(log.Contains("Error:"), log);
+    }
+
+    [Fact]
+    public async Task ACallMadeBeforeTheOwnServerIsUpIsAnswered()
+    {
+        var root = Directory.CreateTempSubdirectory("skyvault-");
+        using (var folder = new DataFolder(root.FullName))
+        using (var server = new EmbeddedServer(folder))
+        using (var client = new HttpClient())
+        {
+            var answer = await client.GetAsync(new Uri(server.Address, "emberline/prod/tips/tip_0.png"));
+            Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        }
+        root.Delete(recursive: true);
+    }
+}
