@@ -76,7 +76,8 @@ public abstract class PictureCache<TKind> where TKind : struct, Enum
 
     public static string GetFileFullPath(string directory, string fileName) => $"{directory}/{fileName}";
 
-    private static string PathOf(TKind type, string url) => GetFileFullPath(GetDirectoryPathByType(type), GetFileNameFromURL(url));
+    private static string PathOf(TKind type, string url) =>
+        GetFileFullPath(GetDirectoryPathByType(type), GetFileNameFromURL(url));
 }
 
 /// <summary>What a name from outside must look like to be used for a file.</summary>
