@@ -39,7 +39,7 @@ internal static class Program
         {
             App.Start(new DesktopPlatform(window, folder, server) { Audio = audio });
             Log.Info($"Playing on {server}.");
-            SkyvaultGame.Start();
+            SkyvaultGame.Start(new GameSettings(server));
         };
         window.Ticked += () => ownServer?.ThrowIfFailed();
         window.Ticked += () => audio?.Update();

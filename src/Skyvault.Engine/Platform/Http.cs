@@ -15,6 +15,14 @@ public static class Http
     public static HttpCall PostJson(string url, string json, params (string Name, string Value)[] headers) =>
         Send(HttpMethod.Post, url, json, headers);
 
+    public static HttpCall Send(HttpMethod method, string url, string? json, (string Name, string Value)[] headers)
+    {
+        var isOnline = App.Platform.IsNetworkReachable;
+        var call = new HttpCall(Task.Run(() => isOnline ? Exchange(method, url, json, headers) : Task.FromResult(Fail("No network."))));
+        pending.Add(call);
+        return call;
+    }
+
     /// <summary>Blocks until every answer is in, which lets a stepped clock outrun the network without timing out.</summary>
     public static void WaitForAnswers()
     {
@@ -25,14 +33,6 @@ public static class Http
     internal static void DeliverFinished() => pending.RemoveAll(static call => call.IsDone = call.Pending.IsCompleted);
 
     internal static void Reset() => pending.Clear();
-
-    private static HttpCall Send(HttpMethod method, string url, string? json, (string Name, string Value)[] headers)
-    {
-        var isOnline = App.Platform.IsNetworkReachable;
-        var call = new HttpCall(Task.Run(() => isOnline ? Exchange(method, url, json, headers) : Task.FromResult(Fail("No network."))));
-        pending.Add(call);
-        return call;
-    }
 
     private static async Task<HttpCall.Answer> Exchange(HttpMethod method, string url, string? json, (string, string)[] headers)
     {

@@ -9,9 +9,19 @@ internal abstract class Shots
     protected Language ShotLanguage => Studio.Language;
 
     private Studio Studio { get; set; } = null!;
+    private SessionOptions Options => new() { Language = ShotLanguage };
 
     /// <summary>A shot on a fresh engine with nothing of the game started. Its picture is taken when it returns.</summary>
     protected void BareShot(string name, Action<HeadlessHost> arrange) => Add(name, () => new HeadlessHost(), arrange);
+
+    /// <summary>A shot of a veteran's game, which stands on the title screen with the start button showing.</summary>
+    protected void Shot(string name, Action<GameSession> arrange) => Shot(name, new Veteran(), arrange);
+
+    protected void Shot(string name, Veteran player, Action<GameSession> arrange) =>
+        Add(name, () => GameSession.Of(player, Options), arrange);
+
+    /// <summary>A shot of a first start, from the beginning of the splash.</summary>
+    protected void FirstStartShot(string name, Action<GameSession> arrange) => Add(name, () => GameSession.Launch(Options), arrange);
 
     /// <summary>Takes a further picture in the middle of a shot, named for the shot and this moment.</summary>
     protected void Capture(string moment) => Studio.Capture(moment);

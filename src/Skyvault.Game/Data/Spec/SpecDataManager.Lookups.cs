@@ -63,4 +63,9 @@ public sealed partial class SpecDataManager
     public List<WaveMetaData> GetChatperWaveMetas(int modeId) => specData.Wave.FindAll(row => row.mode_id == modeId);
 
     public List<ChestRewardMetaData> GetChestRewardData(int id) => specData.ChestReward.FindAll(row => row.chest_id == id);
+
+    /// <summary>New cards at the levels of a challenge's deck on a weekday (0 is Sunday).</summary>
+    public List<CardData> GetChallengeDeckData(int challengeID, int deckWeek) =>
+        ChallengeDecks.FindAll(row => row.challenge_id == challengeID && row.deck_week == deckWeek)
+            .ConvertAll(row => new CardData(row.card_id, row.lv));
 }

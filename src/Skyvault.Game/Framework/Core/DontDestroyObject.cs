@@ -3,11 +3,20 @@ namespace Skyvault.Game;
 /// <summary>The root that survives scene loads. The managers of the whole run are its children.</summary>
 public sealed class DontDestroyObject : GameObjectSingleton<DontDestroyObject>
 {
-    /// <summary>Starts the application over: the root goes with every manager under it, and the first scene loads.</summary>
+    private const float LongestRestartDelay = 4;
+
+    /// <summary>Starts the application over with fresh managers, once pending saves have had a few seconds to arrive.</summary>
     public static void Restart()
     {
-        Instance?.Object.Destroy();
-        Scenes.Load(0);
+        if (!Loaded || !SaveQueue.IsAnyPending)
+        {
+            RestartNow();
+            return;
+        }
+
+        LoadingPop.ShowPopup();
+        var deadline = Time.RealNow + LongestRestartDelay;
+        Instance.After(Wait.Until(() => !SaveQueue.IsAnyPending || Time.RealNow >= deadline), RestartNow);
     }
 
     protected override void OnCreate()
@@ -20,5 +29,12 @@ public sealed class DontDestroyObject : GameObjectSingleton<DontDestroyObject>
         }
         base.OnCreate();
         Object.IsPersistent = true;
+    }
+
+    // The root goes with the scene and after it, so the scene's objects find their managers to the last.
+    private static void RestartNow()
+    {
+        Instance?.Object.IsPersistent = false;
+        Scenes.Load(0);
     }
 }

@@ -95,6 +95,10 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
         badNames = ReadWordList("words/bad_en.txt");
     }
 
+    protected override void OnStart() => After(
+        Wait.Until(() => DataManager.Instance is { IsDataLoaded: true }),
+        () => AdoptPlayerLanguage(DataManager.Instance.UserData.lan));
+
     // The first line is a heading, and an empty line ends the list.
     private static List<string> ReadWordList(string path) =>
         [.. File.ReadLines(ContentFolder.PathOf(path)).Skip(1).TakeWhile(line => line.Length > 0)];

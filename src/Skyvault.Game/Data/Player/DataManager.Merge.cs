@@ -1,0 +1,188 @@
+namespace Skyvault.Game;
+
+// A new player's defaults, and a stored player's records brought in line with the current tables.
+// Each setter takes what the server holds and answers whether the outcome has to be saved.
+public sealed partial class DataManager
+{
+    private static readonly int[] StartingDeck = [10001, 10002, 10003, 10004, 10005];
+
+    public void SetServerData(LobbyInfo data)
+    {
+        var changed = DataType.All;
+        if (data.UserData is { user: { } user } stored)
+            changed = Merge(user, stored);
+        else
+            CreateAllData();
+
+        LoadModeData();
+        IsDataLoaded = true;
+        SaveData(changed);
+    }
+
+    public void CreateAllData()
+    {
+        Debug.LogColor("CreateAllData", "yellow");
+        CreateUserData();
+        CreateCardData();
+        SetTimeData(null);
+        SetPurchaseData(null);
+        SetSeasonData(null);
+        CreateQuestData();
+        CreateWinRewards();
+        CreateLevelRewards();
+        CreateChallengeDatas();
+        CreateUpgradeData();
+        CreateGuideMission();
+        SpecialShopData = new SpecialShopData();
+    }
+
+    public void CreateUserData() => SetUserData(new UserData
+    {
+        uid = NetworkManager.Instance.UID,
+        level = 1,
+        weeklyGKey = nameof(RankingGroup.weekly_newbie),
+        createdTime = NowAsText(),
+        deck1 = [.. StartingDeck],
+        deck2 = [.. StartingDeck],
+        deck3 = [.. StartingDeck],
+    });
+
+    public void CreateCardData() =>
+        CardDatas = [.. Tables.Cards.Select(row => new CardData(row) { Lv = StartingDeck.Contains(row.id) ? 1 : 0 })];
+
+    public void CreateQuestData() => SetQuestData(null);
+
+    public void CreateWinRewards() => SetWinRewardData(null);
+
+    public void CreateLevelRewards() => SetLevelRewardData(null);
+
+    public void CreateChallengeDatas() => SetChallengeData(null);
+
+    public void CreateUpgradeData() => SetUpgradeData(null);
+
+    public void CreateGuideMission() => GuideMissionData = GuideMissionAfter(int.MinValue);
+
+    public void SetUserData(UserData data)
+    {
+        UserData = data;
+        (Coin, Jewel, Crown) = (data.coin, data.jewel, data.crown);
+        if (string.IsNullOrEmpty(data.lan))
+            data.lan = LanguageManager.GetRecommand().ToString();
+        if (string.IsNullOrEmpty(data.region))
+            data.region = Regions.Recommended.ToString();
+
+        var isGroup = Enum.TryParse<RankingGroup>(data.weeklyGKey, ignoreCase: true, out var group) && Enum.IsDefined(group);
+        if (!isGroup || group == RankingGroup.weekly_newbie)
+            data.weeklyGKey = GetWeeklyGroup().ToString();
+    }
+
+    public bool SetTimeData(TimeData? data)
+    {
+        UserTimeData = data ?? new TimeData();
+        return data == null;
+    }
+
+    public bool SetCardData(List<CardData>? data)
+    {
+        if (data is null or [])
+        {
+            CreateCardData();
+            return true;
+        }
+
+        CardDatas = data;
+        data.ForEach(card => card.UpdateSpecData());
+        var isChanged = data.RemoveAll(card => !card.HasRow) > 0;
+        foreach (var card in data)
+        {
+            // The copy that unlocked a card counts towards its first upgrade.
+            if (card is { Lv: 1, Exp: 0 })
+                card.Exp = 1;
+            card.Lv = Math.Min(card.Lv, card.MetaData.max_level - card.MetaData.base_level);
+            isChanged |= (card.Lv, card.Exp) != (card.lv, card.exp);
+        }
+
+        var missing = Tables.Cards.Where(row => GetCard(row.id) == null).ToList();
+        data.AddRange(missing.Select(row => new CardData(row)));
+        return isChanged || missing.Count > 0;
+    }
+
+    public bool SetSeasonData(SeasonData? data)
+    {
+        var kept = data?.id == SeasonToPlay.id ? data : null;
+        if (kept == null)
+            UserData.accSeasonTrophy = 0;
+
+        Season = kept ?? CreateSeasonData();
+        Season.UpdateSpecData();
+        var hasNewSteps = seasonSteps.Merge(Season.rewards, StepsOf(Season.MetaData));
+        Season.rewards = seasonSteps.Current;
+        return kept == null || hasNewSteps;
+    }
+
+    public bool SetPurchaseData(List<PurchaseData>? data)
+    {
+        Purchases = data ?? [];
+        return data == null;
+    }
+
+    public bool SetSpecialShopData(SpecialShopData? data)
+    {
+        if (data == null || !data.IsOpen && IsDueToOpen(data))
+        {
+            CreateSpecialShop();
+            return true;
+        }
+
+        SpecialShopData = data;
+        data.items ??= [];
+        data.UpdateData();
+        return data.items.RemoveAll(item => !item.HasRow) > 0;
+    }
+
+    public bool SetGuideMissionData(GuideMissionData? data)
+    {
+        data?.UpdateSpecData();
+        GuideMissionData = data is { HasRow: true } ? data : GuideMissionAfter(data?.id ?? int.MinValue);
+        return GuideMissionData != data;
+    }
+
+    public bool SetQuestData(List<QuestData>? data) => quests.Merge(data, Tables.Quests);
+
+    public bool SetWinRewardData(List<WinRewardData>? data) => winRewards.Merge(data, Tables.WinReward);
+
+    public bool SetUpgradeData(List<UpgradeData>? data) => upgrades.Merge(data, Tables.Upgrades);
+
+    public bool SetLevelRewardData(List<LevelRewardData>? data) => lvRewards.Merge(data, Tables.LevelRewards);
+
+    public bool SetChallengeData(List<ChallengeData>? data) => challenges.Merge(data, Tables.Challenges);
+
+    private DataType Merge(UserData user, UserServerData stored)
+    {
+        SetUserData(user);
+        (DataType Flag, bool IsChanged)[] outcomes =
+        [
+            (DataType.Time, SetTimeData(stored.time)),
+            (DataType.Card, SetCardData(stored.cards)),
+            (DataType.Season, SetSeasonData(stored.season)),
+            (DataType.Purchase, SetPurchaseData(stored.purchases)),
+            (DataType.Quest, SetQuestData(stored.quests)),
+            (DataType.SpecialShop, SetSpecialShopData(stored.specialShop)),
+            (DataType.WinReward, SetWinRewardData(stored.winRewards)),
+            (DataType.GuideMission, SetGuideMissionData(stored.guideMission)),
+            (DataType.Upgrade, SetUpgradeData(stored.upgrades)),
+            (DataType.LevelReward, SetLevelRewardData(stored.lvRewards)),
+            (DataType.Challenge, SetChallengeData(stored.challenges)),
+        ];
+        return outcomes.Where(outcome => outcome.IsChanged).Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
+    }
+
+    /// <summary>The first mission with a higher id, or else the end of the chain, already claimed.</summary>
+    private static GuideMissionData GuideMissionAfter(int id)
+    {
+        if (Tables.GuideMissions.FirstOrDefault(row => row.id > id) is { } next)
+            return new GuideMissionData(next);
+        var last = Tables.GuideMissions.MaxBy(row => row.id) ?? new GuideMissionMetaData();
+        return new GuideMissionData(last) { count = last.value, rewarded = true };
+    }
+}

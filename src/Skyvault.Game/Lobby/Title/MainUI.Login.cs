@@ -1,0 +1,107 @@
+using Quorvane.Analytics;
+
+namespace Skyvault.Game;
+
+// From the choice of an account to the start button.
+public sealed partial class MainUI
+{
+    private const string GuestPlatform = "guest";
+
+    public void OnClickGuestLogin()
+    {
+        SoundManager.Instance.PlayButtonClick();
+
+        // A platform login leaves the guest id stored but empty, which is no id to log in with.
+        var stored = Preference.LoadPreference(Pref.GUEST_ID, "");
+        GuestLogin(stored.Length > 0 ? stored : Guid.NewGuid().ToString());
+    }
+
+    public void OnClickSocialLogin()
+    {
+        SoundManager.Instance.PlayButtonClick();
+        SoicalLogin();
+    }
+
+    public void GuestLogin(string guestID)
+    {
+        LoadingPop.ShowPopup();
+        Login(guestID, GuestPlatform, keepUnder: Pref.GUEST_ID, forget: Pref.SOCIAL_ID);
+    }
+
+    public void SoicalLogin()
+    {
+        LoadingPop.ShowPopup();
+        GameSocialManager.Instance.LoginToSocial((id, _, platform) =>
+        {
+            if (!string.IsNullOrEmpty(id) && platform != null)
+            {
+                Login(id, platform, keepUnder: Pref.SOCIAL_ID, forget: Pref.GUEST_ID);
+                return;
+            }
+
+            LoadingPop.HidePopup();
+            ToastPop.ShowPop(LanguageID.MSG_FAIL_SOCIAL_LOGIN, Duration.NORMAL);
+            OfferLogin();
+        });
+    }
+
+    public void GetLobbyInfo() => Network.LobbyInfo((_, lobby) =>
+    {
+        LoadingPop.HidePopup();
+        if (lobby == null)
+        {
+            ServerNotice.TryAgain();
+            return;
+        }
+
+        KeshEvent.ReportProgress(1);
+        DataManager.Instance.SetServerData(lobby);
+        Welcome(DataManager.Instance.UserData);
+    });
+
+    public void ShowBanned(int uid) => MessagePop.ShowPop(
+        Texts.GetAccountLockedText(),
+        Texts.GetConfirmText(), App.Quit,
+        Texts.GetContactUSText(), () => SupportMail.Send(uid),
+        canClose: false);
+
+    private void OfferLogin()
+    {
+        guideText.Text = "";
+        ShowLoginButtons(true);
+    }
+
+    private void Login(string id, string platform, Pref keepUnder, Pref forget)
+    {
+        guideText.Text = Texts.GetLoginToServerText();
+        Network.AuthLogin(id, platform, (_, login) =>
+        {
+            if (login == null)
+            {
+                Stop(ServerNotice.TryAgain);
+            }
+            else if (login.isBanned == 1)
+            {
+                guideText.Text = "";
+                Stop(() => ShowBanned(login.uid));
+            }
+            else
+            {
+                Preference.SavePreference(keepUnder, id);
+                Preference.SavePreference(forget, "");
+                ShowLoginButtons(false);
+                GetLobbyInfo();
+            }
+        });
+    }
+
+    private void Welcome(UserData user)
+    {
+        // The player's own language may not be this machine's.
+        Texts.AdoptPlayerLanguage(user.lan);
+        ShowTexts();
+        versionText.Text = $"APP VER. {StringConst.VERSION} {Network.GetServerName()} / SPEC VER. {Tables.SpecVersion}";
+        guideText.Text = Texts.GetWelcomeText();
+        startButtonObj.SetActive(true);
+    }
+}

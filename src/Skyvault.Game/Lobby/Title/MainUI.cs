@@ -1,0 +1,137 @@
+using Quorvane.Analytics;
+
+namespace Skyvault.Game;
+
+/// <summary>The title screen. It checks the version, fetches the tables and the configuration, and logs the player in.</summary>
+public sealed partial class MainUI : Component
+{
+    private const int VersionTries = 3;
+    private const float VersionRetryDelay = 1;
+
+    private int getVersionTryCount;
+    private bool isLeaving;
+
+    private static NetworkManager Network => NetworkManager.Instance;
+    private static SpecDataManager Tables => SpecDataManager.Instance;
+    private static LanguageManager Texts => LanguageManager.Instance;
+
+    public void CheckVersion()
+    {
+        getVersionTryCount++;
+        Network.CheckVersion((_, version) =>
+        {
+            if (version != null)
+                OnVersion(version);
+            else if (getVersionTryCount < VersionTries)
+                After(Wait.Seconds(VersionRetryDelay), CheckVersion);
+            else
+                Stop(ServerNotice.TryAgain);
+        });
+    }
+
+    public void LoadSpecData()
+    {
+        guideText.Text = Texts.GetDownloadDataText();
+        Network.GetSpecData(Tables.SpecVersion, (_, document) =>
+        {
+            if (document == null || !TryInstall(document))
+            {
+                Stop(ServerNotice.TryAgain);
+                return;
+            }
+
+            // The version comes last, so that being killed in between never passes old tables off as new.
+            Preference.SavePreference(Pref.SPEC_DATA, document);
+            Preference.SavePreference(Pref.SPEC_VERSION, Tables.SpecVersion);
+            ReadyToLogin();
+        });
+    }
+
+    public void ReadyToLogin()
+    {
+        ShowTexts();
+        Network.GetConfig((_, config) =>
+        {
+            if (config == null)
+            {
+                Stop(ServerNotice.TryAgain);
+                return;
+            }
+
+            DataManager.Instance.SetConfig(config.config);
+            LoadingPop.HidePopup();
+            if (Preference.LoadPreference(Pref.SOCIAL_ID, "").Length > 0)
+                SoicalLogin();
+            else
+                OfferLogin();
+        });
+    }
+
+    public void OnClickMoveToNext()
+    {
+        SoundManager.Instance.PlayButtonClick();
+        MoveToGame();
+    }
+
+    public void MoveToGame()
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        Emberline.SceneManager.MoveScene(Scene.Lobby, true);
+    }
+
+    protected override void OnCreate() => KeshEvent.Initialize(GameSettings.Current.AnalyticsToken, "");
+
+    protected override void OnStart()
+    {
+        ShowTexts();
+        SoundManager.Instance.PlayBGM(SoundBGM.em_bgm_intro_loop);
+        KeshEvent.ReportProgress(0);
+        versionText.Text = $"APP VER. {StringConst.VERSION}";
+        guideText.Text = Texts.GetCheckingDataText();
+        LoadingPop.ShowPopup();
+        Network.UpdateServerTime(null);
+        CheckVersion();
+    }
+
+    private void OnVersion(VersionInfo version)
+    {
+        Tables.SpecVersion = version.spec_version;
+        switch (version.status)
+        {
+            case VersionInfo.NeedLoginAtStart:
+                Stop(() => ServerNotice.NeedLogin(then: App.Quit));
+                break;
+            case VersionInfo.Maintenance:
+                Stop(ServerNotice.Maintenance);
+                break;
+            case VersionInfo.NeedUpdate:
+                Stop(ServerNotice.NeedUpdate);
+                break;
+            default:
+                var isCached = Preference.LoadPreference(Pref.SPEC_VERSION, 0) == version.spec_version;
+                if (isCached && TryInstall(Preference.LoadPreference(Pref.SPEC_DATA, "")))
+                    ReadyToLogin();
+                else
+                    LoadSpecData();
+                break;
+        }
+    }
+
+    /// <summary>Any JSON object parses as empty tables, a proxy's error message too; without cards it is no game.</summary>
+    private static bool TryInstall(string document)
+    {
+        if (!GameJson.TryParse<ServerSpecData>(document, out var tables) || tables.Card is null or [])
+            return false;
+        Tables.SetServerSpecData(tables);
+        return true;
+    }
+
+    /// <summary>Ends the start-up at a message.</summary>
+    private static void Stop(Action showMessage)
+    {
+        LoadingPop.HidePopup();
+        showMessage();
+    }
+}

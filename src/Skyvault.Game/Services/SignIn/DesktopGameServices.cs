@@ -1,0 +1,87 @@
+using System.Text;
+
+namespace Skyvault.Game;
+
+/// <summary>The desktop has no game services, so the platform's account is one of our own, kept beside the preferences.</summary>
+internal sealed class DesktopGameServices
+{
+    private const string FileName = "platform-account.json";
+
+    private readonly string path = Path.Combine(App.Platform.DataFolder, FileName);
+    private MessagePop? question;
+
+    public bool IsAuthenticated => Load() is { signedIn: true };
+    public string? UserId => Load()?.id;
+    public string UserName => "";
+
+    private static string Warning => LanguageManager.Instance.Language switch
+    {
+        Language.KR => "데스크톱에서는 이 컴퓨터에 저장된 계정으로 로그인합니다.\n이 컴퓨터의 게스트는 대체되며 게스트의 진행 상황은 되찾을 수 없습니다.",
+        Language.JP => "デスクトップでは、このコンピューターに保存されたアカウントでサインインします。\nこのコンピューターのゲストは置き換えられ、その進行状況は元に戻せません。",
+        Language.TC => "桌面版會以儲存在這台電腦上的帳戶登入。\n這台電腦上的訪客將被取代，訪客的進度無法找回。",
+        Language.SC => "桌面版会使用保存在这台电脑上的账户登录。\n这台电脑上的游客将被替换，游客的进度无法找回。",
+        _ => "On the desktop this signs in to an account kept on this computer.\n"
+            + "It replaces the guest here, whose progress cannot be brought back.",
+    };
+
+    /// <summary>Asks first, since a platform login makes the game forget its guest.</summary>
+    public void Authenticate(Action<bool> onAnswer)
+    {
+        var texts = LanguageManager.Instance;
+        question = MessagePop.ShowPop(Warning,
+            texts.GetText(LanguageID.COMMON_CANCEL), () => onAnswer(false),
+            texts.GetText(LanguageID.COMMON_CONFIRM), () => onAnswer(SetSignedIn(true)),
+            canClose: false);
+    }
+
+    public void CancelAuthentication()
+    {
+        if (question is { IsDestroyed: false })
+            question.Hide();
+    }
+
+    public void SignOut()
+    {
+        if (IsAuthenticated)
+            SetSignedIn(false);
+    }
+
+    private bool SetSignedIn(bool signedIn)
+    {
+        try
+        {
+            var account = Load();
+
+            // A damaged file may still hold the only key to an account, so it is never overwritten.
+            if (account == null && File.Exists(path))
+                File.Move(path, $"{path}.unreadable-{Guid.NewGuid():N}");
+            account ??= new Account { id = Guid.NewGuid().ToString() };
+            account.signedIn = signedIn;
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(GameJson.Serialize(account)));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The platform account could not be saved: {exception.Message}");
+            return false;
+        }
+    }
+
+    private Account? Load()
+    {
+        try
+        {
+            return GameJson.TryParse<Account>(File.ReadAllText(path), out var account) && account.id?.Length > 0 ? account : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class Account
+    {
+        public string? id;
+        public bool signedIn;
+    }
+}
