@@ -1,7 +1,7 @@
 namespace Skyvault.Game;
 
 /// <summary>The addresses, keys and switches that the game is started with.</summary>
-/// <param name="Server">The game server's root, such as <c>https://play.example.com/</c>. Every other address defaults to it.</param>
+/// <param name="Server">The game server's root, such as <c>https://play.example.com/</c>. The others default to it.</param>
 public sealed record GameSettings(Uri Server)
 {
     public static GameSettings Current { get; internal set; } = new(new Uri("http://127.0.0.1:5170/"));

@@ -14,7 +14,8 @@ public sealed class GameSession : HeadlessHost
         this.options = options;
         server = options.RemoteServer == null ? options.Server ?? new LocalServer(Clock) : null;
         settings = options.Settings(new GameSettings(options.RemoteServer ?? Server.Address));
-        Platform.SystemCulture = CultureInfo.GetCultureInfo(options.Language.Choose("en-US", "ko-KR", "ja-JP", "zh-TW", "zh-CN")!);
+        Platform.SystemCulture = new CultureInfo(options.Language.Choose("en-US", "ko-KR", "ja-JP", "zh-TW", "zh-CN")!);
+        Platform.Fonts = options.Fonts ?? Platform.Fonts;
         SkyvaultGame.Start(settings);
     }
 
@@ -74,7 +75,7 @@ public sealed class GameSession : HeadlessHost
 
     public void WaitForSaves() => RunUntil(() => !NetworkManager.Instance.Saves.IsPending);
 
-    /// <summary>What the server holds of the player once the pending saves are in. The records are not linked to their rows.</summary>
+    /// <summary>What the server holds once the pending saves are in. The records are not linked to their rows.</summary>
     public UserServerData Stored()
     {
         WaitForSaves();
@@ -91,7 +92,7 @@ public sealed class GameSession : HeadlessHost
         return answers[0];
     }
 
-    /// <summary>Takes the server down. Calls that find nobody there log errors, which <see cref="StartServer"/> forgives.</summary>
+    /// <summary>Calls that find nobody there log errors, which <see cref="StartServer"/> forgives.</summary>
     public void StopServer()
     {
         Http.WaitForAnswers();

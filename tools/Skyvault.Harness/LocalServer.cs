@@ -2,7 +2,7 @@ using Skyvault.Server;
 
 namespace Skyvault.Harness;
 
-/// <summary>The real server in this process, on a stepped clock and a database of its own. It can go down and come back.</summary>
+/// <summary>The real server in this process, on a stepped clock and its own database. It can go down and come back.</summary>
 public sealed class LocalServer : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("skyvault-server-").FullName;

@@ -9,7 +9,7 @@ internal abstract class Shots
     protected Language ShotLanguage => Studio.Language;
 
     private Studio Studio { get; set; } = null!;
-    private SessionOptions Options => new() { Language = ShotLanguage };
+    private SessionOptions Options => new() { Language = ShotLanguage, Fonts = Studio.Fonts };
 
     /// <summary>A shot on a fresh engine with nothing of the game started. Its picture is taken when it returns.</summary>
     protected void BareShot(string name, Action<HeadlessHost> arrange) => Add(name, () => new HeadlessHost(), arrange);
@@ -21,7 +21,8 @@ internal abstract class Shots
         Add(name, () => GameSession.Of(player, Options), arrange);
 
     /// <summary>A shot of a first start, from the beginning of the splash.</summary>
-    protected void FirstStartShot(string name, Action<GameSession> arrange) => Add(name, () => GameSession.Launch(Options), arrange);
+    protected void FirstStartShot(string name, Action<GameSession> arrange) =>
+        Add(name, () => GameSession.Launch(Options), arrange);
 
     /// <summary>Takes a further picture in the middle of a shot, named for the shot and this moment.</summary>
     protected void Capture(string moment) => Studio.Capture(moment);

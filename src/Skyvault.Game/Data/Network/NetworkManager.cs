@@ -48,14 +48,14 @@ public sealed partial class NetworkManager : GameObjectSingleton<NetworkManager>
     public void LobbyInfo(Action<NetworkState, LobbyInfo?> onResult) =>
         Post("users/lobby", new RequestBase { uid = UID }, Plain<LobbyInfoResponse, LobbyInfo>(onResult));
 
-    /// <summary>One save request, answered with the server's code or the HTTP status. The game saves through <see cref="Saves"/>.</summary>
+    /// <summary>Answers with the server's code or the HTTP status. The game saves through <see cref="Saves"/>.</summary>
     public void SaveDataAll(IReadOnlyList<object> dataList, Action<NetworkState, int> onResult) =>
         Post("users/data/save", new SaveDataListRequest { uid = UID, data_list = dataList }, (success, text) =>
         {
             if (Parse<EmptyResponse>(success, text) is { } reply)
                 onResult(NetworkState.NORMAL, reply.code);
             else
-                onResult(NetworkState.ERROR, !success && int.TryParse(text, CultureInfo.InvariantCulture, out var status) ? status : 0);
+                onResult(NetworkState.ERROR, !success && int.TryParse(text, out var status) ? status : 0);
         });
 
     public void ChangeNickName(string nickname, Action<NetworkState, bool> onResult) =>
@@ -105,7 +105,8 @@ public sealed partial class NetworkManager : GameObjectSingleton<NetworkManager>
         Post("rankings/daily/search", new SearchDailyRankingRequest { uid = UID, key = key },
             CodeTested<DailyRankingResponse, DailyRankingInfo>(onResult));
 
-    public void BattleLog(BattleLogData data) => Post("logs/battle", new BattleLogRequest { uid = UID, data = data }, (_, _) => { });
+    public void BattleLog(BattleLogData data) =>
+        Post("logs/battle", new BattleLogRequest { uid = UID, data = data }, (_, _) => { });
 
     protected override void OnBuild() => Saves = Object.Add<SaveQueue>();
 
@@ -123,7 +124,8 @@ public sealed partial class NetworkManager : GameObjectSingleton<NetworkManager>
 
     private static Action<bool, string?> CodeTested<TReply, TData>(Action<NetworkState, TData?> onResult)
         where TReply : Response<TData> where TData : class =>
-        (success, text) => Deliver(onResult, Parse<TReply>(success, text) is { code: ResponseBase.Success } reply ? reply.data : null);
+        (success, text) =>
+            Deliver(onResult, Parse<TReply>(success, text) is { code: ResponseBase.Success } reply ? reply.data : null);
 
     private static TReply? Parse<TReply>(bool success, string? text) where TReply : ResponseBase =>
         success && GameJson.TryParse<TReply>(text, out var reply) ? reply : null;

@@ -20,7 +20,8 @@ public static class RESTfulApi
     public static IEnumerator<Wait> Delete(string url, string? token, string paramsJson, Action<bool, string?> callback) =>
         Send(HttpMethod.Delete, url, token, paramsJson, callback);
 
-    private static IEnumerator<Wait> Send(HttpMethod method, string url, string? token, string json, Action<bool, string?> callback)
+    private static IEnumerator<Wait> Send(
+        HttpMethod method, string url, string? token, string json, Action<bool, string?> callback)
     {
         if (!App.Platform.IsNetworkReachable)
         {

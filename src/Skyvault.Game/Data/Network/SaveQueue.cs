@@ -24,7 +24,7 @@ public sealed class SaveQueue : Component
     /// <summary>True while the server lacks something that was saved.</summary>
     public bool IsPending => isSending || waiting.Count > 0;
 
-    /// <summary>Takes each item as it is now. Its place orders the request, and is the same for every item of a category.</summary>
+    /// <summary>Takes each item as it is now. Its place is its category's position in a request.</summary>
     public void Add(IEnumerable<(int Place, SaveItem Item)> items)
     {
         if (isLoggedOut)

@@ -9,11 +9,10 @@ public sealed partial class DataManager
     private const int RankingCacheSeconds = 300;
     private const int NewbieTrophyLimit = 200;
     private const int HighestTier = 5;
+    private const int FirstTrophyStep = 5;
 
     /// <summary>The best trophy counts that are reported as progress steps, from <see cref="FirstTrophyStep"/> up.</summary>
     private static readonly int[] TrophyMilestones = [50, 100, 200, 300, 500, 800, 1500, 3000];
-
-    private const int FirstTrophyStep = 5;
 
     private UserRankingInfo? myRanking;
     private List<UserRankingInfo>? rankings;
@@ -65,7 +64,7 @@ public sealed partial class DataManager
     /// <summary>What a ranking shows of the player beside the score.</summary>
     public RankInfo GetRankInfo() => new() { lv = UserData.level, wRate = Utils.RoundFloat(UserData.WinRate, 2) };
 
-    /// <summary>Posts the week's score and answers with the ranking; a recent ranking, or after a failure the last, will do.</summary>
+    /// <summary>Posts the week's score and answers with the ranking; a failure answers with the last one.</summary>
     public void UpdateRankingData(Action<UserRankingInfo?, List<UserRankingInfo>?>? onResult, bool forceUpdate)
     {
         if (myRanking != null && !forceUpdate && NetworkManager.NowSeconds - rankingUpdatedTime <= RankingCacheSeconds)

@@ -6,7 +6,8 @@ public sealed partial class DataManager
     private const long OfferSeconds = 2 * TimeSpan.SecondsPerHour;
     private const long LongestClosedSeconds = 6 * TimeSpan.SecondsPerHour;
 
-    private static readonly (PriceType Price, int Count)[] OfferMix = [(PriceType.FREE, 1), (PriceType.COIN, 4), (PriceType.JEWEL, 1)];
+    private static readonly (PriceType Price, int Count)[] OfferMix =
+        [(PriceType.FREE, 1), (PriceType.COIN, 4), (PriceType.JEWEL, 1)];
 
     public void AddSpecialShopPoint(int point)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Skyvault.Game;
 
-/// <summary>The player's state. Callers change its records in place and then name what they changed to <see cref="SaveData"/>.</summary>
+/// <summary>The player's state. Callers change its records in place and then call <see cref="SaveData"/>.</summary>
 public sealed partial class DataManager : GameObjectSingleton<DataManager>
 {
     private readonly RecordList<QuestData, QuestMetaData> quests = new(row => new QuestData(row));
@@ -30,7 +30,7 @@ public sealed partial class DataManager : GameObjectSingleton<DataManager>
 
     private static SpecDataManager Tables => SpecDataManager.Instance;
 
-    /// <summary>Sends the chosen categories as they are now. Nobody need wait: a save is repeated until the server has it.</summary>
+    /// <summary>Sends the chosen categories as they are now. The save is repeated until the server has it.</summary>
     public void SaveData(DataType type)
     {
         if (!NetworkManager.Loaded)
@@ -48,7 +48,7 @@ public sealed partial class DataManager : GameObjectSingleton<DataManager>
         [
             (DataType.User, () => network.GetUserRequest(StoredUser())),
             (DataType.Card, () => network.GetCardRequest(StoredCards())),
-            (DataType.Season, () => network.GetSeasonRequest(new SeasonData { id = Season.id, rewards = seasonSteps.ToStored() })),
+            (DataType.Season, () => network.GetSeasonRequest(StoredSeason())),
             (DataType.Time, () => network.GetTimeRequest(UserTimeData)),
             (DataType.Purchase, () => network.GetPurchaseRequest(Purchases)),
             (DataType.Quest, () => network.GetQuestRequest(quests.ToStored())),
@@ -69,7 +69,8 @@ public sealed partial class DataManager : GameObjectSingleton<DataManager>
 
     public string? GetConfig(ConfigType type) => configList.Find(entry => entry.key == type.ToString())?.value;
 
-    public int GetIntConfig(ConfigType type) => int.TryParse(GetConfig(type), CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public int GetIntConfig(ConfigType type) =>
+        int.TryParse(GetConfig(type), CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public float GetFloatConfig(ConfigType type) =>
         float.TryParse(GetConfig(type), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
@@ -103,6 +104,8 @@ public sealed partial class DataManager : GameObjectSingleton<DataManager>
         (UserData.coin, UserData.jewel, UserData.crown) = (Coin, Jewel, Crown);
         return UserData;
     }
+
+    private SeasonData StoredSeason() => new() { id = Season.id, rewards = seasonSteps.ToStored() };
 
     private List<CardData> StoredCards()
     {

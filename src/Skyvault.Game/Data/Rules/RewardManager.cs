@@ -2,7 +2,7 @@ using Torvale;
 
 namespace Skyvault.Game;
 
-/// <summary>Rolls what chests, packages and card prizes hold, and grants it. Rolling changes nothing and granting saves nothing.</summary>
+/// <summary>Rolls what chests, packages and card prizes hold, and grants it. The caller saves.</summary>
 public sealed class RewardManager : GameObjectSingleton<RewardManager>
 {
     /// <summary>How far one card's count may stray from an even share.</summary>
@@ -45,7 +45,8 @@ public sealed class RewardManager : GameObjectSingleton<RewardManager>
             var kindsToCome = kinds - rewards.Count - 1;
             var count = kindsToCome == 0 ? left : Math.Clamp(Vary(share), 1, left - kindsToCome);
             left -= count;
-            rewards.Add(new RewardData(RewardType.CARD + grade, card.id, count) { isNew = !DataManager.Instance.HasCard(card.id) });
+            var isNew = !DataManager.Instance.HasCard(card.id);
+            rewards.Add(new RewardData(RewardType.CARD + grade, card.id, count) { isNew = isNew });
         }
         return rewards;
     }

@@ -14,7 +14,7 @@ public sealed partial class MainUI
         Art("scenery/title").Fill(),
         DriftingCloud("scenery/cloud_3", y: 560, seconds: 70, head: 0.55f, alpha: 0.4f),
         DriftingCloud("scenery/cloud_2", y: 250, seconds: 52, head: 0.8f, alpha: 0.5f),
-        DriftingCloud("scenery/cloud_1", y: -330, seconds: 44, head: 0.2f, alpha: 0.9f),
+        DriftingCloud("scenery/cloud_1", y: -352, seconds: 44, head: 0.2f, alpha: 1),
         Sparkles(640, 420).At(0, 20),
         Group(Glow(760, Palette.Blue.WithAlpha(0.6f)), Art("brand/logo").Scaled(1.12f), Sparkles(560, 200))
             .PoppingIn(0.5f).At(0, 425).Bobbing(7, 4),

@@ -15,7 +15,7 @@ public sealed class SplashUI : Component
         var stars = StarBurst(190);
         var vault = Group(Group(leftWing).Scaled(-1, 1), rightWing, Art("brand/vault"), door);
         var cloud = Art("brand/cloud");
-        var wordmark = Art("brand/wordmark").At(0, -170);
+        var wordmark = Art("brand/wordmark").At(0, -190);
 
         var wingSpread = new Curve((0.2f, 0), (0.32f, 1.15f), (0.38f, 1));
         var wingBeat = new Curve((0.2f, 60), (0.36f, -22), (0.52f, 6), (0.68f, -20), (0.84f, 2), (1, -14));

@@ -8,7 +8,8 @@ public sealed class AnalyticsManager : GameObjectSingleton<AnalyticsManager>
     private readonly LoggedService analyticsApp = new("analytics");
     private readonly LoggedService crashReporter = new("crash reports");
 
-    public void LogGuideMissionEvent(int id) => analyticsApp.LogEvent("GUIDE_MISSION", ("id", id.ToString(CultureInfo.InvariantCulture)));
+    public void LogGuideMissionEvent(int id) =>
+        analyticsApp.LogEvent("GUIDE_MISSION", ("id", id.ToString(CultureInfo.InvariantCulture)));
 
     protected override void OnStart()
     {

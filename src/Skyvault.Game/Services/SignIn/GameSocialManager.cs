@@ -9,7 +9,7 @@ public sealed class GameSocialManager : GameObjectSingleton<GameSocialManager>
 
     private readonly DesktopGameServices platform = new();
 
-    /// <summary>Answers once: with the id, the user name and the provider, or with nulls after a refusal or the time-out.</summary>
+    /// <summary>Answers once: with the id, user name and provider, or with nulls after a refusal or the time-out.</summary>
     public void LoginToSocial(Action<string?, string?, string?> onComplete)
     {
         if (platform.IsAuthenticated)

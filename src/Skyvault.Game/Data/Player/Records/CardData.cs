@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>A card of the collection. The rules use <see cref="Lv"/> and <see cref="Exp"/>; the fields are their stored form.</summary>
+/// <summary>A card of the collection. The rules use <see cref="Lv"/> and <see cref="Exp"/>; the fields store them.</summary>
 public sealed class CardData : SpecRecord<CardMetaData>
 {
     public int lv;

@@ -34,7 +34,7 @@ public sealed class UserData
 
     public int weekIndex;
 
-    /// <summary>As of the last save, like <see cref="coin"/> and <see cref="jewel"/>; <see cref="DataManager"/> has the balances.</summary>
+    /// <summary>As of the last save, like coins and jewels; <see cref="DataManager"/> has the live balances.</summary>
     public int crown;
 
     public int bCrown;
