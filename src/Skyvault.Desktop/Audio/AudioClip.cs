@@ -6,8 +6,11 @@ namespace Skyvault.Desktop;
 /// <summary>A recipe on its way to the sound card: synthesised on another thread, then handed over on the game's.</summary>
 internal sealed class AudioClip(SoundRecipe recipe, float startTime, TaskScheduler scheduler) : IDisposable
 {
-    private Task<Pcm>? synthesis = new TaskFactory(scheduler).StartNew(
-        () => Synthesiser.Render(recipe).StartingAt(startTime, recipe.Loops));
+    private Task<(byte[] Bytes, AudioChannels Channels)>? synthesis = new TaskFactory(scheduler).StartNew(() =>
+    {
+        var pcm = Synthesiser.Render(recipe).StartingAt(startTime, recipe.Loops);
+        return (MemoryMarshal.AsBytes(pcm.Samples.AsSpan()).ToArray(), (AudioChannels)pcm.Channels);
+    });
 
     private SoundEffect? effect;
 
@@ -20,9 +23,7 @@ internal sealed class AudioClip(SoundRecipe recipe, float startTime, TaskSchedul
         {
             // The device keeps its own copy of the samples, so ours are let go.
             synthesis = null;
-            var pcm = finished.Result;
-            var bytes = MemoryMarshal.AsBytes(pcm.Samples.AsSpan()).ToArray();
-            effect = new SoundEffect(bytes, Pcm.SampleRate, (AudioChannels)pcm.Channels);
+            effect = new SoundEffect(finished.Result.Bytes, Pcm.SampleRate, finished.Result.Channels);
         }
         return effect?.CreateInstance();
     }

@@ -11,8 +11,12 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
     /// <summary>Two starts of an item closer than this would be heard as one, only louder.</summary>
     private const long RetriggerMilliseconds = 35;
 
+    /// <summary>A round's worth, at some 5 MB each: the lobby, the search, a battlefield, the boss and the result.</summary>
+    private const int PiecesKept = 5;
+
     private readonly SoundLibrary library;
     private readonly Dictionary<(string ItemId, float StartTime), AudioClip> clips = [];
+    private readonly List<(string ItemId, float StartTime)> musicByLastUse = [];
     private readonly List<Voice> voices = [];
 
     private AudioDevice(SoundLibrary library)
@@ -51,6 +55,8 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
         var voice = new Voice(clip, volume);
         voices.Add(voice);
         voice.Update();
+        if (recipe.IsMusic)
+            KeepRecentMusic((itemId, startTime));
         return voice;
     }
 
@@ -67,6 +73,18 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
         voices.ForEach(voice => voice.Stop());
         foreach (var clip in clips.Values)
             clip.Dispose();
+    }
+
+    private void KeepRecentMusic((string ItemId, float StartTime) latest)
+    {
+        musicByLastUse.Remove(latest);
+        musicByLastUse.Add(latest);
+        if (musicByLastUse.Count <= PiecesKept)
+            return;
+        // One piece plays at a time, so the stalest has long been stopped.
+        clips.Remove(musicByLastUse[0], out var stalest);
+        musicByLastUse.RemoveAt(0);
+        stalest?.Dispose();
     }
 
     /// <summary>At its limit an effect gives up its oldest voice, which has mostly died away; a loop keeps its own.</summary>
