@@ -3,30 +3,21 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Skyvault.Desktop;
 
-/// <summary>A recipe on its way to the sound card: synthesised on another thread, then handed over on the game's.</summary>
+/// <summary>A recipe synthesised and handed to the sound card on another thread, since either would hold up a frame.</summary>
 internal sealed class AudioClip(SoundRecipe recipe, float startTime, TaskScheduler scheduler) : IDisposable
 {
-    private Task<(byte[] Bytes, AudioChannels Channels)>? synthesis = new TaskFactory(scheduler).StartNew(() =>
+    private readonly Task<SoundEffect> effect = new TaskFactory(scheduler).StartNew(() =>
     {
         var pcm = Synthesiser.Render(recipe).StartingAt(startTime, recipe.Loops);
-        return (MemoryMarshal.AsBytes(pcm.Samples.AsSpan()).ToArray(), (AudioChannels)pcm.Channels);
+        var bytes = MemoryMarshal.AsBytes(pcm.Samples.AsSpan()).ToArray();
+        return new SoundEffect(bytes, Pcm.SampleRate, (AudioChannels)pcm.Channels);
     });
-
-    private SoundEffect? effect;
 
     public SoundRecipe Recipe => recipe;
 
-    /// <summary>Null while the sound is still being synthesised.</summary>
-    public SoundEffectInstance? TryCreateInstance()
-    {
-        if (synthesis is { IsCompleted: true } finished)
-        {
-            // The device keeps its own copy of the samples, so ours are let go.
-            synthesis = null;
-            effect = new SoundEffect(finished.Result.Bytes, Pcm.SampleRate, finished.Result.Channels);
-        }
-        return effect?.CreateInstance();
-    }
+    /// <summary>Null until the sound is ready.</summary>
+    public SoundEffectInstance? TryCreateInstance() => effect.IsCompleted ? effect.Result.CreateInstance() : null;
 
-    public void Dispose() => effect?.Dispose();
+    /// <summary>Waits for a sound that is still being made, which must not reach a device that has closed.</summary>
+    public void Dispose() => effect.Result.Dispose();
 }
