@@ -12,7 +12,7 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public long Bytes { get; private set; }
 
-    internal long Budget { get; set; }
+    public long Budget { get; internal set; }
 
     public void Dispose()
     {

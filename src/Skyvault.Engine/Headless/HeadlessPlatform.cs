@@ -5,6 +5,9 @@ namespace Skyvault.Engine;
 /// <summary>A machine without window, fonts or speakers, which remembers what it was asked to do.</summary>
 public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IPlatform, IFontSource, IAudioDevice
 {
+    /// <summary>Set by a tool that draws its headless games, in place of the make-believe glyphs.</summary>
+    public static IFontSource? RealFonts { get; set; }
+
     public string DataFolder { get; } = dataFolder;
     public TimeProvider Clock { get; } = clock;
     public CultureInfo SystemCulture { get; set; } = CultureInfo.GetCultureInfo("en-US");
@@ -12,7 +15,7 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
     public string DeviceModel => "Headless";
     public string OperatingSystem => "None";
     public bool IsNetworkReachable { get; set; } = true;
-    public IFontSource Fonts { get => field ?? this; set; }
+    public IFontSource Fonts => RealFonts ?? this;
     public IAudioDevice Audio => this;
     public string Clipboard { get; set; } = "";
     public bool KeepScreenAwake { get; set; }

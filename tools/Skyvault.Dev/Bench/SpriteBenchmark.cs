@@ -13,7 +13,6 @@ internal sealed class SpriteBenchmark : Benchmark
     public override bool Run(ToolWindow window)
     {
         using var host = new HeadlessHost();
-        host.Platform.Fonts = window.Fonts;
         var kinds = Sprites.Names.Where(name => name.StartsWith("fx/") || name.StartsWith("enemies/")).Select(Sprites.Get)
             .Where(sprite => sprite.Size is { X: <= LargestSprite, Y: <= LargestSprite }).Take(SpriteKinds).ToList();
         for (var i = 0; i < SpriteCount; i++)

@@ -17,7 +17,6 @@ internal sealed class ToolWindow : DesktopWindow
         this.job = job;
     }
 
-    /// <summary>For a headless platform, in place of its make-believe glyphs.</summary>
     public SystemFonts Fonts { get; } = new();
 
     /// <summary>Opens the window, on a virtual display where there is no other, and closes it when the job is done.</summary>
@@ -27,6 +26,7 @@ internal sealed class ToolWindow : DesktopWindow
         VirtualDisplay.Ensure(size);
         OpenDisplay();
         using var window = new ToolWindow(size, job);
+        HeadlessPlatform.RealFonts = window.Fonts;
         window.Show();
     }
 

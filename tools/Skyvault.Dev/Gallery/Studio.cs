@@ -17,7 +17,6 @@ internal sealed class Studio(ToolWindow window, Album album, string shotName, La
 
     public void Shoot(HeadlessHost host, Action arrange)
     {
-        host.Platform.Fonts = window.Fonts;
         try
         {
             arrange();
