@@ -29,17 +29,18 @@ internal static class Program
         using var log = new LogFile(folder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
         SvgLibrary.WarmUp();
+        var settings = new SettingsFile(folder, options.Server);
         var largest = DesktopWindow.OpenDisplay();
 
-        using var ownServer = options.Server == null ? new EmbeddedServer(folder) : null;
-        var server = options.Server ?? ownServer!.Address;
+        using var ownServer = settings.Server == null ? new EmbeddedServer(folder) : null;
+        var server = settings.Server ?? ownServer!.Address;
         using var window = new PlayWindow(options.Size ?? largest);
         using var audio = AudioDevice.Open();
         window.Opened += () =>
         {
             App.Start(new DesktopPlatform(window, folder, server) { Audio = audio });
             Log.Info($"Playing on {server}.");
-            SkyvaultGame.Start(new GameSettings(server));
+            SkyvaultGame.Start(settings.For(server));
         };
         window.Ticked += () => ownServer?.ThrowIfFailed();
         window.Ticked += () => audio?.Update();

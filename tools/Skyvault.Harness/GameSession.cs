@@ -15,7 +15,6 @@ public sealed class GameSession : HeadlessHost
         server = options.RemoteServer == null ? options.Server ?? new LocalServer(Clock) : null;
         settings = options.Settings(new GameSettings(options.RemoteServer ?? Server.Address));
         Platform.SystemCulture = new CultureInfo(options.Language.Choose("en-US", "ko-KR", "ja-JP", "zh-TW", "zh-CN")!);
-        Platform.Fonts = options.Fonts ?? Platform.Fonts;
         SkyvaultGame.Start(settings);
     }
 

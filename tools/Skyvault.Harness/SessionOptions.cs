@@ -8,9 +8,6 @@ public sealed record SessionOptions
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>Real fonts, for a session that is photographed. They must be there before the first text is laid out.</summary>
-    public IFontSource? Fonts { get; init; }
-
     /// <summary>A server that outlives the session, for players who take turns on it. Its clock is the session's.</summary>
     public LocalServer? Server { get; init; }
 

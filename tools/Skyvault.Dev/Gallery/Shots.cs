@@ -9,7 +9,7 @@ internal abstract class Shots
     protected Language ShotLanguage => Studio.Language;
 
     private Studio Studio { get; set; } = null!;
-    private SessionOptions Options => new() { Language = ShotLanguage, Fonts = Studio.Fonts };
+    private SessionOptions Options => new() { Language = ShotLanguage };
 
     /// <summary>A shot on a fresh engine with nothing of the game started. Its picture is taken when it returns.</summary>
     protected void BareShot(string name, Action<HeadlessHost> arrange) => Add(name, () => new HeadlessHost(), arrange);

@@ -7,7 +7,6 @@ internal sealed class Studio(ToolWindow window, Album album, string shotName, La
     private const int QuotedLength = 50;
 
     public Language Language => language;
-    public IFontSource Fonts => window.Fonts;
 
     /// <summary>What fails the gallery.</summary>
     public HashSet<string> Faults { get; } = [];
