@@ -15,6 +15,7 @@ public static class PersistentRoot
         Make<RewardManager>(),
         Make<QuestManager>(),
         Make<MissionManager>(),
+        Make(new AdMediationManager(new HouseAds())),
         Make<AppEventManager>(),
         Make<AnalyticsManager>(),
         Make<AttributionManager>(),

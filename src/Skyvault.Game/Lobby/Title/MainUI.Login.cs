@@ -103,5 +103,7 @@ public sealed partial class MainUI
         versionText.Text = $"APP VER. {StringConst.VERSION} {Network.GetServerName()} / SPEC VER. {Tables.SpecVersion}";
         guideText.Text = Texts.GetWelcomeText();
         startButtonObj.SetActive(true);
+        if (user.nVersion != StringConst.VERSION)
+            NoticePop.ShowPopup();
     }
 }

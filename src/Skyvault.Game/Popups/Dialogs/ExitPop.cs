@@ -1,0 +1,29 @@
+namespace Skyvault.Game;
+
+/// <summary>Asks before the game quits.</summary>
+public sealed class ExitPop : UEPopup
+{
+    public static void ShowPopup() => GetInstantiateComponent<ExitPop>().Open(withSound: false);
+
+    public void OnClickButton1()
+    {
+        PlayClick();
+        Hide();
+    }
+
+    public void OnClickButton2()
+    {
+        PlayClick();
+        DataManager.Instance.SaveData(DataType.All);
+        LoadingPop.ShowPopup();
+        App.Quit();
+    }
+
+    protected override INode Layout() =>
+        Window(600, Title(LanguageID.COMMON_TITLE),
+            Icon("brand/emblem", 170).Bobbing(5),
+            Well(Paragraph(LanguageID.MSG_ASK_QUIT, 28)).Padded(24),
+            Row(
+                PushButton(Tone.Blue, OnClickButton1, LanguageID.COMMON_CANCEL),
+                PushButton(Tone.Red, OnClickButton2, LanguageID.COMMON_CONFIRM)).Gap(24));
+}

@@ -1,0 +1,160 @@
+namespace Skyvault.Game;
+
+/// <summary>Reveals what was granted, cell by cell, and may offer to multiply the coins or jewels for a video.</summary>
+public sealed partial class RewardsPop : UEPopup
+{
+    private const float WAIT_TIME = 6;
+    private const float RevealStep = 0.1f;
+    private const float ExitAppearsAt = 0.1f;
+    private const int Columns = 4;
+    private const int CellsWithoutScrolling = 13;
+    private const int LegendGrowthPackage = 10311;
+
+    private readonly List<RewardsPopItem> rewardItems = [];
+    private List<RewardData> rewards = [];
+    private bool useMultiCoinAd, useMultiJewelAd, finishShow;
+    private int multiCoinValue = 2, multiJewelValue = 2;
+    private float scrollTarget, accTime;
+
+    public static RewardsPop? Instance { get; private set; }
+
+    private bool HasOffer => useMultiCoinAd || useMultiJewelAd;
+
+    public static RewardsPop ShowPop(List<RewardData> rewards, string? msg, bool useMultiCoinAd, bool useMultiJewelAd)
+    {
+        Instance = GetInstantiateComponent<RewardsPop>();
+        Instance.Show(msg, rewards, useMultiCoinAd, useMultiJewelAd);
+        return Instance;
+    }
+
+    public void Show(string? msg, List<RewardData> rewards, bool useMultiCoinAd, bool useMultiJewelAd)
+    {
+        Open(withSound: false);
+        this.rewards = rewards;
+        var isAdReady = AdMediationManager.Instance?.IsRewardedAdReady == true;
+        this.useMultiCoinAd = useMultiCoinAd && isAdReady && FirstOf(RewardType.COIN) != null;
+        this.useMultiJewelAd = useMultiJewelAd && isAdReady && FirstOf(RewardType.JEWEL) != null;
+        msgText.Text = (msg ?? TextOf(LanguageID.MSG_GET_REWARD)).ToUpperInvariant();
+        rewardItems.AddRange(rewards.Select(RewardsPopItem.For).OfType<RewardsPopItem>());
+        LayOutCells();
+    }
+
+    public void StopCount()
+    {
+        accTime = float.MaxValue;
+        multiGageObj.SetActive(false);
+        exitBtnObj.SetActive(true);
+    }
+
+    public void OnClickMultiCoin() => Multiply(RewardType.COIN, multiCoinValue, RewardVideoType.REWARD_MULTI_COIN, multiCoinButton);
+
+    public void OnClickMultiJewel() => Multiply(RewardType.JEWEL, multiJewelValue, RewardVideoType.REWARD_MULTI_JEWEL, multiJewelButton);
+
+    public override void Hide(float tweenDuration, bool usingScaleAnim)
+    {
+        if (!Showing)
+            return;
+        base.Hide(DEFAULT_TWEEN_DURATION, true);
+        OfferLegendGrowth();
+    }
+
+    protected override void OnCompleteShow()
+    {
+        base.OnCompleteShow();
+        After(Wait.RealSeconds(DEFAULT_TWEEN_DURATION), () => StartRoutine(ShowItems()));
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!finishShow)
+            scrollRect.Offset = float.Lerp(scrollRect.Offset, scrollTarget * scrollRect.MaxOffset, MathF.Min(1, Time.RealDelta / RevealStep));
+        else if (HasOffer && accTime < WAIT_TIME)
+            CountDown();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private IEnumerator<Wait> ShowItems()
+    {
+        for (var k = 0; k < rewardItems.Count; k++)
+        {
+            yield return Wait.Seconds(RevealStep);
+            yield return Wait.For(rewardItems[k].Announce());
+            rewardItems[k].Show();
+            if (k >= CellsWithoutScrolling)
+                scrollTarget = (k + 1) / Columns / (float)(rewardItems.Count / Columns);
+        }
+        yield return Wait.Seconds(RevealStep);
+        SoundManager.Instance.UnPauseBGM();
+        yield return Wait.Seconds(RevealStep);
+
+        finishShow = true;
+        closeBtnObj.SetActive(!HasOffer);
+        multiGageObj.SetActive(HasOffer);
+        multiCoinValue = Rng.Range(1, 4) + Rng.Range(1, 3) + Rng.Range(1, 3);
+        multiJewelValue = 2 + Rng.Range(0, 2);
+        multiCoinButton.Offer(useMultiCoinAd, multiCoinValue, isGreatChance: multiCoinValue > 6);
+        multiJewelButton.Offer(useMultiJewelAd, multiJewelValue, isGreatChance: multiJewelValue > 2);
+    }
+
+    private void CountDown()
+    {
+        accTime += Time.SmoothDelta;
+        gageImage.FillAmount = accTime / WAIT_TIME;
+        if (gageImage.FillAmount >= ExitAppearsAt)
+            exitBtnObj.SetActive(true);
+        if (accTime >= WAIT_TIME)
+            Hide();
+    }
+
+    private void Multiply(RewardType type, int multiplier, RewardVideoType video, MultiplierButton button)
+    {
+        PlayClick();
+        StopCount();
+        AdMediationManager.Instance.WatchFor(video, () =>
+        {
+            if (FirstOf(type) is { } reward)
+                PayExtra(reward, (multiplier - 1) * reward.count);
+            button.SetActive(false);
+            closeBtnObj.SetActive(true);
+            exitBtnObj.SetActive(false);
+        });
+    }
+
+    private void PayExtra(RewardData reward, long extra)
+    {
+        var data = DataManager.Instance;
+        reward.count += extra;
+        if (reward.reward_type == RewardType.COIN)
+            data.AddCoin(extra, CurrencyLocation.WATCH_AD_MUTLI_REWARD);
+        else
+            data.AddJewel(extra, CurrencyLocation.WATCH_AD_MUTLI_REWARD);
+        data.SaveData(DataType.User);
+        After(Wait.Seconds(0.5), () =>
+        {
+            SoundManager.Instance.PlaySFX(SoundFX.em_sfx_reward, false);
+            rewardItems.Find(item => item.RewardType == reward.reward_type)?.UpdateData(reward.count);
+        });
+    }
+
+    private void OfferLegendGrowth()
+    {
+        if (SpecDataManager.Instance.GetPackageData(LegendGrowthPackage) is not { } row)
+            return;
+        var data = DataManager.Instance;
+        foreach (var reward in rewards.Where(reward => reward.isNew && reward.reward_type == RewardType.CARD_4))
+        {
+            var package = new TimePackage { id = reward.reward_key, endTime = (long)(NetworkManager.NowSeconds + row.limt_time) };
+            data.UserTimeData.legendPacks.Add(package);
+        }
+        data.SaveData(DataType.Time);
+    }
+
+    private RewardData? FirstOf(RewardType type) => rewards.Find(reward => reward.reward_type == type);
+}

@@ -1,0 +1,72 @@
+namespace Skyvault.Game;
+
+/// <summary>A cell of the reward window, which stays empty until its turn in the reveal.</summary>
+public class RewardsPopItem : Component
+{
+    public const float Width = 140;
+    public const float Height = 186;
+
+    protected Label amountText = null!, titleText = null!;
+
+    private Image? heap;
+    private SceneObject body = null!;
+    private ParticleEmitter fx = null!, fxUp = null!;
+
+    public RewardType RewardType { get; protected set; }
+
+    /// <summary>The cell for a reward, or null for the kinds that are granted without being shown.</summary>
+    public static RewardsPopItem? For(RewardData reward)
+    {
+        switch (reward.reward_type)
+        {
+            case RewardType.COIN or RewardType.JEWEL:
+                var cell = Make<RewardsPopItem>();
+                var title = reward.reward_type == RewardType.COIN ? LanguageID.COMMON_COIN : LanguageID.COMMON_JEWEL;
+                cell.SetData(reward.reward_type, reward.count, TextOf(title));
+                return cell;
+            case >= RewardType.CARD and <= RewardType.CARD_4:
+                var cardCell = Make<RewardsPopCardItem>();
+                cardCell.SetData(reward.reward_type, reward.reward_key, reward.count, reward.isNew);
+                return cardCell;
+            default:
+                return null;
+        }
+    }
+
+    public void SetData(RewardType rewardType, long amount, string title)
+    {
+        RewardType = rewardType;
+        heap?.Sprite = Sprites.Get(rewardType == RewardType.COIN ? "packs/coin_3" : "packs/jewel_3");
+        amountText.Text = "x" + Grouped(amount);
+        titleText.Text = title;
+    }
+
+    public void UpdateData(long amount)
+    {
+        amountText.Text = "x" + Grouped(amount);
+        fxUp.Play();
+    }
+
+    public void Show()
+    {
+        body.SetActive(true);
+        fx.Play();
+    }
+
+    /// <summary>The wait before a cell appears: a card never owned before is first shown in a window of its own.</summary>
+    public virtual IEnumerator<Wait> Announce()
+    {
+        SoundManager.Instance.PlaySFX(SoundFX.em_sfx_reward, false);
+        yield break;
+    }
+
+    protected virtual INode Picture() => heap = Icon(122);
+
+    protected override void OnBuild() => Object.Sized(Width, Height).With(
+        body = Plate("ui/cell", Width, Height,
+            Picture().CenterOn(Anchor.Top, 0, -66),
+            amountText = Caption("", 28).Sized(Width - 20, 32).Pin(Anchor.Bottom, 0, 36),
+            titleText = Note("", 19).Sized(Width - 16, 26).Pin(Anchor.Bottom, 0, 11)).PoppingIn().Hidden().Object,
+        fx = StarBurst(90),
+        fxUp = StarBurst(160, Palette.Green));
+}

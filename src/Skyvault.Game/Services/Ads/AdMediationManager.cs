@@ -1,0 +1,74 @@
+using Quorvane.Analytics;
+
+namespace Skyvault.Game;
+
+/// <summary>The one gate to rewarded videos. It keeps one loaded, backing off after failures.</summary>
+public sealed class AdMediationManager(IRewardedAds ads) : GameObjectSingleton<AdMediationManager>
+{
+    private const int ReloadDelay = 2;
+    private const int LongestBackOffExponent = 6;
+
+    private Action<bool, int>? onRewardedCallback;
+    private int retryRewardAttempt;
+    private bool isInitialized;
+
+    public bool IsRewardedAdReady => ads.IsReady;
+
+    /// <summary>Answers at once with false when no video is ready, with true when one was watched, and otherwise never.</summary>
+    public void ShowRewarded(Action<bool, int> onRewardedCallback)
+    {
+        this.onRewardedCallback = onRewardedCallback;
+        if (IsRewardedAdReady)
+        {
+            ads.Show();
+            KeshEvent.ReportAdImpression(AdType.rewarded);
+            return;
+        }
+        LoadRewardedAd();
+        Answer(false, 0);
+    }
+
+    /// <summary>What every offer does: a watched video is reported and then paid for; without one, the player is told.</summary>
+    public void WatchFor(RewardVideoType type, Action pay) => ShowRewarded((wasWatched, _) =>
+    {
+        if (!wasWatched)
+        {
+            ToastPop.ShowPop(LanguageID.MSG_TRY_LATER, Duration.NORMAL);
+            return;
+        }
+        AppEventManager.Instance?.LogAdWatchEvent(type);
+        pay();
+    });
+
+    public void LoadRewardedAd()
+    {
+        if (isInitialized)
+            ads.Load();
+    }
+
+    protected override void OnStart()
+    {
+        ads.Initialized += OnInitialized;
+        ads.Initialize();
+    }
+
+    private void OnInitialized()
+    {
+        isInitialized = true;
+        ads.Loaded += () => retryRewardAttempt = 0;
+        ads.LoadFailed += () => LoadAfter(1 << Math.Min(LongestBackOffExponent, ++retryRewardAttempt));
+        ads.DisplayFailed += () => LoadAfter(ReloadDelay);
+        ads.Dismissed += () => LoadAfter(ReloadDelay);
+        ads.RewardEarned += amount => Answer(true, amount);
+        LoadRewardedAd();
+    }
+
+    private void LoadAfter(int seconds) => After(Wait.Seconds(seconds), LoadRewardedAd);
+
+    private void Answer(bool wasWatched, int amount)
+    {
+        var callback = onRewardedCallback;
+        onRewardedCallback = null;
+        callback?.Invoke(wasWatched, amount);
+    }
+}
