@@ -1,0 +1,142 @@
+using System.Text.Json.Nodes;
+using Dapper;
+
+namespace Skyvault.Server.Tests;
+
+public sealed class SqliteStoreTests : StoreTests;
+
+public sealed class PostgresStoreTests(ScratchPostgres postgres) : StoreTests, IClassFixture<ScratchPostgres>
+{
+    [Fact]
+    public async Task TwoServersStartedTogetherServeOnePlayer()
+    {
+        var database = NewDatabase();
+        var servers = await Task.WhenAll(StartAsync(database), StartAsync(database));
+        await using var first = servers[0];
+        await using var second = servers[1];
+
+        var logins = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Caller.LoginAsync(servers[i % 2].Address, "ann")));
+        var ann = await Caller.LoginAsync(first.Address, "ann");
+        await (ann with { Server = second.Address }).SaveAsync(("user", new { coin = 3 }));
+
+        Assert.All(logins, login => Assert.Equal(ann.Uid, login.Uid));
+        Assert.Equal(3, (int)(await ann.LoadAsync())["user"]!["coin"]!);
+    }
+
+    protected override string NewDatabase() => postgres.NewDatabase();
+}
+
+/// <summary>Everything that the database answers for, run once on each kind.</summary>
+public abstract partial class StoreTests : ServerTest
+{
+    [Fact]
+    public async Task ALoginFindsTheSameAccountAndEndsItsOlderToken()
+    {
+        var earlier = await LoginAsync("ann");
+        var later = await LoginAsync("ann");
+        var onAPlatform = await Stranger.PostAsync("auth/login", new { auth_id = "ann", auth_platform = "desktop" });
+
+        Assert.Equal(earlier.Uid, later.Uid);
+        Assert.NotEqual(later.Uid, (int)onAPlatform.Data["uid"]!);
+        Assert.Equal(401, (await earlier.PostAsync("users/lobby")).Status);
+        Assert.Empty(await later.LoadAsync());
+    }
+
+    [Fact]
+    public async Task SavesComeBackAsSentAndOutliveTheServer()
+    {
+        var ann = await LoginAsync("ann");
+        var bob = await LoginAsync("bob");
+        await ann.SaveAsync(("user", new { coin = 1 }), ("lvRewards", new[] { 1, 2 }));
+        await ann.SaveAsync(("user", new { coin = long.MaxValue, nickName = "별'\0" }));
+        await bob.SaveAsync(("user", new { coin = 5 }));
+
+        await Server.DisposeAsync();
+        await using var restarted = await StartAsync(Server.Options.Database);
+
+        var expected = JsonNode.Parse("""{"user":{"coin":9223372036854775807,"nickName":"별'\u0000"},"lvRewards":[1,2]}""");
+        Assert.True(JsonNode.DeepEquals(expected, await (ann with { Server = restarted.Address }).LoadAsync()));
+    }
+
+    [Fact]
+    public async Task AFailedWriteLeavesNothingAndSparesThoseBesideIt()
+    {
+        using var database = await Database.OpenAsync(Server.Options.Database);
+        var writes = Enumerable.Range(0, 40).Select(uid => database.WriteAsync(async connection =>
+        {
+            await connection.ExecuteAsync("INSERT INTO saves VALUES (@uid, 'user', '{}')", new { uid });
+            return uid % 2 == 0 ? uid : throw new InvalidDataException();
+        })).ToList();
+        await Assert.ThrowsAsync<InvalidDataException>(() => Task.WhenAll(writes));
+
+        var stored = await database.ReadAsync(connection => connection.QueryAsync<int>("SELECT uid FROM saves ORDER BY uid"));
+        Assert.Equal(Enumerable.Range(0, 20).Select(half => 2 * half), stored);
+    }
+
+    [Fact]
+    public async Task NeitherLoginIdNorTokenIsStored()
+    {
+        var ann = await LoginAsync("a secret id");
+
+        using var database = await Database.OpenAsync(Server.Options.Database);
+        IDictionary<string, object> row = await database.ReadAsync(connection => connection.QuerySingleAsync("SELECT * FROM accounts"));
+        var stored = string.Join(' ', row.Values);
+        Assert.DoesNotContain("a secret id", stored);
+        Assert.DoesNotContain(ann.Token!, stored);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ABannedPlayerIsToldSoAndCanDoNothing(bool bySetting)
+    {
+        var ann = await LoginAsync("ann");
+        using var database = await Database.OpenAsync(Server.Options.Database);
+        if (bySetting)
+            Server.Options.Banned.Add(ann.Uid);
+        else
+            await database.WriteAsync(connection => connection.ExecuteAsync("UPDATE accounts SET banned = 1"));
+
+        Assert.Equal(401, (await ann.SaveAsync(("user", new { }))).Status);
+        var login = (await Stranger.PostAsync("auth/login", new { auth_id = "ann", auth_platform = "guest" })).Data;
+        Assert.Equal((1, ann.Uid, null), ((int)login["isBanned"]!, (int)login["uid"]!, (string?)login["token"]));
+    }
+
+    [Fact]
+    public async Task NicknamesAreCheckedAndUnique()
+    {
+        var ann = await LoginAsync("ann");
+        var bob = await LoginAsync("bob");
+        (Caller Player, string Name, bool IsAccepted)[] attempts =
+        [
+            (ann, "Ann", true),
+            (ann, "Ann", true),
+            (bob, "Ann", false),
+            (bob, "aNN", false),
+            (bob, "PLAYER", false),
+            (bob, "", false),
+            (bob, "two\nlines", false),
+            (bob, new string('x', 17), false),
+            (bob, new string('별', 16), true),
+            (ann, "O'Ann", true),
+            (bob, "Ann", true),
+        ];
+
+        foreach (var (player, nickname, isAccepted) in attempts)
+        {
+            var answer = await player.PostAsync("users/nickname/save", new { nickname });
+            Assert.Equal((nickname, 200, isAccepted), (nickname, answer.Status, answer.Code == 200));
+        }
+    }
+
+    [Fact]
+    public async Task OfManyWhoAskAtOnceOneGetsTheNickname()
+    {
+        var players = await Caller.LoginManyAsync(Server.Address, 12);
+
+        var answers = await Task.WhenAll(players.Select(player => player.PostAsync("users/nickname/save", new { nickname = "Ace" })));
+
+        Assert.All(answers, answer => Assert.Equal(200, answer.Status));
+        Assert.Single(answers, answer => answer.Code == 200);
+    }
+}
