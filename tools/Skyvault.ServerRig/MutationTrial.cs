@@ -49,7 +49,7 @@ public static class MutationTrial
                 var (call, fields) = mutator.Pick(samples);
                 var body = mutator.Json(attacker.BodyOf(fields), temptation: $"{victim.Uid}");
                 if (await attacker.PostAsync(call, new ByteArrayContent(body)) is { Status: >= 500 or 401 } answer)
-                    faults.Enqueue($"{call} answered {answer.Status} to {Encoding.UTF8.GetString(body[..Math.Min(body.Length, 200)])}");
+                    faults.Enqueue($"{call} answered {answer.Status} to {Encoding.UTF8.GetString(body)}");
             }
         }));
 

@@ -18,7 +18,12 @@ public sealed class ServerProcess : IDisposable
 
     private ServerProcess(Assembly program, string[] arguments)
     {
-        process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments]) { RedirectStandardOutput = true })!;
+        process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            // The server's own collector, also for a program that it is compared with.
+            Environment = { ["DOTNET_gcServer"] = "1" },
+        })!;
         process.OutputDataReceived += (_, line) => Read(line.Data);
         process.BeginOutputReadLine();
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Skyvault.Server;
@@ -34,8 +33,7 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         && name == name.Trim()
         && !name.Equals(PlaceholderNickname, StringComparison.OrdinalIgnoreCase);
 
-    private static string TextOf(JsonElement data) =>
-        data.ValueKind == JsonValueKind.Undefined ? throw Refusal.Malformed("The data is missing.") : data.GetRawText();
+    private static string TextOf(RawJson? data) => data?.Text ?? throw Refusal.Malformed("The data is missing.");
 
     private async Task<Reply> LoginAsync(LoginRequest request)
     {
@@ -57,7 +55,7 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
     private async Task<Reply> LobbyAsync(Account player, Request request)
     {
         var stored = await saves.LoadAsync(player.Uid);
-        var categories = stored.ToDictionary(entry => entry.Category, entry => JsonElement.Parse(entry.Data));
+        var categories = stored.ToDictionary(entry => entry.Category, entry => new RawJson(entry.Data));
         return Reply.Ok(new LobbyInfo(categories, player.Nickname, RankingCalendar.WeekOf(Now)));
     }
 
@@ -92,5 +90,5 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
     }
 
     private sealed record LobbyInfo(
-        [property: JsonPropertyName("UserData")] Dictionary<string, JsonElement> UserData, string Nickname, int WeekNumber);
+        [property: JsonPropertyName("UserData")] Dictionary<string, RawJson> UserData, string Nickname, int WeekNumber);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Skyvault.Server;
@@ -20,9 +19,9 @@ internal sealed record NicknameRequest(string? Nickname) : Request;
 
 internal sealed record SaveRequest([property: JsonPropertyName("data_list")] List<SaveItem?>? Items) : Request;
 
-internal sealed record SaveItem(int Uid, string? Category, JsonElement Data);
+internal sealed record SaveItem(int Uid, string? Category, RawJson? Data);
 
-internal sealed record BattleLogRequest(JsonElement Data) : Request;
+internal sealed record BattleLogRequest(RawJson? Data) : Request;
 
 internal sealed record RankingSearchRequest(string? Key) : Request;
 

@@ -37,6 +37,14 @@ public abstract class Database : IDisposable
             PRIMARY KEY (board, period, uid));
         CREATE INDEX IF NOT EXISTS scores_in_order ON scores (board, period, division, score DESC, reached_at, uid);
 
+        CREATE TABLE IF NOT EXISTS score_bands (
+            board TEXT NOT NULL,
+            period INTEGER NOT NULL,
+            division TEXT NOT NULL,
+            lowest INTEGER NOT NULL,
+            players INTEGER NOT NULL,
+            PRIMARY KEY (board, period, division, lowest));
+
         CREATE TABLE IF NOT EXISTS battle_logs (uid INTEGER NOT NULL, logged_at BIGINT NOT NULL, data TEXT NOT NULL);
         """;
 

@@ -4,24 +4,26 @@ using Dapper;
 namespace Skyvault.Server;
 
 /// <summary>Scores and their order: the higher first, and of two equal ones the one that was reached first.</summary>
+/// <remarks>The players in each <see cref="ScoreBand"/> are tallied, so finding a place counts one band, not everyone.</remarks>
 internal sealed class RankingStore(Database database)
 {
     private const int TopCount = 100;
     private const string InRanking = "board = @Board AND period = @Period AND division = @Division";
+    private const string OfPlayer = "board = @Board AND period = @Period AND uid = @uid";
     private const string Columns = "uid, score, reached_at, level, win_rate";
 
     /// <summary>Sets the score, even to a lower one, and moves the player to the ranking's division.</summary>
     public Task ReplaceAsync(Ranking ranking, int uid, int score, RankInfo? info, DateTimeOffset now) =>
-        PostAsync(ranking, uid, score, info, now, "TRUE");
+        PostAsync(ranking, uid, score, info, now, mayFall: true);
 
     public Task KeepBestAsync(Ranking ranking, int uid, int score, RankInfo? info, DateTimeOffset now) =>
-        PostAsync(ranking, uid, score, info, now, "excluded.score >= scores.score");
+        PostAsync(ranking, uid, score, info, now, mayFall: false);
 
     /// <summary>The ranking of the same board and period in which the player has a score, if there is one.</summary>
     public async Task<Ranking?> FindOwnAsync(Ranking ranking, int uid)
     {
         var division = await database.ReadAsync(connection => connection.QuerySingleOrDefaultAsync<string>(
-            "SELECT division FROM scores WHERE board = @Board AND period = @Period AND uid = @uid",
+            $"SELECT division FROM scores WHERE {OfPlayer}",
             new { ranking.Board, ranking.Period, uid }));
         return division == null ? null : ranking with { Division = division };
     }
@@ -45,39 +47,71 @@ internal sealed class RankingStore(Database database)
         ORDER BY s.score DESC, s.reached_at, s.uid
         """;
 
-    /// <summary>Counts either side of the entry's score, so that the place and the total cost one walk of the index.</summary>
-    private static async Task<(int Ahead, int Total)> CountAsync(DbConnection connection, Ranking ranking, Entry entry)
+    private static Task<(int Ahead, int Total)> CountAsync(DbConnection connection, Ranking ranking, Entry entry)
     {
-        var (above, rest, earlier) = await connection.QuerySingleAsync<(int, int, int)>($"""
-            SELECT (SELECT COUNT(*) FROM scores WHERE {InRanking} AND score > @Score),
-                   (SELECT COUNT(*) FROM scores WHERE {InRanking} AND score <= @Score),
-                   (SELECT COUNT(*) FROM scores WHERE {InRanking} AND score = @Score AND (reached_at, uid) < (@ReachedAt, @Uid))
-            """, new { ranking.Board, ranking.Period, ranking.Division, entry.Score, entry.ReachedAt, entry.Uid });
-        return (above + earlier, above + rest);
+        var (lowest, highest) = ScoreBand.Of(entry.Score);
+        return connection.QuerySingleAsync<(int, int)>($"""
+            SELECT (SELECT COALESCE(SUM(players), 0) FROM score_bands WHERE {InRanking} AND lowest > @lowest)
+                 + (SELECT COUNT(*) FROM scores WHERE {InRanking} AND score > @Score AND score <= @highest)
+                 + (SELECT COUNT(*) FROM scores WHERE {InRanking} AND score = @Score AND (reached_at, uid) < (@ReachedAt, @Uid)),
+                   (SELECT COALESCE(SUM(players), 0) FROM score_bands WHERE {InRanking})
+            """,
+            new { ranking.Board, ranking.Period, ranking.Division, lowest, highest, entry.Score, entry.ReachedAt, entry.Uid });
     }
 
-    private Task<int> PostAsync(Ranking ranking, int uid, int score, RankInfo? info, DateTimeOffset now, string replacesWhen) =>
-        database.WriteAsync(connection => connection.ExecuteAsync($"""
-            INSERT INTO scores (board, period, division, {Columns})
-            VALUES (@Board, @Period, @Division, @uid, @score, @reachedAt, @level, @winRate)
-            ON CONFLICT (board, period, uid) DO UPDATE SET
-                division = excluded.division,
-                score = excluded.score,
-                reached_at = CASE WHEN excluded.score = scores.score THEN scores.reached_at ELSE excluded.reached_at END,
-                level = COALESCE(excluded.level, scores.level),
-                win_rate = COALESCE(excluded.win_rate, scores.win_rate)
-            WHERE {replacesWhen}
-            """, new
+    private static Task<int> TallyAsync(DbConnection connection, Ranking ranking, List<Move> moves)
+    {
+        // Always in one order, so that two players who swap bands cannot deadlock.
+        var changes = moves
+            .Select(move => new { ranking.Board, ranking.Period, move.Division, ScoreBand.Of(move.Score).Lowest, move.By })
+            .OrderBy(change => change.Division, StringComparer.Ordinal)
+            .ThenBy(change => change.Lowest);
+        return connection.ExecuteAsync("""
+            INSERT INTO score_bands (board, period, division, lowest, players) VALUES (@Board, @Period, @Division, @Lowest, @By)
+            ON CONFLICT (board, period, division, lowest) DO UPDATE SET players = score_bands.players + excluded.players
+            """, changes);
+    }
+
+    private Task<int> PostAsync(Ranking ranking, int uid, int score, RankInfo? info, DateTimeOffset now, bool mayFall) =>
+        database.WriteAsync(async connection =>
         {
-            ranking.Board,
-            ranking.Period,
-            ranking.Division,
-            uid,
-            score,
-            reachedAt = now.ToUnixTimeMilliseconds(),
-            level = info?.Lv,
-            winRate = info?.WRate,
-        }));
+            var row = new
+            {
+                ranking.Board,
+                ranking.Period,
+                ranking.Division,
+                uid,
+                score,
+                reachedAt = now.ToUnixTimeMilliseconds(),
+                level = info?.Lv,
+                winRate = info?.WRate,
+            };
+
+            // Locks the account's row, so that the score read next is still there when it is replaced.
+            await connection.ExecuteAsync("UPDATE accounts SET seen_at = @reachedAt / 1000 WHERE uid = @uid", row);
+            var before = await connection.QuerySingleOrDefaultAsync<(string? Division, int Score)>(
+                $"SELECT division, score FROM scores WHERE {OfPlayer}", row);
+            if (before.Division != null && score < before.Score && !mayFall)
+                return 0;
+
+            await connection.ExecuteAsync($"""
+                INSERT INTO scores (board, period, division, {Columns})
+                VALUES (@Board, @Period, @Division, @uid, @score, @reachedAt, @level, @winRate)
+                ON CONFLICT (board, period, uid) DO UPDATE SET
+                    division = excluded.division,
+                    score = excluded.score,
+                    reached_at = CASE WHEN excluded.score = scores.score THEN scores.reached_at ELSE excluded.reached_at END,
+                    level = COALESCE(excluded.level, scores.level),
+                    win_rate = COALESCE(excluded.win_rate, scores.win_rate)
+                """, row);
+
+            List<Move> moves = [new(ranking.Division, score, +1)];
+            if (before.Division != null)
+                moves.Add(new Move(before.Division, before.Score, -1));
+            return await TallyAsync(connection, ranking, moves);
+        });
+
+    private readonly record struct Move(string Division, int Score, int By);
 
     private sealed class Entry
     {

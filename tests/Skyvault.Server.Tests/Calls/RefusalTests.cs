@@ -1,4 +1,5 @@
 using System.Net.Http.Json;
+using System.Text;
 
 namespace Skyvault.Server.Tests;
 
@@ -41,6 +42,18 @@ public sealed class RefusalTests : ServerTest
         Assert.Equal(status, answer.Status);
         Assert.Empty(await ann.LoadAsync());
         Assert.Empty(await bob.LoadAsync());
+    }
+
+    [Fact]
+    public async Task ASaveWithHalfACharacterDoesNotLockItsOwnerOut()
+    {
+        const string User = """{"nickName":"\ud83c"}""";
+        var ann = await LoginAsync("ann");
+
+        await ann.PostAsync("users/data/save", new StringContent(
+            $$"""{"uid":{{ann.Uid}},"data_list":[{"uid":{{ann.Uid}},"category":"user","data":{{User}}}]}"""));
+
+        Assert.Contains(User, Encoding.UTF8.GetString((await ann.PostAsync("users/lobby")).Body));
     }
 
     [Fact]

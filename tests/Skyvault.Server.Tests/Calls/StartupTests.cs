@@ -24,7 +24,8 @@ public sealed class StartupTests : ServerTest
         var config = (await Stranger.PostAsync("config")).Data["config"]!.AsArray();
 
         Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), (long)time.Data["serverTime"]!);
-        Assert.Equal(Server.Options.Config, config.ToDictionary(entry => (string)entry!["key"]!, entry => (string)entry!["value"]!));
+        Assert.Equal(Server.Options.Config,
+            config.ToDictionary(entry => (string)entry!["key"]!, entry => (string)entry!["value"]!));
     }
 
     [Fact]
@@ -36,7 +37,8 @@ public sealed class StartupTests : ServerTest
 
         var version = (int)(await new Caller(changed.Address).PostAsync("version")).Data["spec_version"]!;
 
-        Assert.Equal("""{"Card":[{"id":1}],"Enemy":[]}""", await GetAsync(changed, $"emberline/prod/emberline-spec-{version}.json"));
+        Assert.Equal("""{"Card":[{"id":1}],"Enemy":[]}""",
+            await GetAsync(changed, $"emberline/prod/emberline-spec-{version}.json"));
         Assert.Null(await GetAsync(changed, $"emberline/prod/emberline-spec-{Server.SpecVersion}.json"));
     }
 
@@ -66,7 +68,8 @@ public sealed class StartupTests : ServerTest
     {
         async Task<JsonNode> AskAsync()
         {
-            using var response = await Caller.Http.PostAsync(new Uri(Server.Address, "xpm/get_xpm_info"), new StringContent("{}"));
+            var address = new Uri(Server.Address, "xpm/get_xpm_info");
+            using var response = await Caller.Http.PostAsync(address, new StringContent("{}"));
             return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
         }
 

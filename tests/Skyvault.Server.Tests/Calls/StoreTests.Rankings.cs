@@ -48,7 +48,8 @@ public abstract partial class StoreTests
         var ann = await LoginAsync("ann");
         await PostWeeklyAsync(await LoginAsync("bob"), "gold", 50, Week);
         await PostWeeklyAsync(ann, "gold", 30, Week);
-        async Task<(int, int)> SearchAsync() => OwnPlace((await ann.PostAsync("rankings/weekly/search", new { key = "dia" })).Data);
+        async Task<(int, int)> SearchAsync() =>
+            OwnPlace((await ann.PostAsync("rankings/weekly/search", new { key = "dia" })).Data);
 
         Assert.Equal((0, 0), await SearchAsync());
         Clock.Advance(TimeSpan.FromDays(1));
@@ -98,9 +99,27 @@ public abstract partial class StoreTests
             ranking["rankings"]![0]!.ToJsonString());
     }
 
+    [Fact]
+    public async Task PlacesStayExactWhileEveryonePostsAtOnce()
+    {
+        int[] scores = [int.MinValue, -1025, -1024, -65, -64, -1, 0, 63, 64, 65, 1023, 1024, 1025, 1060, int.MaxValue];
+        var players = await Caller.LoginManyAsync(Server.Address, scores.Length);
+        await Task.WhenAll(players.SelectMany((player, index) =>
+            scores.Select(score => PostWeeklyAsync(player, (score ^ index) % 2 == 0 ? "gold" : "dia", score, Week))));
+        await Task.WhenAll(players.Zip(scores, (player, score) => PostWeeklyAsync(player, "gold", score, Week)));
+
+        foreach (var (index, player) in players.Index())
+        {
+            var ranking = await PostWeeklyAsync(player, "gold", 0, Week - 1);
+            Assert.Equal((scores.Length - index, scores[index]), OwnPlace(ranking));
+            Assert.Equal(scores.Length, (int)ranking["totalUserCount"]!);
+        }
+    }
+
     private static (int Rank, int Score) OwnPlace(JsonNode ranking) =>
         ((int)ranking["myInfo"]!["rank"]!, (int)ranking["myInfo"]!["score"]!);
 
     private static async Task<JsonNode> PostWeeklyAsync(Caller player, string key, int score, int week) =>
-        (await player.PostAsync("rankings/weekly", new { key, score, update = 1, week, data = new { lv = 4, wRate = 0.25f } })).Data;
+        (await player.PostAsync("rankings/weekly", new { key, score, update = 1, week, data = new { lv = 4, wRate = 0.25f } }))
+            .Data;
 }

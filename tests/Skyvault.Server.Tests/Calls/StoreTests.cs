@@ -79,7 +79,8 @@ public abstract partial class StoreTests : ServerTest
         var ann = await LoginAsync("a secret id");
 
         using var database = await Database.OpenAsync(Server.Options.Database);
-        IDictionary<string, object> row = await database.ReadAsync(connection => connection.QuerySingleAsync("SELECT * FROM accounts"));
+        IDictionary<string, object> row =
+            await database.ReadAsync(connection => connection.QuerySingleAsync("SELECT * FROM accounts"));
         var stored = string.Join(' ', row.Values);
         Assert.DoesNotContain("a secret id", stored);
         Assert.DoesNotContain(ann.Token!, stored);
@@ -134,7 +135,8 @@ public abstract partial class StoreTests : ServerTest
     {
         var players = await Caller.LoginManyAsync(Server.Address, 12);
 
-        var answers = await Task.WhenAll(players.Select(player => player.PostAsync("users/nickname/save", new { nickname = "Ace" })));
+        var answers = await Task.WhenAll(
+            players.Select(player => player.PostAsync("users/nickname/save", new { nickname = "Ace" })));
 
         Assert.All(answers, answer => Assert.Equal(200, answer.Status));
         Assert.Single(answers, answer => answer.Code == 200);

@@ -25,7 +25,8 @@ public sealed class RoomTests
         solo.Client.RaiseEvent(3, null, Receivers.Others);
         solo.Client.RaiseEvent(4, null, Receivers.Master);
 
-        Assert.Equal(["connected", "created", "joined", "event 2 [1] from 0 as master", "event 4 [] from 0 as master"], solo.Heard);
+        Assert.Equal(["connected", "created", "joined", "event 2 [1] from 0 as master", "event 4 [] from 0 as master"],
+            solo.Heard);
     }
 
     [Fact]
@@ -85,7 +86,8 @@ public sealed class RoomTests
             Run();
         }
 
-        Assert.Equal(["join failed NotFound", "join failed NoMatch", "create failed NameTaken", "join failed Closed"], guest.Heard);
+        Assert.Equal(["join failed NotFound", "join failed NoMatch", "create failed NameTaken", "join failed Closed"],
+            guest.Heard);
         Assert.True(guest.Client.InLobby);
         Assert.Equal(["created", "joined"], host.Heard);
     }
