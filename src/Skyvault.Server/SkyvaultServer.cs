@@ -64,7 +64,9 @@ public sealed class SkyvaultServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.Services.AddRoutingCore().Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
         builder.Services.AddRooms(options.Rooms);
-        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+
+        // A failed start reaches the caller as an exception, and needs no stack trace in the log besides.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         options.Logging?.Invoke(builder.Logging);
         if (options.Listener is { } listener)
         {

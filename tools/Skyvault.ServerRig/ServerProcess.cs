@@ -21,8 +21,8 @@ public sealed class ServerProcess : IDisposable
         process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments])
         {
             RedirectStandardOutput = true,
-            // The server's own collector, also for a program that it is compared with.
-            Environment = { ["DOTNET_gcServer"] = "1" },
+            // The runtime settings that the server ships with, also for a program that it is compared with.
+            Environment = { ["DOTNET_gcServer"] = "1", ["DOTNET_GCDynamicAdaptationMode"] = "1", ["DOTNET_TieredPGO"] = "1" },
         })!;
         process.OutputDataReceived += (_, line) => Read(line.Data);
         process.BeginOutputReadLine();

@@ -13,14 +13,14 @@ namespace Skyvault.Dev;
 internal static class BareRelay
 {
     /// <summary>Makes <c>./dev load</c> be the relay, which needs a process of its own for its time to be read.</summary>
-    public const string Argument = "--be-the-bare-relay";
+    public const string Argument = "be-the-bare-relay";
 
     private const string Path = "relay";
     private const string EventMethod = "Event";
 
     public static Task<ServerProcess> StartAsync() => ServerProcess.StartAsync(typeof(BareRelay).Assembly, "load", Argument);
 
-    public static async Task<int> ServeAsync()
+    public static async Task ServeAsync()
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
@@ -30,7 +30,6 @@ internal static class BareRelay
         await app.StartAsync();
         Console.WriteLine(ServerProcess.ReadyPhrase + app.Urls.First());
         await app.WaitForShutdownAsync();
-        return 0;
     }
 
     public static async Task<LoadPlayer> JoinAsync(Uri server, string room, int seat)

@@ -1,9 +1,7 @@
-using System.Globalization;
-
 namespace Skyvault.Dev;
 
 /// <summary><c>./dev load</c>: the server's figures, each measured on loopback and held against its target.</summary>
-internal static class LoadCommand
+internal sealed class LoadCommand : Command
 {
     private static readonly (string Name, Func<LoadRun, Task> Measure)[] Trials =
     [
@@ -15,29 +13,31 @@ internal static class LoadCommand
         ("mutations", RobustnessLoad.CheckMutationsAsync),
     ];
 
-    /// <summary>Runs the named trials, or all of them. The result is 0 when every target was met.</summary>
-    public static async Task<int> RunAsync(string[] args)
+    public override string Usage => $"load [{string.Join('|', Trials.Select(trial => trial.Name))}...] [--percent N]";
+
+    public override string Summary => "Measures the server against its targets, at full size or a percentage of it.";
+
+    public override bool Run(CommandLine line) => RunAsync(line).GetAwaiter().GetResult();
+
+    private async Task<bool> RunAsync(CommandLine line)
     {
-        if (args is [BareRelay.Argument])
-            return await BareRelay.ServeAsync();
-
-        var scale = 1.0;
-        if (args is [.. var rest, "--scale", var text] && double.TryParse(text, CultureInfo.InvariantCulture, out scale))
-            args = rest;
-
-        var names = Trials.Select(trial => trial.Name).ToList();
-        if (scale is not (> 0 and <= 1) || !args.All(names.Contains))
+        if (line.Words is [BareRelay.Argument])
         {
-            Console.Error.WriteLine($"Usage: ./dev load [{string.Join("] [", names)}] [--scale FRACTION]");
-            return 2;
+            await BareRelay.ServeAsync();
+            return true;
         }
 
-        using var run = new LoadRun(scale);
-        foreach (var (name, measure) in Trials.Where(trial => args.Length == 0 || args.Contains(trial.Name)))
+        var chosen = Trials.Where(trial => IsChosen(trial.Name, line)).ToList();
+        var percent = line.Number("--percent", 100);
+        if (chosen.Count == 0 || percent is < 1 or > 100)
+            throw new StartupException($"Name a trial, and a percentage from 1 to 100. Usage: {Usage}");
+
+        using var run = new LoadRun(percent / 100.0);
+        foreach (var (name, measure) in chosen)
         {
             Console.WriteLine(name);
             await measure(run);
         }
-        return run.HasMissed ? 1 : 0;
+        return !run.HasMissed;
     }
 }

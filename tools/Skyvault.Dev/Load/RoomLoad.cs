@@ -22,7 +22,8 @@ internal static class RoomLoad
             await ServerProcess.StartAsync(run.Folder.NewDatabase()), HubLoadPlayer.JoinAsync, rooms, run.Duration);
 
         LoadRun.Note($"{rooms:N0} rooms, each player raising {EventsPerSecond} events a second to both");
-        run.Report(ours is { Lost: 0, OutOfOrder: 0 }, $"{ours.Due:N0} deliveries: {ours.Lost} lost, {ours.OutOfOrder} reordered");
+        run.Report(ours is { Lost: 0, OutOfOrder: 0 },
+            $"{ours.Due:N0} deliveries: {ours.Lost} lost, {ours.OutOfOrder} reordered");
         run.Report(ours.Slow < TargetMilliseconds,
             $"p99 {ours.Slow:F1} ms, the bare relay's {bare.Slow:F1} ms (target {TargetMilliseconds})");
         run.Report(ours.Cores <= TargetCpuRatio * bare.Cores,
@@ -48,7 +49,6 @@ internal static class RoomLoad
             await Task.Delay(10);
 
         var cores = (server.ProcessorTime - processorTime) / duration;
-        Console.WriteLine($"DBG {Environment.CpuUsage.TotalTime} {GC.GetTotalPauseDuration()} {GC.CollectionCount(0)} {GC.CollectionCount(2)} {GC.GetTotalAllocatedBytes()>>20}"); //DBG
         var lost = due - players.Sum(player => player.Received);
         await Task.WhenAll(players.Select(player => player.DisposeAsync().AsTask()));
         return new Figures(due, lost, players.Sum(player => player.OutOfOrder),
