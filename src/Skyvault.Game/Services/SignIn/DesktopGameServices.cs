@@ -16,12 +16,11 @@ internal sealed class DesktopGameServices
 
     private static string Warning => LanguageManager.Instance.Language switch
     {
-        Language.KR => "데스크톱에서는 이 컴퓨터에 저장된 계정으로 로그인합니다.\n이 컴퓨터의 게스트는 대체되며 게스트의 진행 상황은 되찾을 수 없습니다.",
-        Language.JP => "デスクトップでは、このコンピューターに保存されたアカウントでサインインします。\nこのコンピューターのゲストは置き換えられ、その進行状況は元に戻せません。",
-        Language.TC => "桌面版會以儲存在這台電腦上的帳戶登入。\n這台電腦上的訪客將被取代，訪客的進度無法找回。",
-        Language.SC => "桌面版会使用保存在这台电脑上的账户登录。\n这台电脑上的游客将被替换，游客的进度无法找回。",
-        _ => "On the desktop this signs in to an account kept on this computer.\n"
-            + "It replaces the guest here, whose progress cannot be brought back.",
+        Language.KR => "이 컴퓨터에 저장되는 계정으로 로그인합니다.\n지금의 게스트는 대체되며 진행 상황을 되찾을 수 없습니다.",
+        Language.JP => "このPCに保存されるアカウントでサインインします。\n今のゲストは置き換えられ、その進行状況は元に戻せません。",
+        Language.TC => "將以儲存在本機的帳戶登入。\n本機的訪客會被取代，進度無法找回。",
+        Language.SC => "将使用保存在本机的账户登录。\n本机的游客会被替换，进度无法找回。",
+        _ => "This signs in to an account kept on this computer.\nIt replaces the guest here, whose progress will be lost.",
     };
 
     /// <summary>Asks first, since a platform login makes the game forget its guest.</summary>

@@ -1,0 +1,119 @@
+namespace Skyvault.Game.Tests;
+
+public sealed class MergeTests
+{
+    private const string Save = "users/data/save";
+    private const int Unknown = 99999;
+
+    [Fact]
+    public void A_new_player_is_saved_whole_and_a_later_login_saves_only_what_it_changed()
+    {
+        using var wire = new Wiretap();
+        using var game = GameSession.NewPlayer(wire.Options);
+        var stored = game.Stored();
+        Assert.Equal([10001, 10002, 10003, 10004, 10005], stored.user!.deck3);
+        Assert.Equal(stored.user.deck1, stored.cards!.Where(card => card is { lv: 1, exp: 0 }).Select(card => card.id));
+        Assert.Equal((1, "weekly_newbie"), (stored.user.level, stored.user.weeklyGKey));
+        Assert.Equal(NetworkManager.Instance.UID, stored.user.uid);
+        Assert.Equal((100, 2), (game.Player.GetStartStar(), stored.challenges![0].ticket));
+
+        LogInAgain(game);
+        LogInAgain(game);
+
+        Assert.Equal(
+            [
+                "user cards season time purchases quests specialShop winRewards guideMission upgrades lvRewards challenges",
+                "user cards specialShop",
+                "user",
+            ],
+            wire.To(Save).Select(save => save.Categories));
+    }
+
+    [Fact]
+    public void A_stored_player_is_brought_in_line_with_the_tables()
+    {
+        using var game = GameSession.NewPlayer();
+        var tables = SpecDataManager.Instance;
+        var season = game.Player.Season.id;
+        var step = tables.SeasonRewards[1].id;
+
+        game.Player.SetServerData(Lobby(new UserServerData
+        {
+            user = new UserData { coin = 5, accSeasonTrophy = 70 },
+            cards = [new() { id = Unknown, lv = 3 }, new() { id = 10002, lv = 99, exp = 4 }, new() { id = 10001, lv = 1 }],
+            quests = [new() { id = Unknown, cur = 2 }, new() { id = tables.Quests[2].id, rewarded = true }],
+            season = new() { id = season, rewards = [new() { id = Unknown }, new() { id = step, norRewarded = true }] },
+            guideMission = new() { id = Unknown },
+        }));
+
+        var stored = game.Stored();
+        Assert.Equal((5, 70, "EN", "us"), (game.Player.Coin, stored.user!.accSeasonTrophy, stored.user.lan, stored.user.region));
+        Assert.Equal(tables.Cards.Select(row => row.id).Order(), stored.cards!.Select(card => card.id).Order());
+        Assert.Equal(
+            [(tables.GetCardMeta(10002)!.max_level, 4), (1, 1), (0, 0)], stored.cards!.Take(3).Select(card => (card.lv, card.exp)));
+
+        // What has lost its row is out of the rules' sight, and still in the save.
+        Assert.Equal(tables.Quests.Select(row => row.id).Order(), game.Player.Quests.Select(quest => quest.MetaData.id).Order());
+        Assert.Contains(stored.quests!, quest => quest is { id: Unknown, cur: 2 });
+        Assert.Single(stored.quests!, quest => quest.rewarded);
+        Assert.Equal(game.Player.Season.rewards.Count + 1, stored.season!.rewards.Count);
+        Assert.Equal(step, game.Player.Season.rewards.Single(reward => reward.norRewarded).MetaData.id);
+        Assert.False(MissionManager.Instance.HasNextGuideMission());
+    }
+
+    [Fact]
+    public void The_weekly_group_is_recomputed_only_for_a_newbie()
+    {
+        using var game = GameSession.NewPlayer();
+        (string Stored, int Trophies, string Merged)[] cases =
+        [
+            ("weekly_newbie", 199, "weekly_newbie"),
+            ("weekly_newbie", 200, "weekly_broze"),
+            ("WEEKLY_NEWBIE", 0, "weekly_broze"),
+            ("", 0, "weekly_broze"),
+            ("77", 0, "weekly_broze"),
+            ("Weekly_Gold", 0, "Weekly_Gold"),
+        ];
+        foreach (var (stored, trophies, merged) in cases)
+        {
+            game.Player.SetUserData(new UserData { weeklyGKey = stored, trophy = trophies });
+            Assert.Equal(merged, game.Player.UserData.weeklyGKey);
+        }
+    }
+
+    [Fact]
+    public void A_new_season_starts_from_nothing_and_the_last_one_goes_on()
+    {
+        using var game = GameSession.Of(new Veteran { Also = Progress });
+        var first = game.Player.Season.id;
+
+        game.Clock.Advance(game.Player.Season.MetaData.end - NetworkManager.UtcNow);
+        Assert.True(game.Player.IsSeasonOver);
+        LogInAgain(game);
+        Assert.Equal((first + 1, 0, false), Standing(game.Stored()));
+
+        game.Clock.Advance(TimeSpan.FromDays(365 * 100));
+        game.Player.ResetSeasonData();
+        Progress(game.Player);
+        game.Player.SaveData(DataType.All);
+        game.Player.ResetSeasonData();
+        LogInAgain(game);
+        Assert.False(game.Player.IsSeasonOver);
+        Assert.Equal((SpecDataManager.Instance.Seasons[^1].id, 80, true), Standing(game.Stored()));
+
+        static void Progress(DataManager player) =>
+            (player.UserData.accSeasonTrophy, player.Season.rewards[0].norRewarded) = (80, true);
+
+        static (int, int, bool) Standing(UserServerData stored) =>
+            (stored.season!.id, stored.user!.accSeasonTrophy, stored.season.rewards[0].norRewarded);
+    }
+
+    private static LobbyInfo Lobby(UserServerData stored) => new() { UserData = stored };
+
+    private static void LogInAgain(GameSession game)
+    {
+        game.WaitForSaves();
+        game.Relaunch();
+        game.SignIn();
+    }
+}
