@@ -5,12 +5,23 @@ namespace Skyvault.Desktop.Tests;
 /// <summary>A virtual display with a window manager, a mouse and a keyboard, and a scratch folder.</summary>
 public sealed class Desk : IDisposable
 {
+    // By default Openbox grabs each press and replays it, and loses some of a quick run before any program sees them.
+    private const string WindowManagerSettings = """
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <keyboard><keybind key="A-F4"><action name="Close"/></keybind></keyboard>
+          <mouse/>
+          <theme><animateIconify>no</animateIconify></theme>
+        </openbox_config>
+        """;
+
     private readonly VirtualDisplay display = new(new PixelSize(1280, 900), outlivesClients: true);
     private readonly Child windowManager;
 
     public Desk()
     {
-        windowManager = new Child(Display, "openbox", "--sm-disable", "--startup", "echo managing");
+        var settings = Path.Combine(Folder, "openbox.xml");
+        File.WriteAllText(settings, WindowManagerSettings);
+        windowManager = new Child(Display, "openbox", "--sm-disable", "--config-file", settings, "--startup", "echo managing");
         windowManager.Expect("managing");
     }
 

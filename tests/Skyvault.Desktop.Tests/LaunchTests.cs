@@ -25,6 +25,35 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData("""{ "Server": "https://a.example", "DeveloperPanel": true }""", null, "https://a.example/")]
+    [InlineData("""{ "Server": "https://a.example", "DeveloperPanel": true }""", "https://b.example/", "https://b.example/")]
+    [InlineData("""{ "DeveloperPanel": true }""", null, null)]
+    public void TheCommandLineHoldsOverTheSettingsFile(string json, string? named, string? expected)
+    {
+        var settings = ReadSettings(json, named);
+
+        Assert.Equal(expected, settings.Server?.AbsoluteUri);
+        Assert.True(settings.For(new Uri("http://127.0.0.1/")) is { DeveloperPanel: true, Server.IsLoopback: true });
+    }
+
+    [Theory]
+    [InlineData("""{ "Server": """)]
+    [InlineData("""{ "Sever": "https://a.example" }""")]
+    [InlineData("""{ "DeveloperPanel": "perhaps" }""")]
+    [InlineData("""{ "ContentServer": "content" }""")]
+    public void ABadSettingIsRefusedInOneLine(string json) =>
+        Assert.DoesNotContain('\n', Assert.Throws<StartupException>(() => ReadSettings(json, null)).Message);
+
+    [Fact]
+    public void ARegionCanHaveARoomServerOfItsOwn()
+    {
+        var region = Enum.GetValues<Skyvault.Game.RegionCode>()[^1];
+        var file = ReadSettings($$"""{ "RoomServers": { "{{region}}": "https://rooms.example/" } }""", null);
+
+        Assert.Equal("rooms.example", file.For(new Uri("http://127.0.0.1/")).RoomServerOf(region).Host);
+    }
+
     [Fact]
     public void TheGameKeepsItsFolderToItself_AndClosesWithoutAnError()
     {
@@ -55,5 +84,20 @@ public sealed class LaunchTests
             Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         }
         root.Delete(recursive: true);
+    }
+
+    private static SettingsFile ReadSettings(string json, string? namedServer)
+    {
+        var root = Directory.CreateTempSubdirectory("skyvault-");
+        try
+        {
+            using var folder = new DataFolder(root.FullName);
+            File.WriteAllText(folder.PathOf(SettingsFile.FileName), json);
+            return new SettingsFile(folder, namedServer == null ? null : new Uri(namedServer));
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Xna = Microsoft.Xna.Framework;
@@ -61,6 +62,11 @@ public sealed class PlayWindow(PixelSize size) : DesktopWindow(size, waitsForDis
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (Time.Frame == 1)
+        {
+            using var process = Process.GetCurrentProcess();
+            Log.Info($"The first frame showed {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
+        }
         pacer.WaitForTurn(App.TargetFrameRate);
     }
 
