@@ -50,7 +50,8 @@ public sealed class MergeTests
         Assert.Equal((5, 70, "EN", "us"), (game.Player.Coin, stored.user!.accSeasonTrophy, stored.user.lan, stored.user.region));
         Assert.Equal(tables.Cards.Select(row => row.id).Order(), stored.cards!.Select(card => card.id).Order());
         Assert.Equal(
-            [(tables.GetCardMeta(10002)!.max_level, 4), (1, 1), (0, 0)], stored.cards!.Take(3).Select(card => (card.lv, card.exp)));
+            [(tables.GetCardMeta(10002)!.max_level, 4), (1, 1), (0, 0)],
+            stored.cards!.Take(3).Select(card => (card.lv, card.exp)));
 
         // What has lost its row is out of the rules' sight, and still in the save.
         Assert.Equal(tables.Quests.Select(row => row.id).Order(), game.Player.Quests.Select(quest => quest.MetaData.id).Order());

@@ -160,10 +160,30 @@ public sealed class StartupTests
 
         Assert.False(game.Player.IsDataLoaded);
         Assert.Equal(
-            $"mailto:{GameSettings.Current.SupportAddress}?subject=Skyvault%20Contact&body=Please%20fill%20in%20the%20content%20here."
+            $"mailto:{GameSettings.Current.SupportAddress}?subject=Skyvault%20Contact"
+            + "&body=Please%20fill%20in%20the%20content%20here."
             + $"%0A%0A%0A%0A________UID%20%3A%20{uid}%0A%0AVER%20%3A%20{StringConst.VERSION}"
             + "%0A%0ADevice%20Model%20%3A%20Headless%0A%0ADevice%20OS%20%3A%20None%0A%0A________",
             Assert.Single(game.Platform.OpenedUrls));
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void The_patch_notes_open_unless_turned_off_or_missing(bool isTurnedOff, bool hasNotes, bool opens)
+    {
+        var dismissed = isTurnedOff ? StringConst.VERSION : "0.9.0";
+        using var game = GameSession.Of(new Veteran { Also = player => player.UserData.nVersion = dismissed });
+        game.Relaunch();
+        game.RunUntil(() => Driver.Shows(Guest));
+        if (!hasNotes)
+            SpecDataManager.Instance.GetPatchNoteData(NumberUtil.GetVersionAsNumber())!.version = 0;
+
+        game.Tap(Guest);
+        game.RunUntil(() => game.Player.IsDataLoaded);
+
+        Assert.Equal(opens, Scenes.Find<NoticePop>() != null);
     }
 
     [Fact]
