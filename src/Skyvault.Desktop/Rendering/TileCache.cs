@@ -15,7 +15,7 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
 
     private const int FramesToSettle = 6;
     private const int UploadedPixelsPerFrame = 1 << 19;
-    private const long BudgetAtDesignSize = 80 << 20;
+    private const long BudgetAtDesignSize = 72 << 20;
 
     private readonly ConcurrentQueue<(Tile Tile, Raster Raster)> finished = new();
     private Task orders = Task.CompletedTask;

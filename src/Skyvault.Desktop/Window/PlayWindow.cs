@@ -14,6 +14,7 @@ public sealed class PlayWindow(PixelSize size) : DesktopWindow(size, waitsForDis
     private readonly FramePacer pacer = new();
     private readonly List<IDisposable> watches = [];
     private Task<SKBitmap>? icon;
+    private bool hasShownFrame;
     private volatile bool isClosing;
 
     /// <summary>Raised once the window is ready, to start the application.</summary>
@@ -62,8 +63,9 @@ public sealed class PlayWindow(PixelSize size) : DesktopWindow(size, waitsForDis
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (Time.Frame == 1)
+        if (!hasShownFrame)
         {
+            hasShownFrame = true;
             using var process = Process.GetCurrentProcess();
             Log.Info($"The first frame showed {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
         }

@@ -7,7 +7,8 @@ internal sealed class GalleryCommand : Command
 
     public override string Usage => "gallery [filter...] [--lang EN|KR|JP|TC|SC|all] [--size WxH] [--out DIR] [--list]";
 
-    public override string Summary => "Writes pictures and contact sheets of the screens. 'gallery art [folder...]' shows the art.";
+    public override string Summary =>
+        "Writes pictures and contact sheets of the screens. 'gallery art [folder...]' shows the art.";
 
     public override bool Run(CommandLine line)
     {
