@@ -15,6 +15,7 @@ public static class SkyvaultGame
     {
         Scenes.Register(SplashUI.SceneName, () => [Make<SplashUI>()]);
         Scenes.Register(nameof(Scene.Main), () => [PersistentRoot.Build(), Make<MainUI>()]);
+        Scenes.Register(nameof(Scene.Lobby), LobbyUI.BuildScene);
         UEPopup.RegisterTemplates();
     }
 }

@@ -32,6 +32,10 @@ public sealed class GameSession : HeadlessHost
     public static GameSession Of(Veteran veteran, SessionOptions? options = null) =>
         NewPlayer(options).Prepared(game => game.Become(veteran));
 
+    /// <summary>A veteran standing in the lobby, on one of its pages.</summary>
+    public static GameSession InLobby(Veteran? veteran = null, LobbyTab tab = LobbyTab.BATTLE, SessionOptions? options = null) =>
+        Of(veteran ?? new Veteran(), options).Prepared(game => game.EnterLobby(tab));
+
     /// <summary>Goes from the splash through the guest login to the start button, and closes the patch notes.</summary>
     public void SignIn()
     {
@@ -55,6 +59,30 @@ public sealed class GameSession : HeadlessHost
     {
         Tap(LanguageManager.Instance.GetStartText());
         RunUntil(() => Scenes.Current != nameof(Scene.Main) && !Transition.IsFading);
+    }
+
+    /// <summary>Goes from the title into the lobby and waits until it has settled. Windows that it opens stay open.</summary>
+    public void EnterLobby(LobbyTab tab = LobbyTab.BATTLE)
+    {
+        PressStart();
+        RunUntil(() => LobbyUI.Instance is { HasSettled: true });
+        ShowTab(tab);
+    }
+
+    /// <summary>Turns the lobby to a page and waits until it stands still.</summary>
+    public void ShowTab(LobbyTab tab)
+    {
+        LobbyUI.Instance.ShowTab(tab);
+        Run(LobbyTabUI.SlideDuration + 0.1);
+    }
+
+    /// <summary>Kills the game once its saves are in, and comes back as far as the lobby.</summary>
+    public void RelaunchIntoLobby(LobbyTab tab = LobbyTab.BATTLE)
+    {
+        WaitForSaves();
+        Relaunch();
+        SignIn();
+        EnterLobby(tab);
     }
 
     /// <summary>Kills the game, saving nothing, and starts it again on the same data folder and server.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Skyvault.Game;
 
 /// <summary>The player's dates and timers. Moments count as <see cref="NetworkManager.NowSeconds"/> does.</summary>
@@ -16,6 +18,9 @@ public sealed class TimeData
 
     /// <summary>The week whose ranking reward was taken last.</summary>
     public int lastRWeek;
+
+    /// <summary>The ranking group of the week that ended, kept until its reward has been fetched.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? lastWeekGKey;
 
     /// <summary>Days logged in.</summary>
     public long accLogin;

@@ -1,0 +1,17 @@
+namespace Skyvault.Game;
+
+/// <summary>Writes the time left into a label. It may be asked every frame: it makes new text only when the second changes.</summary>
+public sealed class Countdown(Label label, bool usingPostFix = false)
+{
+    private long shown = -1;
+
+    /// <param name="endTime">A moment as <see cref="NetworkManager.NowSeconds"/> counts.</param>
+    public void ShowUntil(long endTime)
+    {
+        var left = Math.Max(0, endTime - (long)NetworkManager.NowSeconds);
+        if (left == shown)
+            return;
+        shown = left;
+        label.Text = StringUtil.GetLeftTimeString(left, usingPostFix);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Skyvault.Game;
+
+/// <summary>The lobby's header: the player, the balances, the ranking group and the menu.</summary>
+public sealed partial class LobbyUserInfoUI : Component
+{
+    private long curCoin, tempCoin, curJewel, tempJewel;
+
+    private static DataManager Player => DataManager.Instance;
+
+    public void Init() => Refresh();
+
+    public void Refresh()
+    {
+        (curCoin, tempCoin) = (Player.Coin, 0);
+        (curJewel, tempJewel) = (Player.Jewel, 0);
+        UpdateUserInfo();
+        UpdateCoin();
+        UpdateJewel();
+    }
+
+    public void UpdateUserInfo()
+    {
+        var user = Player.UserData;
+        nameText.Text = user.nickName;
+        levelText.SetNumber(user.level);
+        if (SpecDataManager.Instance.GetExpMetaData(user.level) is { } level)
+        {
+            var (gained, needed) = (user.exp - level.exp_last, level.exp - level.exp_last);
+            expText.Text = $"{gained}/{needed}";
+            expGageImage.FillAmount = gained / (float)needed;
+        }
+        tier.Sprite = ImageManager.Instance.GetTierSprite(Enum.TryParse(user.weeklyGKey, out RankingGroup group) ? (int)group : 0);
+        levelRewardObj.SetActive(Player.LevelRewards.Exists(step => step.MetaData.level <= user.level && !(step.bNor && step.bVip)));
+    }
+
+    public void UpdateCoin() => coinText.Text = Grouped(curCoin + tempCoin);
+
+    public void UpdateJewel() => jewelText.Text = Grouped(curJewel + tempJewel);
+
+    public void ShowAddCoin(long value)
+    {
+        tempCoin += value;
+        UpdateCoin();
+    }
+
+    public void ShowAddJewel(long value)
+    {
+        tempJewel += value;
+        UpdateJewel();
+    }
+
+    public void OnClickRanking()
+    {
+        PlayClick();
+    }
+
+    public void OnClickMenu()
+    {
+        PlayClick();
+        menuObj.SetActive(!menuObj.ActiveSelf);
+    }
+
+    public void OnClickSetting()
+    {
+        PlayClick();
+        menuObj.SetActive(false);
+    }
+
+    public void OnClickAttendance()
+    {
+        PlayClick();
+        menuObj.SetActive(false);
+    }
+
+    public void OnClickUserInfo()
+    {
+        PlayClick();
+    }
+
+    public void OnClickShop()
+    {
+        PlayClick();
+        LobbyUI.Instance.ShowTab(LobbyTab.SHOP);
+    }
+
+    private static void PlayClick() => SoundManager.Instance.PlayButtonClick();
+}
