@@ -33,7 +33,7 @@ public sealed class GameSession : HeadlessHost
         NewPlayer(options).Prepared(game => game.Become(veteran));
 
     /// <summary>A veteran standing in the lobby, on one of its pages.</summary>
-    public static GameSession InLobby(Veteran? veteran = null, LobbyTab tab = LobbyTab.BATTLE, SessionOptions? options = null) =>
+    public static GameSession InLobby(Veteran? veteran = null, LobbyTab? tab = null, SessionOptions? options = null) =>
         Of(veteran ?? new Veteran(), options).Prepared(game => game.EnterLobby(tab));
 
     /// <summary>Goes from the splash through the guest login to the start button, and closes the patch notes.</summary>
@@ -62,11 +62,12 @@ public sealed class GameSession : HeadlessHost
     }
 
     /// <summary>Goes from the title into the lobby and waits until it has settled. Windows that it opens stay open.</summary>
-    public void EnterLobby(LobbyTab tab = LobbyTab.BATTLE)
+    public void EnterLobby(LobbyTab? tab = null)
     {
         PressStart();
-        RunUntil(() => LobbyUI.Instance is { HasSettled: true });
-        ShowTab(tab);
+        RunUntil(() => LobbyUI.Instance is { HasSettled: true } && Scenes.Find<TopNotiPop>() == null);
+        if (tab != null)
+            ShowTab(tab.Value);
     }
 
     /// <summary>Turns the lobby to a page and waits until it stands still.</summary>
@@ -77,7 +78,7 @@ public sealed class GameSession : HeadlessHost
     }
 
     /// <summary>Kills the game once its saves are in, and comes back as far as the lobby.</summary>
-    public void RelaunchIntoLobby(LobbyTab tab = LobbyTab.BATTLE)
+    public void RelaunchIntoLobby(LobbyTab? tab = null)
     {
         WaitForSaves();
         Relaunch();

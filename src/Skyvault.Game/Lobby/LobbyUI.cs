@@ -92,6 +92,8 @@ public sealed partial class LobbyUI : GameObjectSingleton<LobbyUI>
         yield return Wait.Until(() => changeWeekChecked);
 
         LoadingPop.HidePopup();
+        if (NeedsName)
+            NameChangePop.ShowPop(Refresh, canCancel: false);
         if (User.gameInfo != null)
             HandleGameResult();
         else

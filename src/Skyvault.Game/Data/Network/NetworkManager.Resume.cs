@@ -35,6 +35,7 @@ public sealed partial class NetworkManager
     {
         if (DataManager.Instance.IsDataLoaded)
             DataManager.Instance.SaveData(DataType.All);
+        LobbyUI.Instance?.Refresh();
     }
 
     protected override void OnApplicationQuit() => Save();

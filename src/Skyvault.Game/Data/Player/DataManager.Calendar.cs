@@ -6,6 +6,9 @@ public sealed partial class DataManager
     /// <summary>A later season has begun. The last season of the table goes on for good.</summary>
     public bool IsSeasonOver => Season.id != SeasonToPlay.id;
 
+    /// <summary>The attendance event has days that are not claimed yet.</summary>
+    public bool HasAttendanceLeft => Tables.Attendances.Exists(row => row.day > UserTimeData.attDay);
+
     private SeasonMetaData SeasonToPlay => GetCurrentSeasonMetaData() ?? Tables.Seasons[^1];
 
     /// <summary>The first season that has not ended; null when all have.</summary>

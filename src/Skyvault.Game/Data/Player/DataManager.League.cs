@@ -31,6 +31,7 @@ public sealed partial class DataManager
         UserData.accWeekTrophy += change;
         UserData.accSeasonTrophy += Math.Max(change, 0);
         UpdateRankingData(null, forceUpdate: true);
+        LobbyUI.Instance?.Refresh();
     }
 
     public void SetTrophy(int setTrophy) => UserData.trophy = setTrophy;
@@ -46,6 +47,7 @@ public sealed partial class DataManager
         UserData.rank = newRank;
         UserData.bRank = Math.Max(UserData.bRank, newRank);
         SaveData(DataType.User);
+        LobbyUI.Instance?.Refresh();
     }
 
     public int GetMyTier() => Tables.GetLeagueData(UserData.rank)?.tier ?? 1;

@@ -51,6 +51,8 @@ public sealed class MissionManager : GameObjectSingleton<MissionManager>
     {
         if (!Enum.IsDefined(Mission.MetaData.type))
             return;
+        if (LobbyUI.Instance is { } lobby)
+            PointAt(Mission.MetaData.type, lobby);
         PlayGuideSound();
     }
 
@@ -63,4 +65,19 @@ public sealed class MissionManager : GameObjectSingleton<MissionManager>
         if (Mission.IsRewarded || !Mission.IsDone)
             UpdateMission();
     });
+
+    private static void PointAt(GuideMissionType type, LobbyUI lobby)
+    {
+        var page = lobby.TabUI.BattleContent;
+        Action showGuide = type switch
+        {
+            GuideMissionType.OPEN_FREE_CHEST => page.ShowFreeChestGuide,
+            GuideMissionType.OPEN_CROWN_CHEST => page.ShowCrownChestGuide,
+            GuideMissionType.PLAY_PVP or GuideMissionType.WIN_PVP => page.ShowBattleGuide,
+            GuideMissionType.PLAY_PARTY or GuideMissionType.GET_CROWN_ONCE => page.ShowPartyGuide,
+            GuideMissionType.GET_SEASON_REWARD => lobby.SeaosnUI.ShowSeasonGuide,
+            _ => () => lobby.TabUI.ShowTabBtnGuide(LobbyTab.CARD),
+        };
+        showGuide();
+    }
 }

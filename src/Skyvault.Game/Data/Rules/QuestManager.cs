@@ -18,6 +18,7 @@ public sealed class QuestManager : GameObjectSingleton<QuestManager>
         foreach (var milestone in Quests.Where(quest => quest.MetaData.type == QuestType.REWARD))
             milestone.cur = CountDone(milestone.MetaData.term);
 
+        LobbyUI.Instance?.Refresh();
         if (needSave)
             DataManager.Instance.SaveData(DataType.Quest);
     }

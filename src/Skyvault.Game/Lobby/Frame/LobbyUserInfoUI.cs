@@ -63,6 +63,7 @@ public sealed partial class LobbyUserInfoUI : Component
     public void OnClickSetting()
     {
         PlayClick();
+        SettingPop.ShowPopup();
         menuObj.SetActive(false);
     }
 

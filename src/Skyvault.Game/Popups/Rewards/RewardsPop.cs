@@ -56,6 +56,8 @@ public sealed partial class RewardsPop : UEPopup
             return;
         base.Hide(DEFAULT_TWEEN_DURATION, true);
         OfferLegendGrowth();
+        if (LobbyUI.Instance is { } lobby)
+            FlyToCounters(lobby);
     }
 
     protected override void OnCompleteShow()
@@ -154,6 +156,15 @@ public sealed partial class RewardsPop : UEPopup
             data.UserTimeData.legendPacks.Add(package);
         }
         data.SaveData(DataType.Time);
+        LobbyUI.Instance?.Refresh();
+    }
+
+    private void FlyToCounters(LobbyUI lobby)
+    {
+        var currencies = rewards.FindAll(reward => reward.reward_type is RewardType.COIN or RewardType.JEWEL);
+        currencies.ForEach(reward => lobby.ShowCurrencyEffect(reward.reward_type, reward.count));
+        if (currencies.Count == 0)
+            lobby.Refresh();
     }
 
     private RewardData? FirstOf(RewardType type) => rewards.Find(reward => reward.reward_type == type);

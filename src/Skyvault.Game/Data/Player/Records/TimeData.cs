@@ -44,4 +44,6 @@ public sealed class TimePackage
 {
     public int id;
     public long endTime;
+
+    public bool HasExpired => NetworkManager.NowSeconds > endTime;
 }

@@ -1,0 +1,87 @@
+namespace Skyvault.Game;
+
+/// <summary>Names the player: for free and with no way round it the first time, for jewels afterwards.</summary>
+public sealed class NameChangePop : UEPopup
+{
+    public const int JEWEL_PRICE = 500;
+
+    private const int LongestName = 12;
+
+    private UEButton closeBtnObj = null!, freeBtnObj = null!, jewelBtnObj = null!;
+    private TextInput nameTxet = null!;
+    private Label msgText = null!;
+    private Action? changed;
+    private bool isFree, isAsking;
+
+    private static DataManager Player => DataManager.Instance;
+
+    public static void ShowPop(Action changed, bool canCancel) => GetInstantiateComponent<NameChangePop>().Show(changed, canCancel);
+
+    public void Show(Action changed, bool canCancel)
+    {
+        Open(withSound: false);
+        this.changed = changed;
+        isFree = !canCancel;
+        canBackgroundClose = canCancel;
+        closeBtnObj.SetActive(canCancel);
+        freeBtnObj.SetActive(isFree);
+        jewelBtnObj.SetActive(!isFree);
+        nameTxet.Focus();
+    }
+
+    public void OnClickChange()
+    {
+        // The loading window stops the pointer, but not the Enter key.
+        if (isAsking || !Showing)
+            return;
+        PlayClick();
+        var name = nameTxet.Text.Trim();
+        if (!isFree && Player.Jewel < JEWEL_PRICE)
+            ToastPop.ShowPop(LanguageID.MSG_NOT_ENOUGH_JEWEL, Duration.NORMAL);
+        else if (name.Length == 0)
+            msgText.Text = TextOf(LanguageID.MSG_PUT_YOUR_NICKNAME);
+        else if (!LanguageManager.Instance.CanUseNick(name))
+            ToastPop.ShowPop(LanguageID.MSG_NOT_ALLOWED, Duration.NORMAL);
+        else
+            AskServer(name);
+    }
+
+    protected override INode Layout()
+    {
+        nameTxet = InputField(480, TextOf(LanguageID.MSG_YOUR_NICKNAME_HERE), LongestName);
+        nameTxet.Submitted += _ => OnClickChange();
+        nameTxet.Changed += _ => msgText.Text = "";
+        return WindowFrame(600, Title(LanguageID.COMMON_NICKNAME), closeBtnObj = CloseButton(),
+            Frame(150, 130, Glow(220), Icon("brand/emblem", 150).Bobbing(5)),
+            nameTxet,
+            msgText = Paragraph("", 23).Tinted(Palette.Red).Tall(56),
+            freeBtnObj = PushButton(Tone.Gold, OnClickChange, LanguageID.COMMON_SAVE),
+            jewelBtnObj = PushButton(Tone.Green, OnClickChange,
+                Caption(LanguageID.COMMON_SAVE, 34), Icon("icons/jewel", 44), Caption(Grouped(JEWEL_PRICE), 34)).Wide(320));
+    }
+
+    private void AskServer(string name)
+    {
+        isAsking = true;
+        LoadingPop.ShowPopup();
+        NetworkManager.Instance.ChangeNickName(name, (state, isAccepted) =>
+        {
+            isAsking = false;
+            LoadingPop.HidePopup();
+            if (isAccepted)
+                Adopt(name);
+            else
+                msgText.Text = TextOf(state == NetworkState.NORMAL ? LanguageID.MSG_ALEADY_EXISTS : LanguageID.MSG_CHECK_NETWORK);
+        });
+    }
+
+    private void Adopt(string name)
+    {
+        if (!isFree)
+            Player.UseJewel(JEWEL_PRICE, CurrencyLocation.NAME_CHANGE);
+        Player.UserData.nickName = name;
+        Player.SaveData(DataType.User);
+        changed?.Invoke();
+        Hide();
+    }
+}

@@ -1,0 +1,106 @@
+namespace Skyvault.Game.Tests;
+
+public sealed class BattleTabTests
+{
+    [Fact]
+    public void The_free_chest_opens_once_until_its_time_and_completes_the_first_guide_mission()
+    {
+        using var game = GameSession.InLobby();
+        game.Tap("Free Chest");
+        var opened = Holdings(game);
+        Assert.True(opened.Coins > 20_000);
+
+        game.RelaunchIntoLobby();
+        game.Tap("Free Chest");
+        Assert.True(Driver.Shows(TextOf(LanguageID.MSG_CANNOT_OPEN_BOX)));
+        Assert.Equal(opened, Holdings(game));
+
+        game.CloseWindows();
+        var mission = game.Player.GuideMissionData.MetaData;
+        game.Tap(mission.GetName());
+        game.RelaunchIntoLobby();
+        Assert.Equal(mission.id + 1, game.Player.GuideMissionData.id);
+        Assert.Equal(opened.Cards + mission.reward_count, Holdings(game).Cards);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(game.Player.UserTimeData.nFCT - NetworkManager.NowSeconds));
+        game.Tap("Free Chest");
+        Assert.Equal(2, game.Stored().user!.freeOpen);
+    }
+
+    [Theory]
+    [InlineData(89, 89, 0)]
+    [InlineData(90, 0, 1)]
+    public void The_crown_chest_takes_its_price_or_stays_shut(int crowns, int left, int opened)
+    {
+        using var game = GameSession.InLobby(new Veteran { Crowns = crowns });
+
+        game.Tap("Dune Chest");
+
+        Assert.True(Driver.Shows($"{left}/90"));
+        var user = game.Stored().user!;
+        Assert.Equal((left, opened, opened > 0), (user.crown, user.crownOpen, user.coin > 20_000));
+    }
+
+    [Fact]
+    public void Offers_that_run_out_are_dropped_and_a_waiting_one_moves_up()
+    {
+        using var game = GameSession.InLobby(new Veteran
+        {
+            Also = player =>
+            {
+                var soon = (long)NetworkManager.NowSeconds + 60;
+                player.UserTimeData.revengePack = new TimePackage { endTime = soon };
+                player.UserTimeData.legendPacks =
+                    [.. new[] { 0, 0, 0, 500 }.Select(extra => new TimePackage { id = (int)CardID.Meteor, endTime = soon + extra })];
+            },
+        });
+
+        game.Clock.Advance(TimeSpan.FromSeconds(61));
+        game.Step(2);
+
+        var time = game.Stored().time!;
+        Assert.Null(time.revengePack);
+        Assert.Single(time.legendPacks);
+        Assert.Single(Scenes.FindAll<LobbyLegendRapidItem>());
+    }
+
+    [Fact]
+    public void Without_tickets_the_party_button_plays_a_video_for_one()
+    {
+        using var game = GameSession.InLobby(new Veteran { Also = player => player.UserData.party = 0 });
+
+        game.Tap("CO-OP");
+        game.RunUntil(() => Scenes.Find<HouseAdPop>() != null);
+        game.Run(6);
+        game.CloseWindows();
+
+        Assert.Equal(1, game.Stored().user!.party);
+        Assert.True(Driver.Shows("1/5"));
+    }
+
+    [Fact]
+    public void Without_a_network_no_battle_starts()
+    {
+        using var game = GameSession.InLobby();
+        game.Platform.IsNetworkReachable = false;
+
+        game.Tap("BATTLE");
+
+        Assert.IsType<ToastPop>(Assert.Single(Scenes.FindAll<UEPopup>()));
+    }
+
+    [Fact]
+    public void The_developer_panel_is_there_only_when_it_is_switched_on()
+    {
+        using (GameSession.InLobby())
+            Assert.False(Driver.Shows("CASTLE"));
+        using var game = GameSession.InLobby(options: new() { Settings = settings => settings with { DeveloperPanel = true } });
+
+        game.Tap("CASTLE");
+
+        Assert.Equal(ThemeType.CASTLE, game.Player.GetMyTheme());
+    }
+
+    private static (long Coins, long Jewels, int Cards) Holdings(GameSession game) =>
+        (game.Player.Coin, game.Player.Jewel, game.Player.CardDatas.Sum(card => card.Exp));
+}
