@@ -67,7 +67,7 @@ public sealed partial class GameManager : GameObjectSingleton<GameManager>
             if (code != null)
                 GameMakeRoomPop.ShowPopup(code);
             else
-                MessagePop.ShowPopup("Fail to create a room! Try again.");
+                MessagePop.ShowPop("Fail to create a room! Try again.", null, null, null, null, canClose: true);
         });
     }
 

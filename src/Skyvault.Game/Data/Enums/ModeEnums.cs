@@ -14,6 +14,7 @@ public enum GameModeType
 /// <summary>The battlegrounds: one for each league tier, then those of the challenges.</summary>
 public enum ThemeType
 {
+    NONE = 0,
     FOREST = 60001,
     DESERT = 60002,
     BEACH = 60003,

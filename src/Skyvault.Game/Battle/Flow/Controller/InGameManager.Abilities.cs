@@ -1,0 +1,134 @@
+using ObjectPool;
+
+namespace Skyvault.Game;
+
+// The events of attacks, field objects and merge abilities. One that names something no longer there does nothing.
+public abstract partial class InGameManager
+{
+    private const float GermReach = 2;
+
+    private static readonly Vector2 ElixirLift = new(0, 0.4f);
+
+    private static ObjectPoolManager Pools => ObjectPoolManager.Instance;
+
+    public void AttackEnemyRemote(int boardID, int cardID, int enemyNumber, float damage, bool isCritical) =>
+        GetCard(boardID, cardID)?.AttackEnemyRemote(FindEnemy(boardID, enemyNumber), new DamageData(damage, isCritical));
+
+    public void AttackEnemyRemote(int boardID, int cardID, int enemyNumber, bool isPercentAttack, float damage, bool isCritical) =>
+        GetCard(boardID, cardID)?.AttackEnemyRemote(FindEnemy(boardID, enemyNumber), isPercentAttack, new(damage, isCritical));
+
+    public void AttackEnemyInstalledRemote(int boardID, int cardID, float damage, bool isCritical, float posX, float posY) =>
+        GetCard(boardID, cardID)?.AttackEnemyInstalledRemote(posX, posY, new DamageData(damage, isCritical));
+
+    public void CombineAttackRemote(int boardID, int cardID, string slotName, SpecialProjectileID type) =>
+        GetCard(boardID, cardID)?.CombineAttackRemote(boardID, GetOtherBoardManager(boardID).GameBoard.GetSlot(slotName), type);
+
+    public void HitCombineAttackRemote(int boardID, int cardID, SpecialProjectileID type) =>
+        GetCard(boardID, cardID)?.AttackedSpecialProjectile(type, boardID);
+
+    /// <summary>Builds this side's copy of a field object that the other player has placed.</summary>
+    public void InstallObjectRemote(
+        int boardID, int obstacleID, int cardType, int inGameCardID, float posX, float posY, float damage, bool isCritical)
+    {
+        var kind = (CardID)cardType;
+        if (GetCard(boardID, inGameCardID) is not { } card || !IsInstalledByEvent(kind))
+            return;
+
+        var position = CalculateOtherPosition(new Vector2(posX, posY));
+        if (Pools.GetObjectFromPool((InstalledPoolObjectType)kind, position)?.Get<InGameInstalled>() is not { } installed)
+            return;
+
+        DamageData? rolled = kind is CardID.Grandle or CardID.Tarantula ? new DamageData(damage, isCritical) : null;
+        installed.ObstacleInstall(boardID, obstacleID, inGameCardID, card.data, position, rolled);
+        GetBoardManager(boardID).InstalledObjects.Add(installed);
+    }
+
+    public void DeleteInstallObjectRemote(int boardID, int obstacleID) => GetBoardManager(boardID).GetInstalledObj(obstacleID)?.Finish();
+
+    public void ActionBlackholeRemote(int boardID, int obstacleID, int enemyID, bool isFinish)
+    {
+        if (FindEnemy(boardID, enemyID) is not { } enemy)
+            return;
+
+        // The hole marked its catch when it raised the event. Left marked, the enemy could never be hit again.
+        if (GetBoardManager(boardID).GetInstalledObj(obstacleID) is InGameInstalledBlackHole hole)
+            enemy.BlackHoleReady(boardID, enemyID, hole, isFinish);
+        else
+            enemy.SetIsBlackholing(false);
+    }
+
+    public void StopAttachedRemote(int installedBoardID, int installedID, int enemyboardID, int enemyNumber)
+    {
+        switch (GetBoardManager(installedBoardID).GetInstalledObj(installedID))
+        {
+            case InGameInstalledNets nets:
+                nets.SetNets(enemyboardID, enemyNumber);
+                break;
+            case InGameInstalledTarantula web:
+                web.SetTarantula(enemyboardID, enemyNumber);
+                break;
+        }
+    }
+
+    /// <summary>The merge abilities that fall on the enemies of the board across.</summary>
+    public void CombineSkillRemote(int boardID, int cardID)
+    {
+        var across = GetOtherBoardManager(boardID).ID;
+        switch (GetCard(boardID, cardID))
+        {
+            case { Kind: CardID.Elixir } elixir:
+                PourElixir(boardID, elixir.data, across);
+                break;
+            case { Kind: CardID.Germ } germ:
+                SpreadGerm(germ.data, across);
+                break;
+        }
+    }
+
+    private static bool IsInstalledByEvent(CardID kind) =>
+        kind is CardID.SeaUrchin or CardID.Grandle or CardID.Infection or CardID.Nets
+            or CardID.BlackHole or CardID.Nuclear or CardID.Tarantula or CardID.Tornado;
+
+    private InGameCard? GetCard(int boardID, int cardID) => GetBoardManager(boardID).GetCard(cardID);
+
+    /// <summary>Heals an opponent's enemies, and hurts a partner's.</summary>
+    private void PourElixir(int boardID, InGameCardData elixir, int targetBoardID)
+    {
+        var strength = Round(BattleDataManager.Instance.GetSkillDamageData(boardID, elixir).damage);
+        foreach (var enemy in GetEnemyByRocation(targetBoardID))
+        {
+            if (Match.IsPartyMode)
+            {
+                SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_elixir_coop);
+                Pools.GetObjectFromPool(SkillEffectPartyPoolObjectType.skillEffectParty_10318, enemy.Position + ElixirLift);
+                enemy.Hit(boardID, strength, elixir.IsStarMissionCard, DamageType.CRITICAL, isInstalled: false);
+            }
+            else
+            {
+                SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_elixir_pvp);
+                Pools.GetObjectFromPool(SkillEffectPoolObjectType.skillEffect_10318, enemy.Position + ElixirLift);
+                enemy.Hit(boardID, -strength, elixir.IsStarMissionCard, DamageType.PLUS, isInstalled: false);
+            }
+        }
+    }
+
+    /// <summary>Infects the oldest clean enemy and those around it. Bosses are immune.</summary>
+    private void SpreadGerm(InGameCardData germ, int targetBoardID)
+    {
+        if (GetEnemyByUnGerm(targetBoardID).MaxBy(enemy => enemy.LivingTime) is not { } oldest)
+            return;
+
+        SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_germ);
+        Pools.GetObjectFromPool(SkillEffectPoolObjectType.skillEffect_10110, oldest.Position);
+        foreach (var enemy in GetEnemiesByRange(targetBoardID, oldest.Position, GermReach, isInstalled: true))
+        {
+            if (enemy.Data.metaData.type == EnemyType.BOSS || enemy.GermAttached != null)
+                continue;
+            if (Pools.GetObjectFromPool(AttachedPoolObjectType.attached_10110, enemy.Position)?.Get<InGameAttached>() is { } status)
+            {
+                status.SetEnemy(enemy.BoardID, enemy.Data.id, germ, enemy);
+                enemy.SetGermAttached(status);
+            }
+        }
+    }
+}

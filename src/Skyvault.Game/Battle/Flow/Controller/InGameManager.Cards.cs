@@ -1,0 +1,132 @@
+using ObjectPool;
+
+namespace Skyvault.Game;
+
+// What a player may do with cards, and the events that then do it. The board itself refuses for want of stars or room.
+public abstract partial class InGameManager
+{
+    public bool RequestDrawCard(int boardId) => IsPlaying && GetBoardManager(boardId).RequestDrawCard(isFree: false);
+
+    public virtual bool RequestInGameCardUpgrade(int boardId, int id, int inGameLv, int price) =>
+        IsPlaying && GetBoardManager(boardId).RequestInGameCardUpgrade(id, inGameLv, price);
+
+    /// <summary><paramref name="card1"/> is the dragged card.</summary>
+    public bool RequestCombineCards(int boardId, InGameCardSlot? slot, InGameCard card1, InGameCard card2) =>
+        CanRiseTogether(card1, card2)
+        && (card1.Kind == card2.Kind || card1.CanCombineCard())
+        && GetBoardManager(boardId).RequestCombineCards(card1, card2);
+
+    public bool RequestPromotionCard(int boardId, InGameCardSlot? slot, InGameCard selectCard, InGameCard combineCard) =>
+        selectCard.Kind == CardID.Promotion
+        && CanRiseTogether(selectCard, combineCard)
+        && GetBoardManager(boardId).RequestPromotionCard(selectCard, combineCard);
+
+    public bool RequestSwitchCards(int boardId, InGameCardSlot? slot, InGameCard card1, InGameCard card2) =>
+        AreOnSlots(card1, card2) && GetBoardManager(boardId).RequestSwitchCards(card1, card2);
+
+    /// <summary>Turns the dragged joker into a copy of the card it is dropped on.</summary>
+    public bool RequestJokerCard(InGameCardSlot? slot, InGameCard selectCard, InGameCard combineCard)
+    {
+        if (!IsJokerMerge(selectCard, combineCard) || !AreLevelPair(selectCard, combineCard))
+            return false;
+        if (selectCard.IsCardLocked || combineCard.IsCardLocked)
+            return false;
+
+        selectCard.IsCardLocked = combineCard.IsCardLocked = true;
+        var board = GetBoardManager(selectCard.boardID);
+        Raise(EventCode.COMBINE_CARD,
+        [
+            board.ID, selectCard.slot!.Object.Name, combineCard.cardID, selectCard.cardID,
+            board.GetNextCardIndex(), combineCard.data.cardData.Lv, combineCard.Kind, selectCard.data.step,
+        ]);
+        return true;
+    }
+
+    /// <summary>Fires the merge ability of one of two merging cards, the dragged one for choice.</summary>
+    public void CheckCombineAttack(InGameCard newCard, InGameCard card2)
+    {
+        if (newCard.IsCombineSkillCard())
+            newCard.CombineSkill();
+        else if (card2.IsCombineSkillCard())
+            card2.CombineSkill();
+    }
+
+    public void DrawCardRemote(int boardID, string slotName, int cardID, int type, int lv, int step, int price, bool isFree)
+    {
+        var board = GetBoardManager(boardID);
+        ChargeMirror(board, price);
+        board.CreateCard(slotName, cardID, type, lv, step, isCombineEffect: isFree, isNoEffect: false);
+        board.GameBoard.SetCardStatusOddEye(type == (int)CardID.OddEye);
+        board.GameBoard.isCheckPuzzleSlot();
+    }
+
+    /// <summary><paramref name="card1ID"/> is the card that was dropped on, <paramref name="card2ID"/> the dragged one.</summary>
+    public void CombineCardsRemote(
+        int boardID, string slotName, int card1ID, int card2ID, int newCardID, int newCardLv, int newCardType, int newCardStep)
+    {
+        var board = GetBoardManager(boardID);
+        if (board.GetCard(card1ID) is { } target && board.GetCard(card2ID) is { } dragged && IsJokerMerge(dragged, target))
+            board.CombineJokerCards(slotName, card1ID, card2ID, newCardID, newCardLv, newCardType, newCardStep);
+        else
+            board.CombineCards(slotName, card1ID, card2ID, newCardID, newCardLv, newCardType, newCardStep);
+    }
+
+    public void GrowthCardRemote(
+        int boardID, string slotName, int cardID, int newCardID, int newCardLv, int newCardType, int newCardStep) =>
+        GetBoardManager(boardID).GrowthCard(slotName, cardID, newCardID, newCardLv, newCardType, newCardStep);
+
+    public void SwitchCardsRemote(
+        int boardID, int card1ID, int card2ID, int newCardID, int newCard2ID, int newCardLV, int newCard2Lv) =>
+        GetBoardManager(boardID).SwitchCards(card1ID, card2ID, newCardID, newCard2ID, newCardLV, newCard2Lv);
+
+    public void ChangeCardRemote(
+        int boardID, int card1ID, int newCardID, int newCardLv, int newCardType, int newCardStep, bool isEffect) =>
+        GetBoardManager(boardID).ChangeCard(card1ID, newCardID, newCardLv, newCardType, newCardStep, isEffect);
+
+    public void UpgradeDeckCardRemote(int boardID, int cardID, int level, int price)
+    {
+        var board = GetBoardManager(boardID);
+        if (board == OtherBoardManager)
+            Display.FindOtherDeckCard(cardID)?.SetLevel(level);
+        ChargeMirror(board, price);
+        Display.UpdateStar();
+        board.CardUpgrade(cardID, level);
+    }
+
+    public void AddStarRemote(int boardID, int amount) => GetBoardManager(boardID).AddStar(amount);
+
+    public void AddStarProductionRemote(int boardID, int amount, int cardID)
+    {
+        var board = GetBoardManager(boardID);
+        if (board.GetCard(cardID) is not { } card)
+            return;
+
+        ShowStars(PoolObjectType.ingame_card_get_star, card.Position, amount);
+        board.AddStar(amount);
+    }
+
+    public void SetImoticonRemote(Emoticon emoticon) => Display.SetOtherImoticon(emoticon);
+
+    private static bool AreOnSlots(InGameCard a, InGameCard b) => a.slot != null && b.slot != null;
+
+    private static bool AreLevelPair(InGameCard a, InGameCard b) => AreOnSlots(a, b) && a.data.step == b.data.step;
+
+    private static bool CanRiseTogether(InGameCard a, InGameCard b) => AreLevelPair(a, b) && a.data.step < MaxStep;
+
+    private static bool IsJokerMerge(InGameCard dragged, InGameCard target) =>
+        dragged.Kind == CardID.Joker && target.Kind != CardID.Joker;
+
+    /// <summary>A board that decides paid when it asked; its mirror only now hears of it.</summary>
+    private static void ChargeMirror(BoardManager board, int price)
+    {
+        if (board.BoardType == BoardType.OTHER)
+            board.UseStar(price);
+    }
+
+    private static void ShowStars(PoolObjectType kind, Vector2 position, int amount)
+    {
+        ObjectPoolManager.Instance.GetObjectFromPool(kind, position)?.Get<InGameSP>()?.Init(amount);
+        Display.ShowSPGet();
+        SoundManager.Instance.PlaySFX(SoundFX.em_sfx_get_star);
+    }
+}

@@ -1,0 +1,75 @@
+using ObjectPool;
+
+namespace Skyvault.Game;
+
+// The events in the life of an enemy, and the reward for its end.
+public abstract partial class InGameManager
+{
+    private const float StarMissionRate = 1.5f;
+
+    public void SpawnEnemyRemote(int boardId, int enemyId, int enemyNumber, int maxHp, int reward)
+    {
+        if (!IsGameOver)
+            GetBoardManager(boardId).SpawnEnemy(enemyId, enemyNumber, maxHp, reward);
+    }
+
+    public void BossActionStartRemote(int boardID, float delay, int bossNumber) =>
+        GetBoardManager(boardID).BossActionStart(delay, bossNumber);
+
+    public void BossSkillSpawnRemote(
+        int boardID, int Guideindex, int enemyID, int enemyNumber, int enemyMaxHp, int enemyReward, int bossNumber)
+    {
+        var board = GetBoardManager(boardID);
+        board.SpawnEnemyBossSkill(enemyID, enemyNumber, enemyMaxHp, enemyReward, Guideindex, board.GetEnemy(bossNumber));
+    }
+
+    public void ReverseEnemyLocationRemote(int boardId, int enemyNumber) => GetBoardManager(boardId).ReverseEnemyLocation(enemyNumber);
+
+    public void DamageEnemyRemote(int boardID, int enemyID, int damage, int curHp, DamageType damageType, bool isInstalled)
+    {
+        var enemy = isInstalled ? FindEnemy(boardID, enemyID) : GetBoardManager(boardID).GetEnemy(enemyID);
+        enemy?.DamageEnemy(damage, curHp, damageType);
+    }
+
+    /// <summary>Pays for a kill on the named board.</summary>
+    /// <remarks>
+    /// Each client lands a teleported enemy by its own timer, so whatever <paramref name="isInstalled"/> says, it may be on
+    /// the other board here.
+    /// </remarks>
+    public void RemoveEnemyRemote(int boardID, int enemyID, bool isInstalled, bool isStarMissionCard)
+    {
+        if (FindEnemy(boardID, enemyID) is not { } enemy)
+            return;
+
+        var reward = enemy.Data.reward;
+        PayKill(GetBoardManager(boardID), enemy, isStarMissionCard ? Round(reward * StarMissionRate) : reward);
+        if (enemy.IsOwnArea(OwnBoardManager.ID))
+            OwnBoardManager.AddSunStarPoint(reward);
+
+        var holder = GetBoardManager(enemy.BoardID);
+        holder.RemoveEnemyInList(enemy);
+        enemy.Finish();
+        Display.UpdateEnemyCount(holder.ID);
+    }
+
+    /// <summary>Lists a teleported enemy on the board across from its own.</summary>
+    public void ChangeBoardEnemyList(Enemy enemy)
+    {
+        GetOtherBoardManager(enemy.BoardID).AddEnemyList(enemy);
+        GetBoardManager(enemy.BoardID).RemoveEnemyInList(enemy);
+    }
+
+    /// <summary>The enemy of that number on the named board, or else on the one across.</summary>
+    public Enemy? FindEnemy(int boardID, int enemyNumber) =>
+        GetBoardManager(boardID).GetEnemy(enemyNumber) ?? GetOtherBoardManager(boardID).GetEnemy(enemyNumber);
+
+    protected virtual void PayKill(BoardManager killer, Enemy enemy, int stars) => PayStars(killer, enemy, stars);
+
+    /// <summary>The player sees only their own stars fly.</summary>
+    protected void PayStars(BoardManager recipient, Enemy enemy, int stars)
+    {
+        recipient.AddStar(stars);
+        if (recipient == OwnBoardManager)
+            ShowStars(PoolObjectType.ingame_sp, enemy.Position, stars);
+    }
+}

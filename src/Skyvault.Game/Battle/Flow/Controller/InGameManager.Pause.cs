@@ -1,0 +1,127 @@
+namespace Skyvault.Game;
+
+// Players who put the game away, leave, or lose their connection.
+public abstract partial class InGameManager
+{
+    /// <summary>A player who is away this many seconds is gone.</summary>
+    private const int LongestAbsence = 5;
+
+    private double lastPauseTime;
+    private bool isOwnAway;
+
+    /// <summary>The countdown, while the other player is away.</summary>
+    private Routine? waitOther;
+
+    /// <summary>Announces that this player is away, and leaves the clock with the one who stays.</summary>
+    public void SendPauseGame()
+    {
+        if (Rooms.IsMasterClient)
+            Rooms.RequestSwitchMaster();
+        AnnounceAbsence(true);
+        lastPauseTime = Time.RealNow;
+    }
+
+    public void PauseApplicationRemote(int boardID, bool isPause)
+    {
+        if (IsGameOver)
+            return;
+
+        if (boardID == User.uid)
+            isOwnAway = isPause;
+        else if (isPause)
+            waitOther ??= StartRoutine(StartWaitOther());
+        else
+            StopWaitOther();
+        UpdatePause();
+    }
+
+    /// <summary>The other player has left the room, or the countdown on them has run out. Both may be reported.</summary>
+    public void OtherPlayerDisconnected(bool isCounting)
+    {
+        if (IsGameOver)
+            return;
+
+        Log.Info(isCounting ? "The other player stayed away" : "The other player left");
+        StopWaitOther();
+        UpdatePause();
+        if (Match.IsMatchStarting)
+            Match.CancelMatch();
+        else
+            OnOtherPlayerGone();
+    }
+
+    /// <summary>The own connection is lost; <paramref name="status"/> says how.</summary>
+    public void PlayerDisconnected(string status)
+    {
+        if (!IsGameOver)
+            GameOverDisconnected(status);
+    }
+
+    protected virtual void OnOtherPlayerGone() => GameOver(isWinner: true);
+
+    protected virtual void GameOverDisconnected(string status) { }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (IsGameOver || Data == null)
+            return;
+
+        if (paused)
+            SendPauseGame();
+        else if (Time.RealNow - lastPauseTime >= LongestAbsence)
+            GameOver(isWinner: false);
+        else
+            AnnounceAbsence(false);
+    }
+
+    // By the user id: the own board may not have been given it yet.
+    private static void AnnounceAbsence(bool isAway) =>
+        RoomNetworkHandler.Instance.RaiseEvent(EventCode.APPLICATION_PAUSE, [User.uid, isAway], SendOption.ALL, sendRightAway: true);
+
+    private static void RunTime()
+    {
+        Time.Scale = 1;
+        Rooms?.SetMinimalTimeScale(RoomNetworkManager.DefaultMinimalTimeScale);
+    }
+
+    private IEnumerator<Wait> StartWaitOther()
+    {
+        for (var count = LongestAbsence; count > 0; count--)
+        {
+            Display.ShowWaitCount(count);
+            yield return Wait.RealSeconds(1);
+        }
+        OtherPlayerDisconnected(isCounting: true);
+    }
+
+    private void StopWaitOther()
+    {
+        waitOther?.Stop();
+        waitOther = null;
+        Display.HideWaitCount();
+    }
+
+    private void EndPause()
+    {
+        isOwnAway = false;
+        StopWaitOther();
+        UpdatePause();
+    }
+
+    /// <summary>The battle stands still for as long as anybody is away.</summary>
+    private void UpdatePause()
+    {
+        if (isOwnAway || waitOther != null)
+        {
+            priorGameState = Progress;
+            GameState = InGameState.PAUSE;
+            Time.Scale = 0;
+            Rooms.SetMinimalTimeScale(0);
+        }
+        else
+        {
+            GameState = Progress;
+            RunTime();
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+
+namespace Skyvault.Game;
+
+// Which enemies a card can reach. Every answer is a list of the caller's own, but only until the next frame.
+public abstract partial class InGameManager
+{
+    /// <summary>How many enemies a card that targets them all really reaches.</summary>
+    private const int MostTargets = 10;
+
+    private readonly FrameLists<Enemy> lists = new();
+    private readonly List<float> sortKeys = [];
+
+    /// <summary>The enemies that walk beside the board.</summary>
+    public virtual List<Enemy> GetEnemyByRocation(int boardID) =>
+        Gather(NewList(), GetBoardManager(boardID), EnemyTargetState.OWN, EnemyLocation.HOME);
+
+    public virtual List<Enemy> GetEnemyByTarget(TargetType type, int boardID, Vector2 position, int count) =>
+        CalcEnemyByTarget(TargetsOn(boardID), type, position, count);
+
+    public virtual List<Enemy> GetEnemyForChain(int boardID, Enemy? enemy, Vector2 position, int count, float range) =>
+        CalcEnemyForChain(enemy, TargetsOn(boardID), position, count, range);
+
+    public virtual List<Enemy> GetEnemiesByRange(int boardID, Vector2 center, float distance, bool isInstalled) =>
+        CalcEnemiesByRange(TargetsOn(boardID), center, distance);
+
+    public List<Enemy> GetEnemyByUnGerm(int boardID)
+    {
+        var targets = TargetsOn(boardID);
+        targets.RemoveAll(static enemy => enemy.GermAttached != null);
+        return targets;
+    }
+
+    public List<Enemy> CalcEnemyByTarget(List<Enemy>? enemies, TargetType type, Vector2 position, int count)
+    {
+        var targets = NewList();
+        if (enemies == null || type is < TargetType.Near or >= TargetType.None)
+            return targets;
+
+        foreach (var enemy in enemies)
+        {
+            if (enemy.CanAttack)
+                targets.Add(enemy);
+        }
+        Rank(targets, type, position);
+        return Truncate(targets, type == TargetType.All ? MostTargets : count);
+    }
+
+    /// <summary>Others within range of <paramref name="enemy"/>, those nearest to <paramref name="position"/> first.</summary>
+    public List<Enemy> CalcEnemyForChain(Enemy? enemy, List<Enemy>? enemies, Vector2 position, int count, float range)
+    {
+        if (enemy == null || enemies == null)
+            return NewList();
+
+        var links = CalcEnemiesByRange(enemies, enemy.Position, range);
+        links.Remove(enemy);
+        Rank(links, TargetType.Near, position);
+        return Truncate(links, count);
+    }
+
+    public List<Enemy> CalcEnemiesByRange(List<Enemy> enemies, Vector2 center, float distance)
+    {
+        var near = NewList();
+        foreach (var enemy in enemies)
+        {
+            if (Vector2.Distance(enemy.Position, center) <= distance)
+                near.Add(enemy);
+        }
+        return near;
+    }
+
+    /// <summary>Where a point on the other player's screen lies on this one.</summary>
+    public Vector2 CalculateOtherPosition(Vector2 pos) => BattleGeometry.For(Match.GameType).Reflect(pos);
+
+    public Vector2 GetPathNormalPointByEnemy(int boardID) => GetBoardManager(boardID).GetPathNormalPointByEnemy();
+
+    public Vector2 GetPathRoyalPointByEnemy(int boardID) => GetBoardManager(boardID).GetPathRoyalPointByEnemy();
+
+    public InGameCard? GetCardAtPoint(Vector2 point) => OwnBoardManager.GetCardAtPoint(point);
+
+    public InGameCard? GetCardAtBounds(Rect bounds) => OwnBoardManager.GetCardAtBounds(bounds);
+
+    public List<InGameCard> GetArroundCards(InGameCard card) => GetBoardManager(card.boardID).GetArroundCards(card);
+
+    /// <summary>Appends the board's enemies of a target state, wherever they walk unless a side is given.</summary>
+    protected static List<Enemy> Gather(List<Enemy> into, BoardManager board, EnemyTargetState state, EnemyLocation? side = null)
+    {
+        foreach (var enemy in board.Enemies)
+        {
+            if (enemy.TargetState == state && (side == null || enemy.Location == side))
+                into.Add(enemy);
+        }
+        return into;
+    }
+
+    protected List<Enemy> NewList() => lists.Take();
+
+    private static List<Enemy> Truncate(List<Enemy> enemies, int count)
+    {
+        CollectionsMarshal.SetCount(enemies, Math.Clamp(count, 0, enemies.Count));
+        return enemies;
+    }
+
+    private List<Enemy> TargetsOn(int boardID) => Gather(NewList(), GetBoardManager(boardID), EnemyTargetState.OWN);
+
+    /// <summary>Sorts the most wanted to the front.</summary>
+    private void Rank(List<Enemy> enemies, TargetType type, Vector2 position)
+    {
+        sortKeys.Clear();
+        foreach (var enemy in enemies)
+        {
+            sortKeys.Add(type switch
+            {
+                TargetType.Random => Rng.Value,
+                TargetType.Strong => -enemy.HP,
+                TargetType.LivingTime => -enemy.LivingTime,
+                _ => Vector2.DistanceSquared(enemy.Position, position),
+            });
+        }
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(enemies));
+    }
+}

@@ -1,0 +1,130 @@
+namespace Skyvault.Game;
+
+// The stage, its waves and the clock. Every client goes through the same motions; only the master's events are sent.
+public abstract partial class InGameManager
+{
+    private const float SyncInterval = 0.2f;
+
+    private bool isStageDue;
+    private bool isStageStarted;
+
+    // Full from the start, so that the first frame of the first wave already sends the time.
+    private float runningTime = SyncInterval;
+
+    /// <summary>The current wave, counted from 1.</summary>
+    public int Seq { get; private set; }
+
+    /// <summary>Seconds since the current wave began, by the master's clock.</summary>
+    public float GameTime { get; private set; }
+
+    /// <summary>The number of waves begun.</summary>
+    public float TimeResetCount { get; private set; }
+
+    /// <summary>What each wave beyond the table's last adds to the growth of the enemies' hit points.</summary>
+    protected virtual float OvertimeGrowth => 1.25f;
+
+    public void StartStageRemote()
+    {
+        if (isStageStarted || IsGameOver)
+            return;
+
+        isStageStarted = true;
+        Match.EndMatchStart();
+        OnStageStart();
+        Display.SetStartStageUI();
+        RequestStartWave();
+    }
+
+    public void StartWaveRemote(int seq)
+    {
+        // Two masters may ask for the same wave as the role changes hands.
+        if (seq <= Seq || !isStageStarted || IsGameOver)
+            return;
+
+        var waves = Data.GetModeData(Match.GameType)!.waveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType);
+        var tableSeq = Math.Min(seq, waves.Max(row => row.seq));
+        var rows = waves.FindAll(row => row.seq == tableSeq);
+        foreach (var board in Boards)
+            board.StartWave(rows, upRate: 1 + OvertimeGrowth * (seq - tableSeq));
+
+        Seq = seq;
+        GameTime = 0;
+        TimeResetCount++;
+        Progress = InGameState.PLAYING_NORMAL;
+    }
+
+    public void SyncTimeRemote(float elapsedTime)
+    {
+        if (IsGameOver)
+            return;
+
+        if (!Rooms.IsMasterClient)
+            GameTime = elapsedTime;
+        foreach (var board in Boards)
+            board.TimeUpdated();
+    }
+
+    /// <summary>A board has spawned the wave's last enemy.</summary>
+    public void NotifyFinishWave()
+    {
+        if (Progress != InGameState.READY)
+            Progress = InGameState.FINISH_WAVE;
+    }
+
+    /// <summary>The master role has moved. Whatever the old master still had to announce falls to the new one.</summary>
+    public void MasterSwitched()
+    {
+        isGameEnd = false;
+        if (!Rooms.IsMasterClient || IsGameOver)
+            return;
+
+        if (isStageStarted)
+        {
+            if (Progress == InGameState.READY)
+                RequestStartWave();
+            foreach (var board in Boards)
+                Display.UpdateEnemyCount(board.ID);
+        }
+        else if (isStageDue)
+        {
+            RequestStartStage();
+        }
+    }
+
+    protected virtual void OnStageStart() => MarkMissionSlots();
+
+    protected override void OnUpdate()
+    {
+        if (GameState == InGameState.FINISH_WAVE)
+        {
+            Progress = InGameState.READY;
+            RequestStartWave();
+        }
+        else if (GameState == InGameState.PLAYING_NORMAL)
+        {
+            RunClock();
+        }
+    }
+
+    private void RunClock()
+    {
+        if (runningTime >= SyncInterval)
+        {
+            runningTime = 0;
+            RaiseIfMaster(EventCode.SYNC_TIME, [GameTime]);
+        }
+        else
+        {
+            runningTime += Time.Delta;
+        }
+        GameTime += Time.Delta;
+    }
+
+    private void RequestStartStage()
+    {
+        isStageDue = true;
+        RaiseIfMaster(EventCode.START_STAGE, []);
+    }
+
+    private void RequestStartWave() => RaiseIfMaster(EventCode.START_WAVE, [Seq + 1]);
+}

@@ -1,0 +1,110 @@
+namespace Skyvault.Game;
+
+/// <summary>The battle controller: owns the state and the clock, checks the player's actions and applies the room's events.</summary>
+public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
+{
+    /// <summary>The highest step of a card.</summary>
+    public const int MaxStep = 6;
+
+    private InGameState priorGameState;
+
+    public required BoardManager OwnBoardManager { get; init; }
+
+    /// <summary>The other player's mirror or the computer's board. In the challenge it takes no part.</summary>
+    public required BoardManager OtherBoardManager { get; init; }
+
+    public InGameState GameState { get; private set; }
+
+    public bool IsPlaying => GameState is InGameState.PLAYING_NORMAL or InGameState.FINISH_WAVE;
+
+    public bool IsPause => GameState == InGameState.PAUSE;
+
+    public bool IsGameOver => GameState == InGameState.FINISH;
+
+    /// <summary>The tutorial's script is running, and holds back the stage.</summary>
+    public bool IsPlayingTutorial { get; set; }
+
+    public float GameSpeed => 1;
+
+    /// <summary>The draw order of a teleported enemy in flight.</summary>
+    public int EnemySpawnCount => 0;
+
+    /// <summary>The number of enemies at which a board is lost.</summary>
+    public float LimitEnemyCount => 40;
+
+    public float CriticalPowerUpRate { get; set; }
+
+    public float CriticalRateUpRate { get; set; }
+
+    /// <summary>The chance that a hit kills anything but a boss outright.</summary>
+    public float DeathUpRate { get; set; }
+
+    public float SkillSpeedUpRate { get; set; }
+
+    public float SkillDebuffUpRate { get; set; }
+
+    public float SkillDurationUpRate { get; set; }
+
+    protected static GameManager Match => GameManager.Instance;
+
+    protected static RoomNetworkManager Rooms => RoomNetworkManager.Instance;
+
+    protected static DataManager Data => DataManager.Instance;
+
+    protected static UserData User => Data.user;
+
+    protected static InGameUI Display => InGameUI.Instance;
+
+    /// <summary>The boards on which waves are played.</summary>
+    protected BoardManager[] Boards => field ??= Match.IsChallengeMode ? [OwnBoardManager] : [OwnBoardManager, OtherBoardManager];
+
+    /// <summary>The state behind a pause: what happens during one takes effect when it ends. Nothing follows the game over.</summary>
+    private InGameState Progress
+    {
+        get => IsPause ? priorGameState : GameState;
+        set
+        {
+            if (IsPause)
+                priorGameState = value;
+            else if (!IsGameOver)
+                GameState = value;
+        }
+    }
+
+    public bool IsOwnBoard(int id) => id == OwnBoardManager.ID;
+
+    public BoardManager GetBoardManager(int id) => IsOwnBoard(id) ? OwnBoardManager : OtherBoardManager;
+
+    public BoardManager GetOtherBoardManager(int id) => IsOwnBoard(id) ? OtherBoardManager : OwnBoardManager;
+
+    /// <summary>The leading digit of a board's enemy numbers, the same on both clients.</summary>
+    public int GetBoardIdentifier(int boardID)
+    {
+        if (GetBoardManager(boardID).ID != boardID)
+            return 3;
+        return boardID == Math.Max(OwnBoardManager.ID, OtherBoardManager.ID) ? 1 : 2;
+    }
+
+    public List<DeckData> GetOtherBoardDeck() => OtherBoardManager.DeckData;
+
+    public bool IsBossStage() => false;
+
+    public void SetAdrenaline(int boardID, bool isOn) => GetBoardManager(boardID).GameBoard.SetCardStatusAdrenailine(isOn);
+
+    protected static void Raise(EventCode code, object[] items, SendOption receivers = SendOption.ALL) =>
+        RoomNetworkHandler.Instance.RaiseEvent(code, items, receivers);
+
+    protected static void RaiseIfMaster(EventCode code, object[] items) =>
+        RoomNetworkHandler.Instance.RaiseMasterEvent(code, items, SendOption.ALL);
+
+    /// <summary>To the nearest whole number, halves to the even one.</summary>
+    protected static int Round(float value) => (int)MathF.Round(value);
+
+    protected override void OnDestroy()
+    {
+        // The scene may be left in the middle of a pause, or of a squall.
+        RunTime();
+        SoundManager.Instance?.StopSFX(SoundFX.sv_sfx_card_squall_loop);
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Runtime.CompilerServices;
+
+namespace Skyvault.Game;
+
+/// <summary>An event whose items are not what its code promises.</summary>
+public sealed class BadEventException(string message) : Exception(message);
+
+/// <summary>Reads an event's items in order, checking each. Items beyond the last one asked for are ignored.</summary>
+/// <remarks>Arguments are evaluated left to right and before the call, so a handler never sees half an event.</remarks>
+/// <exception cref="BadEventException">From any read.</exception>
+internal ref struct EventReader(ReadOnlySpan<object?> items)
+{
+    private readonly ReadOnlySpan<object?> items = items;
+    private int count;
+
+    public int Int() => Next<int>();
+
+    public bool Bool() => Next<bool>();
+
+    public string Text() => Next<string>();
+
+    public float Float() => Next<float>(float.IsFinite, "a finite number");
+
+    public int Step() => Next<int>(static step => step is >= 1 and <= InGameManager.MaxStep, "a step");
+
+    /// <summary>A step, or 0 for a card that leaves no successor.</summary>
+    public int StepOrNone() => Next<int>(static step => step is >= 0 and <= InGameManager.MaxStep, "a step or 0");
+
+    public int CardKind() => Next<int>(static id => SpecDataManager.Instance.GetCardMeta(id) != null, "a card kind");
+
+    public int EnemyKind() => Next<int>(static id => SpecDataManager.Instance.GetEnemyMeta(id) != null, "an enemy kind");
+
+    public string Slot() =>
+        Next<string>(static name => InGameManager.Instance.OwnBoardManager.GameBoard.GetSlot(name) != null, "a slot");
+
+    public ThemeType Theme() => (ThemeType)Next<int>(static id => BattleTheme.Find((ThemeType)id) != null, "a theme");
+
+    public T Member<T>() where T : struct, Enum =>
+        Unsafe.BitCast<int, T>(Next<int>(static value => Enum.IsDefined(Unsafe.BitCast<int, T>(value)), typeof(T).Name));
+
+    private T Next<T>(Func<T, bool>? isValid = null, string? meaning = null)
+    {
+        if (count == items.Length)
+            throw new BadEventException($"it has only {count} items");
+        if (items[count++] is T item && (isValid == null || isValid(item)))
+            return item;
+        throw new BadEventException($"item {count - 1} is not {meaning ?? typeof(T).Name}");
+    }
+}

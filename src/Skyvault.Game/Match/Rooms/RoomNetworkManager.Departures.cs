@@ -1,0 +1,51 @@
+using Skyvault.Rooms;
+
+namespace Skyvault.Game;
+
+// What becomes of a match when the other player, or the connection, is gone.
+public sealed partial class RoomNetworkManager
+{
+    private const int LongestStatus = 15;
+
+    private Action? onDisconnectedCallback;
+
+    private static void OnPlayerLeft()
+    {
+        var match = GameManager.Instance;
+        if (match.IsMatchStarting)
+        {
+            match.CancelMatch();
+        }
+        else if (InGameManager.Instance is { IsGameOver: false } battle)
+        {
+            if (match.IsPartyMode)
+                Tell(LanguageManager.Instance.GetText(LanguageID.MSG_104038));
+            battle.OtherPlayerDisconnected(isCounting: false);
+        }
+    }
+
+    private static void LoseBattleConnection(InGameManager battle, DisconnectCause cause)
+    {
+        Tell($"{LanguageManager.Instance.GetText(LanguageID.MSG_104037)} (code : {(int)cause})");
+        var status = $"{(int)cause}_{cause}";
+        battle.PlayerDisconnected(status[..Math.Min(status.Length, LongestStatus)]);
+    }
+
+    private static void Tell(string message) => MessagePop.ShowPop(message, null, null, null, null, canClose: true);
+
+    // The service has passed the master role on by itself: there is no room left to hand it over in.
+    private void OnDisconnected(DisconnectCause cause)
+    {
+        FailPendingRequests();
+        if (InGameManager.Instance is { IsGameOver: false } battle)
+        {
+            if (cause != DisconnectCause.DisconnectByClientLogic && !GameManager.Instance.IsAI)
+                LoseBattleConnection(battle, cause);
+        }
+        else if (GameManager.Instance.IsMatchStarting)
+        {
+            GameManager.Instance.ForgetMatch();
+        }
+        TakeOnce(ref onDisconnectedCallback)?.Invoke();
+    }
+}
