@@ -1,0 +1,50 @@
+namespace Skyvault.Game;
+
+/// <summary>A kind whose ability goes off by chance.</summary>
+public abstract class ChanceCard : WaveCard
+{
+    protected bool RollChance(float factor = 1) => BattleDataManager.Instance.GetSkillChance(Data).damage * factor >= Rng.Value;
+}
+
+/// <summary>May pay its damage out as stars.</summary>
+public sealed class InGameCardBitcoin : ChanceCard
+{
+    protected override void Attack(Enemy target)
+    {
+        var isJackpot = RollChance();
+        PulseIcon();
+        AttackPercent(target, RollDamage(), isJackpot);
+    }
+}
+
+/// <summary>May kill outright an enemy that ten of its volleys would kill.</summary>
+public sealed class InGameCardDeath : ChanceCard
+{
+    private const float LimitDeathHpMultiple = 10;
+
+    protected override void Attack(Enemy target)
+    {
+        var damage = RollDamage();
+        var isDoomed = LimitDeathHpMultiple * damage.damage * Step > target.HP && RollChance();
+        PulseIcon();
+        AttackPercent(target, damage, isDoomed);
+    }
+}
+
+/// <summary>May beam an enemy over to the other board; in a party, away for good.</summary>
+public sealed class InGameCardTeleport : ChanceCard
+{
+    private const float PartyChanceFactor = 2;
+
+    protected override void Attack(Enemy target)
+    {
+        var isTaken = RollChance(GameManager.Instance.IsPartyMode ? PartyChanceFactor : 1) && !target.IsBoss;
+        if (isTaken)
+        {
+            // Reserved at once, so that nothing kills it before the shot arrives.
+            target.SetTeleportTarget(true);
+            Debug.LogColor($"[SetTeleportTarget] : {target.Data.number}", "yellow");
+        }
+        AttackPercent(target, RollDamage(), isTaken);
+    }
+}

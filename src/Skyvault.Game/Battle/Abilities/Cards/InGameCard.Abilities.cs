@@ -1,0 +1,40 @@
+namespace Skyvault.Game;
+
+// What several kinds do that have no other base in common.
+public partial class InGameCard
+{
+    private const float PierceOvershoot = 0.8f;
+
+    protected void PulseIcon() => iconTweenScale.Begin();
+
+    /// <summary>An attack whose shots fly on a little beyond the target and hit all that they pass.</summary>
+    protected void Pierce(Enemy target)
+    {
+        var beyond = target.Position + (target.Position - Position).Normalized * PierceOvershoot;
+        var damage = RollDamage();
+        FireVolley(target, damage, AttackType.Penetrate, destination: beyond);
+        RaiseAttack(target, damage);
+    }
+
+    /// <summary>An attack that tells its shots, and the other player, whether the kind's ability goes off.</summary>
+    protected void AttackPercent(Enemy target, DamageData damage, bool isPercentAttack, AttackType type = AttackType.Attack)
+    {
+        FireVolley(target, damage, type, isPercentAttack);
+        RaisePercentAttack(target, damage, isPercentAttack);
+    }
+
+    protected void RaisePercentAttack(Enemy target, DamageData damage, bool isPercentAttack) =>
+        RoomNetworkHandler.Instance.RaiseEvent(
+            EventCode.ATTACK_ENEMY_PERCENT,
+            [BoardID, CardID, target.Data.number, isPercentAttack, damage.damage, damage.isCritical],
+            SendOption.OTHER);
+
+    /// <summary>A volley whose last shot, when it is special, calls down a strike.</summary>
+    protected void FireStrikeVolley(Enemy target, DamageData damage, bool isSpecial, AttackType type = AttackType.Attack) =>
+        ((StrikeProjectile)FireVolley(target, damage, type)).SetIsSpecial(isSpecial);
+
+    protected void ProduceStars(int amount) =>
+        RoomNetworkHandler.Instance.RaiseEvent(EventCode.ADD_STAR_PRODUCTION, [BoardID, amount, CardID], SendOption.ALL);
+
+    protected void ProduceSkillStars() => ProduceStars((int)BattleDataManager.Instance.GetSkillDamageData(BoardID, Data).damage);
+}

@@ -1,0 +1,52 @@
+namespace Skyvault.Game;
+
+/// <summary>A kind that its board switches between a normal and a changed state, each with its own face.</summary>
+public abstract class ModeCard(CardID kind, Color hue) : InGameCard
+{
+    private readonly Look changedLook = new(
+        Sprites.Get($"cards/face_{(int)kind}_changed"), Sprites.Get($"cards/icon_{(int)kind}_changed"), Sprites.Get("cards/dot_changed"));
+
+    private Look normalLook;
+    private SceneObject changeEffect = null!;
+
+    public bool IsChanged { get; private set; }
+
+    public override void Init(InGameCardData data, int cardID, int boardID)
+    {
+        base.Init(data, cardID, boardID);
+        changeEffect.SetActive(false);
+    }
+
+    public override void Finish()
+    {
+        base.Finish();
+        Show(isChanged: false);
+        changeEffect.SetActive(false);
+    }
+
+    public virtual void SetCardStatus(bool isChanged)
+    {
+        Show(isChanged);
+        changeEffect.SetActive(false);
+        changeEffect.SetActive(true);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        normalLook = new Look(cardSprite.Sprite, shapeSprite.Sprite, Sprites.Get("cards/dot"));
+        changeEffect = Group(Fx.Flash(Hues.White, 150, 0.3f), Fx.Ring(hue, 140, 0.4f), Fx.Burst("spark", hue, 8, 60, 26));
+        Object.With(changeEffect.Hidden());
+    }
+
+    protected virtual void Show(bool isChanged)
+    {
+        IsChanged = isChanged;
+        var look = isChanged ? changedLook : normalLook;
+        cardSprite.Sprite = look.Face;
+        shapeSprite.Sprite = look.Icon;
+        CurrentCardDot.SetSprite(look.Dot);
+    }
+
+    private readonly record struct Look(Sprite? Face, Sprite? Icon, Sprite Dot);
+}

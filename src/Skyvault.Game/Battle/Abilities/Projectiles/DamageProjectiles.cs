@@ -1,0 +1,97 @@
+namespace Skyvault.Game;
+
+/// <summary>Deals anything from 1 to its full damage, for each dot.</summary>
+public class InGameProjectileHitorMiss : InGameProjectile
+{
+    protected int RollAmount() => data.Step * (Rng.Range(0, damageData.Rounded) + 1);
+
+    protected override void HitEnemy(Enemy enemy)
+    {
+        if (isDoDamage)
+            Hit(enemy, RollAmount(), damageData.Type);
+    }
+}
+
+/// <summary>Deals random damage, which a lucky shot also pays out as stars.</summary>
+public sealed class InGameProjectileBitcoin : InGameProjectileHitorMiss
+{
+    protected override bool WaitsForTarget => true;
+
+    protected override void HitEnemy(Enemy enemy)
+    {
+        if (!isDoDamage)
+            return;
+        var amount = RollAmount();
+        Hit(enemy, amount, damageData.Type);
+        if (!isPercentAttack)
+            return;
+        PlaySkillEffect();
+
+        // The mirror's replay of this shot must not pay a second time.
+        if (IsDeciding)
+            RoomNetworkHandler.Instance.RaiseEvent(EventCode.ADD_STAR_PRODUCTION, [boardID, amount, cardID], SendOption.ALL);
+    }
+}
+
+/// <summary>A lucky shot takes all of the target's hit points.</summary>
+public sealed class InGameProjectileDeath : InGameProjectile
+{
+    protected override bool WaitsForTarget => true;
+
+    protected override void HitEnemy(Enemy enemy)
+    {
+        if (!isPercentAttack || !isDoDamage)
+        {
+            base.HitEnemy(enemy);
+            return;
+        }
+        Hit(enemy, enemy.HP, damageData.Type);
+        SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_death);
+        PlaySkillEffect();
+    }
+}
+
+/// <summary>Adds its skill damage when the target is slowed or carries a status.</summary>
+public sealed class InGameProjectileDagger : InGameProjectile
+{
+    protected override bool WaitsForTarget => true;
+
+    protected override void HitEnemy(Enemy enemy)
+    {
+        var isAfflicted = enemy.HasAttached();
+        HitWithBonus(enemy, damageData.damage * data.Step + (isAfflicted ? SkillDamage : 0), isAfflicted);
+    }
+}
+
+/// <summary>Deals double damage to a boss.</summary>
+public sealed class InGameProjectileHammer : InGameProjectile
+{
+    protected override void HitEnemy(Enemy enemy) => HitBossTwice(enemy);
+}
+
+/// <summary>Slows the target it leaves alive.</summary>
+public sealed class InGameProjectileIce : InGameProjectile
+{
+    protected override void HitEnemy(Enemy enemy)
+    {
+        base.HitEnemy(enemy);
+        if (isDoDamage && enemy.CanAttack)
+            enemy.SetSlowDebuff(BattleDataManager.Instance.GetSkillDebuff(data).damage);
+    }
+}
+
+/// <summary>A lucky shot starts the target's teleport, and so does not hurt it.</summary>
+public sealed class InGameProjectileTeleport : InGameProjectile
+{
+    protected override void HitEnemy(Enemy enemy)
+    {
+        if (isPercentAttack && isDoDamage)
+        {
+            var battle = InGameManager.Instance;
+            var effect = (InGameCardSkillEffectTeleport)PlaySkillEffect();
+            effect.Init(enemy);
+            enemy.TeleportReady(battle.EnemySpawnCount, battle.GetOtherBoardManager(boardID).WayPoints, effect, data.IsStarMissionCard);
+        }
+        base.HitEnemy(enemy);
+    }
+}

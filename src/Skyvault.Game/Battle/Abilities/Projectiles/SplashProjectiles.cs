@@ -1,0 +1,27 @@
+namespace Skyvault.Game;
+
+/// <summary>Hits its target, and with its skill damage the enemies round it.</summary>
+public sealed class InGameProjectileFire : InGameProjectile
+{
+    public const float RANGE = 1;
+
+    protected override void HitEnemy(Enemy enemy)
+    {
+        base.HitEnemy(enemy);
+        Splash(RANGE, DamageData.Round(SkillDamage), spared: enemy);
+    }
+}
+
+/// <summary>Blasts the enemies round its target, and leaves the target itself to the cloud.</summary>
+public sealed class InGameProjectileNuclear : InGameProjectile
+{
+    public const float RANGE = 1.5f;
+
+    protected override void HitEnemy(Enemy enemy)
+    {
+        if (Splash(RANGE, damageData.Times(data.Step), spared: enemy) > 0)
+            SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_nuclear);
+        if (isDoDamage)
+            Install(destnation);
+    }
+}
