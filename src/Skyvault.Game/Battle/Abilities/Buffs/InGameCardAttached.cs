@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 /// <summary>Something that sits on a card and changes its numbers until it is finished.</summary>

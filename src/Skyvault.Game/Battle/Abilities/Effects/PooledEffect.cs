@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 /// <summary>A pooled object that ends when the last of its emitters has played out.</summary>

@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 /// <summary>One link of a chain of lightning: it hits one enemy and sends the next link on from there.</summary>
@@ -26,7 +24,7 @@ public abstract class ChainProjectile(ProjectilePoolObjectType pool, float[] dam
 
         if (chainIndex + 1 >= chained.Count || chained[chainIndex + 1].Living is not { } nextEnemy)
             return;
-        var next = Pools.Take<ChainProjectile>(pool, Position);
+        var next = pool.TakeAt(Position).Require<ChainProjectile>();
         next.chained.Clear();
         next.chained.AddRange(chained);
         next.FireLink(boardID, data, nextEnemy, chainIndex + 1, isDoDamage, damageData);

@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 /// <summary>A card's shot. Both devices fire the same ones; of a volley only the last does anything on arrival.</summary>
@@ -156,13 +154,13 @@ public class InGameProjectile : PoolObject
     protected void Install(Vector2 point)
     {
         if (IsDeciding)
-            InGameInstalled.Install(InstalledType, boardID, cardID, data, point, damageData);
+            FieldObjects.Install(InstalledType, boardID, cardID, data, point, damageData);
     }
 
-    protected void Explode() => Pools.Take<InGameCardProjectileExplosion>(ExplosionType, Position)
+    protected void Explode() => ExplosionType.TakeAt(Position).Require<InGameCardProjectileExplosion>()
         .Show(startPos, isDoDamage ? 1 : IdleExplosionScale);
 
-    protected InGameCardSkillEffect PlaySkillEffect() => Pools.Take<InGameCardSkillEffect>(SkillEffectType, Position);
+    protected InGameCardSkillEffect PlaySkillEffect() => SkillEffectType.TakeAt(Position).Require<InGameCardSkillEffect>();
 
     private void Move()
     {

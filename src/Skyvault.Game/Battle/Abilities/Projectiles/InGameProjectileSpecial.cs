@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 /// <summary>A merge skill's shot at a slot of the other board. Only the device that owns the card there acts on the hit.</summary>
@@ -30,7 +28,7 @@ public abstract class InGameProjectileSpecial : PoolObject
         this.type = type;
         this.target = target;
         this.onComplete = onComplete;
-        targetObj = Pools.Take<InGameCardSkillEffect>(PoolObjectType.ingame_skill_target, target.Position);
+        targetObj = PoolObjectType.ingame_skill_target.TakeAt(target.Position).Require<InGameCardSkillEffect>();
         canMove = true;
         Look.Enabled = true;
         Look.Launch(Position, destination, false);
@@ -92,9 +90,9 @@ public abstract class ReplacingProjectile : InGameProjectileSpecial
     protected override void HitSlot()
     {
         if (GameManager.Instance.IsPartyMode && SkillEffectPartyType != SkillEffectPartyPoolObjectType.NONE)
-            Pools.Take<InGameCardSkillEffect>(SkillEffectPartyType, Position);
+            SkillEffectPartyType.TakeAt(Position);
         else
-            Pools.Take<InGameCardSkillEffect>(SkillEffectType, Position);
+            SkillEffectType.TakeAt(Position);
         HitDelay(CoverTime);
     }
 }

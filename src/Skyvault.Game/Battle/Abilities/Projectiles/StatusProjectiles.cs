@@ -21,7 +21,7 @@ public abstract class StatusProjectile : InGameProjectile
             present.UpdateMoreStrongCardData(data);
             return;
         }
-        var status = Pools.Take<InGameAttached>(AttachedType, enemy.Position);
+        var status = AttachedType.TakeAt(enemy.Position).Require<InGameAttached>();
         Start(status, enemy);
         Store(enemy, status);
     }

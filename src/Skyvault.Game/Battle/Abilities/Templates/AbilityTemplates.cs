@@ -1,4 +1,3 @@
-using ObjectPool;
 using static Skyvault.Game.CardID;
 using static Skyvault.Game.ShotPose;
 

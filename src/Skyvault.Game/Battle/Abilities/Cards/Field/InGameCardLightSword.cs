@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 /// <summary>Fires nothing: a sword circles its slot. Each device makes the swords of both boards itself.</summary>
@@ -31,6 +29,6 @@ public sealed class InGameCardLightSword : InGameCard
         // The objects of a mirror board are numbered by the other device, from 0 up; its swords keep out of their way.
         var id = IsDeciding ? Board.GetObstacleIndex() : -1 - CardID;
         var damage = BattleDataManager.Instance.GetNormalDamageDataNotCritical(BoardID, Data);
-        return InGameInstalled.Place(InstalledPoolObjectType.installed_10314, BoardID, id, CardID, Data, SlotPosition, damage);
+        return FieldObjects.Place(InstalledPoolObjectType.installed_10314, BoardID, id, CardID, Data, SlotPosition, damage);
     }
 }

@@ -20,7 +20,7 @@ public abstract class CardShooter(SpecialProjectileID shot) : MergeSkillCard
     }
 
     private void FireSpecial(InGameCardSlot target, SpecialProjectileID type) =>
-        Pools.Take<InGameProjectileSpecial>(SpecialProjectileType, CurrentCardDot.GetDotsPosition(0))
+        SpecialProjectileType.TakeAt(CurrentCardDot.GetDotsPosition(0)).Require<InGameProjectileSpecial>()
             .Fire(BoardID, Data, type, target.Position, true, target, null);
 }
 

@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 /// <summary>Its merge sends a tornado round the path, against the enemies' way.</summary>
@@ -7,7 +5,7 @@ public sealed class InGameCardTornado : MergeSkillCard
 {
     protected override bool UseMergeSkill()
     {
-        InGameInstalled.Install(InstalledPoolObjectType.installed_10313, BoardID, CardID, Data, Board.WayPoints[0], RollDamage());
+        FieldObjects.Install(InstalledPoolObjectType.installed_10313, BoardID, CardID, Data, Board.WayPoints[0], RollDamage());
         return false;
     }
 }

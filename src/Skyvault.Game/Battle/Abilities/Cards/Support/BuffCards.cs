@@ -44,7 +44,7 @@ public abstract class BuffCard : InGameCard
     }
 
     public void AddBuffEffect(InGameCard card) =>
-        Pools.Take<InGameCardAttached>(AttachedType, card.SlotPosition).Init(guid, Data, card);
+        AttachedType.TakeAt(card.SlotPosition).Require<InGameCardAttached>().Init(guid, Data, card);
 }
 
 /// <summary>Raises the attack speed of its neighbours.</summary>
