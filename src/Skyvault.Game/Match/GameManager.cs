@@ -35,7 +35,7 @@ public sealed partial class GameManager : GameObjectSingleton<GameManager>
 
     private static RoomNetworkManager Rooms => RoomNetworkManager.Instance;
 
-    private static UserData User => DataManager.Instance.user;
+    private static UserData User => DataManager.Instance.UserData;
 
     public void SetTotalDeckLv(int lv) => TotalDeckLv = lv;
 
@@ -78,6 +78,8 @@ public sealed partial class GameManager : GameObjectSingleton<GameManager>
     }
 
     public void LeaveRoom() => Rooms.Disconnect();
+
+    public void SendCSMail(int uid) => SupportMail.Send(uid);
 
     public InGameAI CreateInGameAI()
     {

@@ -49,7 +49,7 @@ public sealed partial class RoomNetworkHandler
         if (match.GameType is not (GameModeType.PVP or GameModeType.PARTY or GameModeType.CH_SINGLE))
             return;
 
-        var user = DataManager.Instance.user;
+        var user = DataManager.Instance.UserData;
         user.gameInfo = new GameInfo(match.GameType, match.IsFriendly);
         if (match.IsPartyMode)
             user.party = Math.Max(0, user.party - 1);

@@ -19,14 +19,14 @@ public sealed partial class RoomNetworkManager
         else if (InGameManager.Instance is { IsGameOver: false } battle)
         {
             if (match.IsPartyMode)
-                Tell(LanguageManager.Instance.GetText(LanguageID.MSG_104038));
+                Tell(TextOf(LanguageID.INGAME_TEXT_OTHER_NETWORK_DISCONNECTED));
             battle.OtherPlayerDisconnected(isCounting: false);
         }
     }
 
     private static void LoseBattleConnection(InGameManager battle, DisconnectCause cause)
     {
-        Tell($"{LanguageManager.Instance.GetText(LanguageID.MSG_104037)} (code : {(int)cause})");
+        Tell($"{TextOf(LanguageID.INGAME_TEXT_NETWORK_DISCONNECTED)} (code : {(int)cause})");
         var status = $"{(int)cause}_{cause}";
         battle.PlayerDisconnected(status[..Math.Min(status.Length, LongestStatus)]);
     }
@@ -39,6 +39,8 @@ public sealed partial class RoomNetworkManager
         FailPendingRequests();
         if (InGameManager.Instance is { IsGameOver: false } battle)
         {
+            // No resume can arrive any more, and even the fade to the lobby needs the clock.
+            battle.EndPause();
             if (cause != DisconnectCause.DisconnectByClientLogic && !GameManager.Instance.IsAI)
                 LoseBattleConnection(battle, cause);
         }

@@ -119,7 +119,7 @@ public sealed partial class RoomNetworkManager
 
         if (string.IsNullOrEmpty(User.region))
             User.region = GetRecommandRegion().ToString();
-        var login = new RoomLogin(AddressOf(User.region), NetworkManager.Instance.Token, User.uid, User.region, App.Version);
+        var login = new RoomLogin(AddressOf(User.region), NetworkManager.Instance.Token, User.uid, User.region, StringConst.VERSION);
         client.Connect(Transport, login);
     }
 

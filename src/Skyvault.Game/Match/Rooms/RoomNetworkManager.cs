@@ -32,9 +32,11 @@ public sealed partial class RoomNetworkManager : Component
 
     public bool IsMasterClientInRoom => InRoom && IsMasterClient;
 
-    private static UserData User => DataManager.Instance.user;
+    private static UserData User => DataManager.Instance.UserData;
 
     private RoomPlayer? OtherPlayer => Room?.OtherPlayers.FirstOrDefault();
+
+    public RegionCode GetRecommandRegion() => Regions.Recommended;
 
     public int GetRoomPlayerCount() => Room?.PlayerCount ?? 0;
 
@@ -125,7 +127,7 @@ public sealed partial class RoomNetworkManager : Component
             Instance = null!;
     }
 
-    private static Uri AddressOf(string region) => NetworkManager.Instance.RoomServerOf(region);
+    private static Uri AddressOf(string region) => GameSettings.Current.RoomServerOf(region);
 
     /// <summary>Clears a pending callback before it runs, for it may well set the next one.</summary>
     private static T? TakeOnce<T>(ref T? callback) where T : Delegate => Interlocked.Exchange(ref callback, null);

@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 // The events of attacks, field objects and merge abilities. One that names something no longer there does nothing.
@@ -35,12 +33,8 @@ public abstract partial class InGameManager
             return;
 
         var position = CalculateOtherPosition(new Vector2(posX, posY));
-        if (Pools.GetObjectFromPool((InstalledPoolObjectType)kind, position)?.Get<InGameInstalled>() is not { } installed)
-            return;
-
-        DamageData? rolled = kind is CardID.Grandle or CardID.Tarantula ? new DamageData(damage, isCritical) : null;
-        installed.ObstacleInstall(boardID, obstacleID, inGameCardID, card.data, position, rolled);
-        GetBoardManager(boardID).InstalledObjects.Add(installed);
+        FieldObjects.Place(
+            (InstalledPoolObjectType)kind, boardID, obstacleID, inGameCardID, card.Data, position, new(damage, isCritical));
     }
 
     public void DeleteInstallObjectRemote(int boardID, int obstacleID) => GetBoardManager(boardID).GetInstalledObj(obstacleID)?.Finish();
@@ -122,7 +116,7 @@ public abstract partial class InGameManager
         Pools.GetObjectFromPool(SkillEffectPoolObjectType.skillEffect_10110, oldest.Position);
         foreach (var enemy in GetEnemiesByRange(targetBoardID, oldest.Position, GermReach, isInstalled: true))
         {
-            if (enemy.Data.metaData.type == EnemyType.BOSS || enemy.GermAttached != null)
+            if (enemy.Data.MetaData.type == EnemyType.BOSS || enemy.GermAttached != null)
                 continue;
             if (Pools.GetObjectFromPool(AttachedPoolObjectType.attached_10110, enemy.Position)?.Get<InGameAttached>() is { } status)
             {

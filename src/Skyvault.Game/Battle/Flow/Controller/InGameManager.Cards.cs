@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 // What a player may do with cards, and the events that then do it. The board itself refuses for want of stars or room.

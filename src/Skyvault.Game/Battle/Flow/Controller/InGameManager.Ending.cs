@@ -1,3 +1,5 @@
+using Quorvane.Analytics;
+
 namespace Skyvault.Game;
 
 // The enemy limit, the one game over of a battle, and what the modes' results have in common.

@@ -1,5 +1,3 @@
-using ObjectPool;
-
 namespace Skyvault.Game;
 
 // The events in the life of an enemy, and the reward for its end.

@@ -57,6 +57,14 @@ public abstract partial class InGameManager
             GameOverDisconnected(status);
     }
 
+    /// <summary>Stops waiting for whoever is away.</summary>
+    public void EndPause()
+    {
+        isOwnAway = false;
+        StopWaitOther();
+        UpdatePause();
+    }
+
     protected virtual void OnOtherPlayerGone() => GameOver(isWinner: true);
 
     protected virtual void GameOverDisconnected(string status) { }
@@ -99,13 +107,6 @@ public abstract partial class InGameManager
         waitOther?.Stop();
         waitOther = null;
         Display.HideWaitCount();
-    }
-
-    private void EndPause()
-    {
-        isOwnAway = false;
-        StopWaitOther();
-        UpdatePause();
     }
 
     /// <summary>The battle stands still for as long as anybody is away.</summary>

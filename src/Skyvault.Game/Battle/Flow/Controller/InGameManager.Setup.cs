@@ -103,7 +103,7 @@ public abstract partial class InGameManager
         areBoardsPrepared = true;
     }
 
-    protected virtual List<CardData> GetOwnDeck() => [.. Data.CurrentDeck.Select(id => Data.cards.First(card => (int)card.id == id))];
+    protected virtual List<CardData> GetOwnDeck() => [.. Data.CurrentDeck.Select(Data.GetCard).OfType<CardData>()];
 
     protected virtual void PrepareOtherBoard()
     {

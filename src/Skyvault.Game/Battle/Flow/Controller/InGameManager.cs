@@ -51,7 +51,7 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
 
     protected static DataManager Data => DataManager.Instance;
 
-    protected static UserData User => Data.user;
+    protected static UserData User => Data.UserData;
 
     protected static InGameUI Display => InGameUI.Instance;
 

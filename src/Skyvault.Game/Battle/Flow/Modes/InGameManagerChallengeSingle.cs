@@ -17,7 +17,7 @@ public sealed class InGameManagerChallengeSingle : InGameManager
 
     protected override float OvertimeGrowth => 1;
 
-    private static ChallengeData Challenge => Data.challenges.First(record => (int)record.id == (int)ChallengeId.TIME_ATTACK);
+    private static ChallengeData Challenge => Data.Challenges.First(record => record.id == (int)ChallengeId.TIME_ATTACK);
 
     private static NetworkManager Network => NetworkManager.Instance;
 
@@ -49,7 +49,7 @@ public sealed class InGameManagerChallengeSingle : InGameManager
         LoadingPop.ShowPopup();
         var key = ((int)ChallengeId.TIME_ATTACK).ToString(CultureInfo.InvariantCulture);
         var info = new RankInfo { lv = User.level };
-        Network.UpdateDailyRanking(key, (long)span.TotalMilliseconds, Data.time.dateNumber, info, (state, result) =>
+        Network.UpdateDailyRanking(key, (long)span.TotalMilliseconds, Data.UserTimeData.dateNumber, info, (state, result) =>
         {
             if (state != NetworkState.NORMAL)
                 ToastPop.ShowPop(LanguageID.MSG_CHECK_NETWORK, Duration.NORMAL);
@@ -60,7 +60,7 @@ public sealed class InGameManagerChallengeSingle : InGameManager
     }
 
     protected override List<CardData> GetOwnDeck() =>
-        SpecDataManager.Instance.GetChallengeDeckData((int)Match.GameType, (int)Network.UtcNow.DayOfWeek);
+        SpecDataManager.Instance.GetChallengeDeckData((int)Match.GameType, (int)NetworkManager.UtcNow.DayOfWeek);
 
     protected override void PrepareOtherBoard()
     {

@@ -1,3 +1,5 @@
+using Quorvane.Analytics;
+
 namespace Skyvault.Game;
 
 /// <summary>A new player's first battle: a script, then the computer. However it ends, it is a win.</summary>

@@ -1,4 +1,3 @@
-using ObjectPool;
 using static ObjectPool.EnemyPoolObjectType;
 
 namespace Skyvault.Game;
@@ -33,6 +32,10 @@ public sealed record BattleTheme(ThemeType Type, string Art, SoundBGM Music, Ene
     }
 
     private void AddPool(EnemyPoolObjectType kind, string template, int size) =>
-        ObjectPoolManager.Instance.AddCustomPool(
-            new EnemyPoolInfo(kind, Templates.Load($"Prefabs/InGame/Enemy/{template}_{(int)Type}"), size));
+        ObjectPoolManager.Instance.AddCustomPool(new EnemyPoolInfo
+        {
+            poolType = kind,
+            prefab = Templates.Load($"Prefabs/InGame/Enemy/{template}_{(int)Type}"),
+            poolSize = size,
+        });
 }
