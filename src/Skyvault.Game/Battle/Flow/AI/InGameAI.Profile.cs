@@ -1,0 +1,43 @@
+namespace Skyvault.Game;
+
+// Who the opponent is: it is made to measure from the player's record.
+public sealed partial class InGameAI
+{
+    private const int HighestRank = 20;
+    private const int SeasonedRank = 5;
+    private const int LowestPartnerRank = 7;
+
+    private static UserData Player => DataManager.Instance.UserData;
+
+    public static AILevel GetAILevel() => Player switch
+    {
+        _ when Mode == GameModeType.PARTY => AILevel.EXPERT,
+        { wStreak: >= 2 } => AILevel.EXPERT,
+        { lStreak: >= 3 } => Player.rank >= SeasonedRank ? AILevel.COMPETENT : AILevel.BEGINNER,
+        { victory: < 3 } => AILevel.NOVICE,
+        _ => Player.rank >= SeasonedRank ? AILevel.PROFICIENT : AILevel.COMPETENT,
+    };
+
+    public static int GetAIRank()
+    {
+        var (rank, streak) = (Player.rank, Player.wStreak);
+        var (lowest, highest) = rank switch
+        {
+            _ when Mode == GameModeType.PARTY => (LowestPartnerRank, rank < SeasonedRank ? 11 : rank + 4),
+            1 or 2 => streak >= 3 ? (2, 3) : (1, 2),
+            3 => streak >= 3 ? (3, 4) : (2, 3),
+            _ => streak >= 2 ? (rank, rank + Math.Min(streak, 4) - 1) : (rank - 2, rank + 1),
+        };
+        return Math.Clamp(Rng.Range(lowest, highest + 1), 1, HighestRank);
+    }
+
+    public static List<CardData> GetAIDeck(int rank)
+    {
+        var table = SpecDataManager.Instance.AIDecks;
+        var difficulty = Math.Min(rank, table.Max(row => row.difficulty));
+        var rows = table.FindAll(row => row.difficulty == difficulty);
+        var pick = Rng.Range(1, rows.Max(row => row.deck_id) + 1);
+        return rows.FindAll(row => row.deck_id == pick)
+            .ConvertAll(row => new CardData(row.card_id, Rng.Range(row.lv_min, row.lv_max + 1)));
+    }
+}
