@@ -19,5 +19,8 @@ public static class PersistentRoot
         Make<AppEventManager>(),
         Make<AnalyticsManager>(),
         Make<AttributionManager>(),
+        Make<GameManager>(),
+        Make<RoomNetworkHandler>(),
+        Make<RoomNetworkManager>(),
         Make<GameSocialManager>());
 }

@@ -41,7 +41,7 @@ public abstract partial class InGameManager
         if (seq <= Seq || !isStageStarted || IsGameOver)
             return;
 
-        var waves = Data.GetModeData(Match.GameType)!.waveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType);
+        var waves = Data.GetModeData(Match.GameType)!.WaveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType);
         var tableSeq = Math.Min(seq, waves.Max(row => row.seq));
         var rows = waves.FindAll(row => row.seq == tableSeq);
         foreach (var board in Boards)
