@@ -33,6 +33,8 @@ public sealed class ObjectPoolManager : GameObjectSingleton<ObjectPoolManager>
         return null;
     }
 
+    public bool HasPool<TKind>(TKind poolType) where TKind : struct, Enum => poolDictionary.ContainsKey(EnumNames.Of(poolType));
+
     public void ReturnObjectToPool(SceneObject sceneObject)
     {
         if (sceneObject.Get<PoolObject>() is { } returned && poolDictionary.TryGetValue(returned.poolName, out var pool))

@@ -92,24 +92,24 @@ public sealed partial class RoomNetworkHandler
             // Cards and stars.
             case EventCode.DRAW_CARD:
                 battle.DrawCardRemote(
-                    read.Int(), read.Slot(), read.Int(), read.CardKind(), read.Int(), read.Step(), read.Int(), read.Bool());
+                    read.Int(), read.Slot(), read.Int(), read.DealtKind(), read.Int(), read.Step(), read.Int(), read.Bool());
                 break;
             case EventCode.COMBINE_CARD:
                 battle.CombineCardsRemote(
-                    read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.Int(), read.CardKind(), read.Step());
+                    read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.Step());
                 break;
             case EventCode.GROWTH_CARD:
-                battle.GrowthCardRemote(read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.CardKind(), read.Step());
+                battle.GrowthCardRemote(read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.Step());
                 break;
             case EventCode.SWITCH_CARD:
                 battle.SwitchCardsRemote(read.Int(), read.Int(), read.Int(), read.Int(), read.Int(), read.Int(), read.Int());
                 break;
             case EventCode.CHANGE_CARD:
                 battle.ChangeCardRemote(
-                    read.Int(), read.Int(), read.Int(), read.Int(), read.CardKind(), read.StepOrNone(), read.Bool());
+                    read.Int(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.StepOrNone(), read.Bool());
                 break;
             case EventCode.UPGRADE_CARD:
-                battle.UpgradeDeckCardRemote(read.Int(), read.CardKind(), read.Int(), read.Int());
+                battle.UpgradeDeckCardRemote(read.Int(), read.DealtKind(), read.Int(), read.Int());
                 break;
             case EventCode.ADD_STAR:
                 battle.AddStarRemote(read.Int(), read.Int());
@@ -154,7 +154,7 @@ public sealed partial class RoomNetworkHandler
                 break;
             case EventCode.INSTALL_OBJECT:
                 battle.InstallObjectRemote(
-                    read.Int(), read.Int(), read.CardKind(), read.Int(), read.Float(), read.Float(), read.Float(), read.Bool());
+                    read.Int(), read.Int(), read.DealtKind(), read.Int(), read.Float(), read.Float(), read.Float(), read.Bool());
                 break;
             case EventCode.DELETE_INSTALL_OBJECT:
                 battle.DeleteInstallObjectRemote(read.Int(), read.Int());
