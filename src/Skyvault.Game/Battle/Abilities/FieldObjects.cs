@@ -9,7 +9,7 @@ public static class FieldObjects
     {
         var installed = kind.TakeAt(point).Require<InGameInstalled>();
         installed.ObstacleInstall(boardID, id, cardID, data, point, damage);
-        InGameManager.Instance.GetBoardManager(boardID).installedObjects.Add(installed);
+        InGameManager.Instance.GetBoardManager(boardID).InstalledObjects.Add(installed);
         return installed;
     }
 

@@ -30,7 +30,7 @@ public abstract class InGameCardAttached : PoolObject
         target.AddAttached(this);
 
         // As a child it flies, is dragged and is drawn with its card.
-        Object.SetParent(target.Object);
+        Object.SetParent(target.Body);
         Object.LocalPosition = Vector2.Zero;
     }
 }

@@ -5,7 +5,7 @@ public partial class InGameCard
 {
     private const float PierceOvershoot = 0.8f;
 
-    protected void PulseIcon() => iconTweenScale.Begin();
+    protected void PulseIcon() => Look.IconTweenScale.Begin();
 
     /// <summary>An attack whose shots fly on a little beyond the target and hit all that they pass.</summary>
     protected void Pierce(Enemy target)

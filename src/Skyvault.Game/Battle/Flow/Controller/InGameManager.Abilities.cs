@@ -71,10 +71,10 @@ public abstract partial class InGameManager
         switch (GetCard(boardID, cardID))
         {
             case { Kind: CardID.Elixir } elixir:
-                PourElixir(boardID, elixir.data, across);
+                PourElixir(boardID, elixir.Data, across);
                 break;
             case { Kind: CardID.Germ } germ:
-                SpreadGerm(germ.data, across);
+                SpreadGerm(germ.Data, across);
                 break;
         }
     }

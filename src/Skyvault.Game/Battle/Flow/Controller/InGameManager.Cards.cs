@@ -3,6 +3,12 @@ namespace Skyvault.Game;
 // What a player may do with cards, and the events that then do it. The board itself refuses for want of stars or room.
 public abstract partial class InGameManager
 {
+    /// <summary>Whether a drop would do more than switch the two cards.</summary>
+    public static bool CanMerge(InGameCard dragged, InGameCard target) =>
+        (IsJokerMerge(dragged, target) && AreLevelPair(dragged, target))
+        || (CanRiseTogether(dragged, target)
+            && (dragged.Kind == target.Kind || dragged.Kind == CardID.Promotion || dragged.CanCombineCard()));
+
     public bool RequestDrawCard(int boardId) => IsPlaying && GetBoardManager(boardId).RequestDrawCard(isFree: false);
 
     public virtual bool RequestInGameCardUpgrade(int boardId, int id, int inGameLv, int price) =>
@@ -31,11 +37,11 @@ public abstract partial class InGameManager
             return false;
 
         selectCard.IsCardLocked = combineCard.IsCardLocked = true;
-        var board = GetBoardManager(selectCard.boardID);
+        var board = GetBoardManager(selectCard.BoardID);
         Raise(EventCode.COMBINE_CARD,
         [
-            board.ID, selectCard.slot!.Object.Name, combineCard.cardID, selectCard.cardID,
-            board.GetNextCardIndex(), combineCard.data.cardData.Lv, combineCard.Kind, selectCard.data.step,
+            board.ID, selectCard.Slot!.Name, combineCard.CardID, selectCard.CardID,
+            board.GetNextCardIndex(), combineCard.Level, combineCard.Kind, selectCard.Step,
         ]);
         return true;
     }
@@ -105,11 +111,11 @@ public abstract partial class InGameManager
 
     public void SetImoticonRemote(Emoticon emoticon) => Display.SetOtherImoticon(emoticon);
 
-    private static bool AreOnSlots(InGameCard a, InGameCard b) => a.slot != null && b.slot != null;
+    private static bool AreOnSlots(InGameCard a, InGameCard b) => a.Slot != null && b.Slot != null;
 
-    private static bool AreLevelPair(InGameCard a, InGameCard b) => AreOnSlots(a, b) && a.data.step == b.data.step;
+    private static bool AreLevelPair(InGameCard a, InGameCard b) => AreOnSlots(a, b) && a.Step == b.Step;
 
-    private static bool CanRiseTogether(InGameCard a, InGameCard b) => AreLevelPair(a, b) && a.data.step < MaxStep;
+    private static bool CanRiseTogether(InGameCard a, InGameCard b) => AreLevelPair(a, b) && a.Step < MaxStep;
 
     private static bool IsJokerMerge(InGameCard dragged, InGameCard target) =>
         dragged.Kind == CardID.Joker && target.Kind != CardID.Joker;

@@ -80,7 +80,7 @@ public abstract partial class InGameManager
 
     public InGameCard? GetCardAtBounds(Rect bounds) => OwnBoardManager.GetCardAtBounds(bounds);
 
-    public List<InGameCard> GetArroundCards(InGameCard card) => GetBoardManager(card.boardID).GetArroundCards(card);
+    public List<InGameCard> GetArroundCards(InGameCard card) => GetBoardManager(card.BoardID).GetArroundCards(card);
 
     /// <summary>Appends the board's enemies of a target state, wherever they walk unless a side is given.</summary>
     protected static List<Enemy> Gather(List<Enemy> into, BoardManager board, EnemyTargetState state, EnemyLocation? side = null)

@@ -11,7 +11,7 @@ public abstract class CardShooter(SpecialProjectileID shot) : MergeSkillCard
 
     protected override bool UseMergeSkill()
     {
-        if (InGameManager.Instance.GetOtherBoardManager(BoardID)?.inGameBoard.PickHasCardSlot() is not { } target)
+        if (InGameManager.Instance.GetOtherBoardManager(BoardID)?.GameBoard.PickHasCardSlot() is not { } target)
             return false;
         FireSpecial(target, shot);
         RoomNetworkHandler.Instance.RaiseEvent(

@@ -11,7 +11,7 @@ public sealed class InGameCardAdrenaline() : FrenzyCard(Game.CardID.Adrenaline, 
     public override void Init(InGameCardData data, int cardID, int boardID)
     {
         base.Init(data, cardID, boardID);
-        var threshold = Board.inGameBoard.AdrenalineIsChanged ? RageLastsAbove : RageBeginsAbove;
+        var threshold = Board.GameBoard.AdrenalineIsChanged ? RageLastsAbove : RageBeginsAbove;
         if (InGameManager.Instance.GetEnemyCountRate(boardID) > threshold)
             SetCardStatus(true);
     }
@@ -20,7 +20,7 @@ public sealed class InGameCardAdrenaline() : FrenzyCard(Game.CardID.Adrenaline, 
     {
         base.OnCreate();
         adrenalineEffect = Fx.Picture("attached_10319").Pulsing(0.05f, 0.3f).Hidden().Object;
-        Object.With(adrenalineEffect);
+        Body.With(adrenalineEffect);
         adrenalineEffect.SetSiblingIndex(0);
     }
 

@@ -3,10 +3,10 @@ namespace Skyvault.Game;
 /// <summary>A kind that its board switches between a normal and a changed state, each with its own face.</summary>
 public abstract class ModeCard(CardID kind, Color hue) : InGameCard
 {
-    private readonly Look changedLook = new(
+    private readonly Guise changedLook = new(
         Sprites.Get($"cards/face_{(int)kind}_changed"), Sprites.Get($"cards/icon_{(int)kind}_changed"), Sprites.Get("cards/dot_changed"));
 
-    private Look normalLook;
+    private Guise normalLook;
     private SceneObject changeEffect = null!;
 
     public bool IsChanged { get; private set; }
@@ -34,7 +34,7 @@ public abstract class ModeCard(CardID kind, Color hue) : InGameCard
     protected override void OnCreate()
     {
         base.OnCreate();
-        normalLook = new Look(cardSprite.Sprite, shapeSprite.Sprite, Sprites.Get("cards/dot"));
+        normalLook = new Guise(Look.Frame.Sprite, Look.Icon.Sprite, Sprites.Get("cards/dot"));
         changeEffect = Group(Fx.Flash(Hues.White, 150, 0.3f), Fx.Ring(hue, 140, 0.4f), Fx.Burst("spark", hue, 8, 60, 26));
         Object.With(changeEffect.Hidden());
     }
@@ -43,10 +43,10 @@ public abstract class ModeCard(CardID kind, Color hue) : InGameCard
     {
         IsChanged = isChanged;
         var look = isChanged ? changedLook : normalLook;
-        cardSprite.Sprite = look.Face;
-        shapeSprite.Sprite = look.Icon;
+        Look.Frame.Sprite = look.Face;
+        Look.Icon.Sprite = look.Icon;
         CurrentCardDot.SetSprite(look.Dot);
     }
 
-    private readonly record struct Look(Sprite? Face, Sprite? Icon, Sprite Dot);
+    private readonly record struct Guise(Sprite? Face, Sprite? Icon, Sprite Dot);
 }

@@ -1,0 +1,174 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Skyvault.Game;
+
+// The changes of cards, applied alike on every client. In a pair, card1 is the target and card2 the dragged card.
+public sealed partial class BoardManager
+{
+    /// <summary>The cards on the grid, oldest first.</summary>
+    public List<InGameCard> Cards { get; } = [];
+
+    public void CreateCard(string slotName, int cardID, int type, int lv, int step, bool isCombineEffect, bool isNoEffect)
+    {
+        if (PlaceCard(slotName, cardID, type, lv, step) is not { } card || isNoEffect)
+            return;
+
+        if (BoardType == BoardType.OWN && !isCombineEffect)
+        {
+            card.ShowDrawOwnDeck();
+        }
+        else
+        {
+            card.ShowDrawDirect();
+            SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_draw_sp);
+        }
+    }
+
+    public void CreateCardInCharacter(string slotName, int cardID, int type, int lv, int step, Vector2 pos) =>
+        PlaceCard(slotName, cardID, type, lv, step)?.ShowDrawDeck(pos);
+
+    /// <summary>A card that is ready for play, but on no slot and in no list.</summary>
+    public InGameCard CreateTempCard(int cardID, int type, int lv, int step)
+    {
+        var card = InstantaiteCard(type, step);
+        card.Init(new InGameCardData(new CardData(type, lv), step), cardID, ID);
+        return card;
+    }
+
+    public InGameCard InstantaiteCard(int id, int step)
+    {
+        CreateObjectPool(id);
+        return ((CardPoolObjectType)id).TakeAt(Vector2.Zero).Require<InGameCard>();
+    }
+
+    public void CombineCards(
+        string slotName, int card1, int card2, int newCardID, int newCardLv, int newCardType, int newCardStep)
+    {
+        if (!TryGetPair(card1, card2, out var target, out var dragged))
+            return;
+
+        var slot = TakeOff(target);
+        TakeOff(dragged);
+        if (target.Kind == CardID.Summons && dragged.Kind != CardID.Promotion && BoardType != BoardType.OTHER)
+        {
+            // The free card must not land where the merged one is about to.
+            slot.IsLock = true;
+            RequestDrawCard(isFree: true);
+            slot.IsLock = false;
+        }
+
+        target.Finish();
+        dragged.Finish();
+        CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
+        OnCardsChanged(newCardType);
+    }
+
+    /// <summary>The joker becomes a copy of its target, on its own slot.</summary>
+    public void CombineJokerCards(
+        string slotName, int card1, int card2, int newCardID, int newCardLv, int newCardType, int newCardStep)
+    {
+        if (!TryGetPair(card1, card2, out var target, out var joker))
+            return;
+
+        target.Settle();
+        TakeOff(joker);
+        joker.Finish();
+        CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
+        OnCardsChanged(newCardType);
+    }
+
+    /// <summary>The two cards trade slots. They keep their ids and levels, whatever the event offers.</summary>
+    public void SwitchCards(int card1, int card2, int newCardID, int newCard2ID, int newCardLv, int newCard2Lv)
+    {
+        if (!TryGetPair(card1, card2, out var target, out var dragged))
+            return;
+
+        ReadOnlySpan<InGameCard> pair = [target, dragged];
+        foreach (var card in pair)
+        {
+            card.DeleteInGameCardBuff();
+            card.RemoveArroundBuff();
+        }
+
+        var (targetSlot, draggedSlot) = (target.Slot!, dragged.Slot!);
+        draggedSlot.AddCard(target);
+        targetSlot.AddCard(dragged);
+        foreach (var card in pair)
+        {
+            card.ResettingBuff();
+            card.Settle();
+            (card as InGameCardLightSword)?.ChangeSwordPosition();
+        }
+        inGameBoard.isCheckPuzzleSlot();
+    }
+
+    /// <summary>Replaces a card on its slot; step 0 leaves the slot empty.</summary>
+    public void ChangeCard(int card, int newCardID, int newCardLv, int newCardType, int newCardStep, bool isEffect)
+    {
+        if (GetCard(card) is not { } old)
+            return;
+
+        var slot = TakeOff(old);
+        if (newCardStep != 0)
+            CreateCard(slot.Name, newCardID, newCardType, newCardLv, newCardStep, isEffect, isNoEffect: !isEffect);
+        old.Finish();
+        OnCardsChanged(newCardType);
+    }
+
+    public void GrowthCard(string slotName, int cardID, int newCardID, int newCardLv, int newCardType, int newCardStep)
+    {
+        if (GetCard(cardID) is not { } old)
+            return;
+
+        TakeOff(old);
+        old.Finish();
+        CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
+        OnCardsChanged(newCardType);
+    }
+
+    private InGameCard? PlaceCard(string slotName, int cardID, int type, int lv, int step)
+    {
+        if (inGameBoard.GetSlot(slotName) is not { Card: null } slot)
+        {
+            Log.Warning($"Board {ID} has no empty slot '{slotName}' for card {cardID}.");
+            return null;
+        }
+
+        // A mirror keeps count too, in case the computer takes it over.
+        cardIndex = Math.Max(cardIndex, cardID + 1);
+
+        var card = CreateTempCard(cardID, type, lv, step);
+        slot.AddCard(card);
+        slot.IsLock = false;
+        Cards.Add(card);
+        card.PutOnSlot();
+        return card;
+    }
+
+    /// <summary>Takes a card out of play. It remembers its slot until it is finished, to take back its buffs.</summary>
+    private InGameCardSlot TakeOff(InGameCard card)
+    {
+        var slot = card.Slot!;
+        slot.RemoveCard();
+        Cards.Remove(card);
+        return slot;
+    }
+
+    /// <summary>A hit from the other side can remove one of two locked cards. The one that is left is let go.</summary>
+    private bool TryGetPair(
+        int card1, int card2, [NotNullWhen(true)] out InGameCard? target, [NotNullWhen(true)] out InGameCard? dragged)
+    {
+        (target, dragged) = (GetCard(card1), GetCard(card2));
+        if (target != null && dragged != null && target != dragged)
+            return true;
+
+        (target ?? dragged)?.Settle();
+        return false;
+    }
+
+    private void OnCardsChanged(int newKind)
+    {
+        inGameBoard.isCheckPuzzleSlot();
+        inGameBoard.SetCardStatusOddEye(isNewOddEyeCard: newKind == (int)CardID.OddEye);
+    }
+}

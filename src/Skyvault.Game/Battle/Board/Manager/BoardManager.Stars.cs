@@ -1,0 +1,87 @@
+namespace Skyvault.Game;
+
+// Stars, kill points and the in-battle upgrades that stars buy.
+public sealed partial class BoardManager
+{
+    /// <summary>What it costs to raise a deck card from in-battle level 1, 2, 3 and 4.</summary>
+    public static readonly int[] UpgradePriceList = [100, 200, 400, 800];
+
+    public int Star { get; private set; } = DefaultStartStar;
+
+    public int KillPoint { get; private set; }
+
+    /// <summary>The draws paid for so far.</summary>
+    public int DrawCount { get; private set; }
+
+    public int DrawPrice => NumberUtil.GetDrawPrice(DrawCount);
+
+    public void AddDrawCount() => DrawCount++;
+
+    public void UseStar(int amount)
+    {
+        Star -= amount;
+        if (BoardType == BoardType.OWN)
+            InGameUI.Instance.UpdateStar();
+    }
+
+    public void AddStar(int amount)
+    {
+        Star += amount;
+        InGameUI.Instance.UpdateStar();
+    }
+
+    public void AddKillPoint(int amount)
+    {
+        KillPoint += amount;
+        if (GameManager.Instance.IsPartyMode || GameManager.Instance.IsSingleChallengeMode)
+            InGameUI.Instance.UpdateKillPoint();
+    }
+
+    public void ResetKillPoint() => KillPoint = 0;
+
+    /// <summary>Lets every Sun card add its share to a kill's reward; false when there is none.</summary>
+    public bool AddSunStarPoint(int reward)
+    {
+        var hasSun = false;
+        foreach (var card in Cards)
+        {
+            if (card is InGameCardSunshine sun)
+            {
+                sun.AddStar(reward);
+                hasSun = true;
+            }
+        }
+        return hasSun;
+    }
+
+    public bool RequestInGameCardUpgrade(int cardId, int inGameLv, int price)
+    {
+        if (Star < price)
+            return false;
+
+        UseStar(price);
+        Raise(EventCode.UPGRADE_CARD, [ID, cardId, inGameLv, price]);
+        return true;
+    }
+
+    public void CardUpgrade(int id, int inGameLv)
+    {
+        var kind = (CardID)id;
+        FindDeckCard(kind)?.inGameLv = inGameLv;
+        foreach (var card in Cards)
+        {
+            if (card.Kind != kind)
+                continue;
+
+            card.UpgradeInGameLv(inGameLv);
+            card.ResettingBuff();
+        }
+
+        // A sword lasts as long as its card, and would otherwise keep the damage it was made with.
+        foreach (var installed in InstalledObjects)
+        {
+            if (GetCard(installed.CardID) is InGameCardLightSword owner)
+                installed.SetDamageData(BattleDataManager.Instance.GetNormalDamageDataNotCritical(ID, owner.Data));
+        }
+    }
+}
