@@ -1,0 +1,92 @@
+namespace Skyvault.Game;
+
+/// <summary>
+/// Something that a card has put on the field, where it acts on the enemies that come near. Both clients have a copy, and
+/// events name it by its board and its id.
+/// </summary>
+public abstract class InGameInstalled : PoolObject
+{
+    protected const float RANGE = 0.5f;
+
+    /// <summary>Played where the object ends.</summary>
+    public ExplosionPoolObjectType ExplosionType { get; init; }
+
+    /// <summary>Played at each hit or catch.</summary>
+    public SoundFX HitSound { get; init; } = SoundFX.NONE;
+
+    public int ID { get; private set; }
+
+    public int BoardID { get; private set; }
+
+    /// <summary>The in-battle id of the card that made it.</summary>
+    public int CardID { get; private set; }
+
+    public InGameCardData cardData { get; private set; } = null!;
+
+    protected DamageData DamageData { get; private set; }
+
+    protected static BattleDataManager Formulas => BattleDataManager.Instance;
+
+    protected BoardManager Board => InGameManager.Instance.GetBoardManager(BoardID);
+
+    protected bool IsDeciding => Board.boardType != BoardType.OTHER;
+
+    protected int SkillDamage => Formulas.GetSkillDamageData(BoardID, cardData).Rounded;
+
+    public virtual void ObstacleInstall(int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
+    {
+        BoardID = boardID;
+        ID = ObstacleID;
+        CardID = cardID;
+        Position = pos;
+        SetDamageData(data, damage ?? DamageData);
+        Object.SetScale(1);
+    }
+
+    public void SetDamageData(InGameCardData cardData, DamageData damageData)
+    {
+        this.cardData = cardData;
+        DamageData = damageData;
+    }
+
+    public virtual void Finish() => Remove(ExplosionType);
+
+    /// <summary>Looks for enemies and acts on them, once a frame.</summary>
+    protected abstract void FindEnemy();
+
+    protected override void OnUpdate() => FindEnemy();
+
+    protected List<Enemy> EnemiesWithin(float range, Vector2 center) =>
+        InGameManager.Instance.GetEnemiesByRange(BoardID, center, range, isInstalled: true);
+
+    /// <summary>Hits the enemy if it can be hit, and tells whether it could.</summary>
+    protected bool TryHit(Enemy enemy, int damage, DamageType type)
+    {
+        if (!enemy.CanAttack)
+            return false;
+
+        enemy.Hit(BoardID, damage, cardData.IsStarMissionCard, type, isInstalled: false);
+        SoundManager.Instance.PlaySFX(HitSound);
+        return true;
+    }
+
+    /// <summary>Shrinks by the share <paramref name="rate"/> a second, and tells whether it has become small enough to go.</summary>
+    protected bool Shrink(float rate, float smallest)
+    {
+        Object.LocalScale *= MathF.Max(0, 1 - rate * Time.Delta);
+        return Object.LocalScale.X <= smallest;
+    }
+
+    protected void Remove(ExplosionPoolObjectType explosion)
+    {
+        if (isPooled)
+            return;
+
+        Board.installedObjects.Remove(this);
+        if (explosion != ExplosionPoolObjectType.NONE)
+            explosion.TakeAt(Position);
+        ReturnObject();
+    }
+
+    protected static void Raise(EventCode code, object[] items) => RoomNetworkHandler.Instance.RaiseEvent(code, items, SendOption.ALL);
+}

@@ -1,0 +1,54 @@
+namespace Skyvault.Game;
+
+/// <summary>Swallows one enemy for each dot of its card, whatever its hit points, but never a boss.</summary>
+public sealed class InGameInstalledBlackHole : InGameInstalled
+{
+    /// <summary>The end of its duration, which it spends closing.</summary>
+    private const float DecreaseTime = 0.5f;
+    private const float ShrinkRate = 2;
+    private const float SmallestScale = 0.29f;
+
+    private float runningTime;
+    private int blackholeEnemyCount;
+
+    private bool IsTimeLimit => runningTime < 0;
+
+    public override void ObstacleInstall(int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
+    {
+        SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_blackhole);
+        base.ObstacleInstall(boardID, ObstacleID, cardID, data, pos, damage);
+        runningTime = Formulas.GetSkillDuration(data) - DecreaseTime;
+        blackholeEnemyCount = data.Step;
+    }
+
+    /// <summary>A hole that is closing already is left to it.</summary>
+    public override void Finish()
+    {
+        if (!IsTimeLimit)
+            base.Finish();
+    }
+
+    protected override void OnUpdate()
+    {
+        runningTime -= Time.Delta;
+        if (!IsTimeLimit)
+            FindEnemy();
+        else if (Shrink(ShrinkRate, SmallestScale))
+            base.Finish();
+    }
+
+    protected override void FindEnemy()
+    {
+        if (!IsDeciding || blackholeEnemyCount <= 0)
+            return;
+
+        var prey = EnemiesWithin(RANGE, Position).Find(static enemy => enemy.CanAttack && !enemy.IsBoss);
+        if (prey == null)
+            return;
+
+        // Claimed before the event comes back, so that no other hole takes it too.
+        prey.SetIsBlackholing(true);
+        blackholeEnemyCount--;
+        Raise(EventCode.ACTION_BLACKHOLE, [BoardID, ID, prey.Data.number, blackholeEnemyCount <= 0]);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Skyvault.Game;
+
+/// <summary>An object that holds enemies. Its owner reports each touch, and the report makes the catch on both clients.</summary>
+public abstract class Trap(float range) : InGameInstalled
+{
+    private const float ShrinkRate = 3;
+    private const float SmallestScale = 0.115f;
+
+    private bool isFinish;
+
+    protected int AttackCount { get; set; }
+
+    /// <summary>Lets the trap shrink away, catching nothing more.</summary>
+    public override void Finish() => isFinish = true;
+
+    /// <summary>Marks the enemy as taken, unless a trap of this kind has it already.</summary>
+    protected abstract bool Claim(Enemy enemy);
+
+    protected virtual void Vanish() => Remove(ExplosionType);
+
+    protected InGameAttached Attach(AttachedPoolObjectType kind, Enemy enemy)
+    {
+        var status = kind.TakeAt(enemy.Position).Require<InGameAttached>();
+        status.SetEnemy(BoardID, CardID, cardData, enemy, DamageData);
+        return status;
+    }
+
+    protected override void OnEnable()
+    {
+        isFinish = false;
+        AttackCount = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isFinish)
+            FindEnemy();
+        else if (Shrink(ShrinkRate, SmallestScale))
+            Vanish();
+    }
+
+    protected override void FindEnemy()
+    {
+        foreach (var enemy in EnemiesWithin(range, Position))
+        {
+            if (!enemy.CanAttack || !Claim(enemy))
+                continue;
+
+            SoundManager.Instance.PlaySFX(HitSound);
+            if (IsDeciding)
+                Raise(EventCode.STOP_ATTACHED, [BoardID, ID, enemy.BoardID, enemy.Data.number]);
+        }
+    }
+}
+
+/// <summary>Holds one enemy for each dot of its card, for a while.</summary>
+public sealed class InGameInstalledNets() : Trap(range: 0.15f)
+{
+    public void SetNets(int boardID, int enemyNumber)
+    {
+        if (InGameManager.Instance.GetBoardManager(boardID).GetEnemy(enemyNumber) is { } enemy)
+        {
+            AttackCount++;
+            enemy.SetNetsAttached(Attach(AttachedPoolObjectType.attached_10209, enemy));
+        }
+        if (AttackCount < cardData.Step)
+            return;
+
+        Debug.LogColor("isDeleted", "yellow");
+        Finish();
+    }
+
+    protected override bool Claim(Enemy enemy)
+    {
+        if (enemy.NetsAttached != null || enemy.IsNets)
+            return false;
+
+        enemy.SetIsNets(true);
+        return true;
+    }
+}
+
+/// <summary>Holds the first enemy to touch it until that dies.</summary>
+public sealed class InGameInstalledTarantula() : Trap(range: 0.25f)
+{
+    public void SetTarantula(int boardID, int enemyNumber)
+    {
+        // A teleport that began while the report was under way wins, as it would over a web that was there.
+        if (InGameManager.Instance.GetBoardManager(boardID).GetEnemy(enemyNumber) is { IsTeleporting: false } enemy)
+            enemy.SetTarantulaAttached(Attach(AttachedPoolObjectType.attached_10312, enemy));
+        Finish();
+    }
+
+    protected override bool Claim(Enemy enemy)
+    {
+        if (enemy.TarantulaAttached != null || enemy.IsTarantula)
+            return false;
+
+        enemy.SetIsTarantula(true);
+        AttackCount++;
+        return true;
+    }
+
+    protected override void FindEnemy()
+    {
+        if (AttackCount == 0)
+            base.FindEnemy();
+    }
+
+    protected override void Vanish() => Remove(ExplosionPoolObjectType.NONE);
+}

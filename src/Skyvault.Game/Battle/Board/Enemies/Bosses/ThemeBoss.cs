@@ -1,0 +1,64 @@
+namespace Skyvault.Game;
+
+/// <summary>A boss that calls minions on a cycle. Every client keeps the time, but only the master's events go out.</summary>
+/// <param name="hpDivisor">How many minions have the hit points of the boss.</param>
+/// <param name="nearRadius">How near to it they rise. Without one, it hurls them anywhere on the path.</param>
+public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius = null) : EnemyBoss
+{
+    private const int MinionReward = 5;
+
+    protected override IEnumerator<Wait> ActionTimer(float cycleTime)
+    {
+        var row = Data.MetaData;
+        while (true)
+        {
+            yield return Wait.Seconds(cycleTime);
+            Raise(EventCode.BOSS_ACTION_START, [BoardID, row.stop_delay, Data.number]);
+            yield return Wait.Seconds(row.stop_delay + row.spawn_delay * row.spawn_count);
+        }
+    }
+
+    protected override IEnumerator<Wait> BossSkill(float stopDelay)
+    {
+        var row = Data.MetaData;
+        if (nearRadius == null)
+            SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_boss_slime_split);
+        IsRunningBossSkill = true;
+
+        var markers = nearRadius is { } radius
+            ? Board.GetNearSpawnPositions(Position, row.spawn_count, radius)
+            : Board.GetRandomSpawnPositions(row.spawn_count);
+        foreach (var marker in markers)
+        {
+            var number = Board.GetNextbossSpawnedEnemyIndex();
+            Raise(
+                EventCode.BOSS_SKILL_SPAWN,
+                [BoardID, marker.Index, (int)minion, number, Data.maxHp / hpDivisor, MinionReward, Data.number]);
+            Look.Roar();
+            yield return Wait.Seconds(row.spawn_delay);
+        }
+        yield return Wait.Seconds(stopDelay);
+        IsRunningBossSkill = false;
+    }
+
+    private static void Raise(EventCode code, object[] items) =>
+        RoomNetworkHandler.Instance.RaiseMasterEvent(code, items, SendOption.ALL);
+}
+
+/// <summary>The slime king, who splits off slimelets.</summary>
+public sealed class EnemyBossForest() : ThemeBoss(EnemyID.SPLIT_ENEMY_01, hpDivisor: 60);
+
+/// <summary>The pharaoh, who raises scarabs from the sand.</summary>
+public sealed class EnemyBossDesert() : ThemeBoss(EnemyID.SPLIT_ENEMY_02, hpDivisor: 55, nearRadius: 2);
+
+/// <summary>The pirate octopus, who drops starfish at his feet.</summary>
+public sealed class EnemyBossBeach() : ThemeBoss(EnemyID.SPLIT_ENEMY_03, hpDivisor: 50, nearRadius: 0.7f);
+
+/// <summary>The yeti, who throws snowballs.</summary>
+public sealed class EnemyBossFrozen() : ThemeBoss(EnemyID.SPLIT_ENEMY_04, hpDivisor: 45);
+
+/// <summary>The lich, who summons ghosts.</summary>
+public sealed class EnemyBossCastle() : ThemeBoss(EnemyID.SPLIT_ENEMY_05, hpDivisor: 35, nearRadius: 2.5f);
+
+/// <summary>The storm king, who scatters sparks.</summary>
+public sealed class EnemyBossChallenge() : ThemeBoss(EnemyID.SPLIT_ENEMY_06, hpDivisor: 25);

@@ -1,0 +1,69 @@
+namespace Skyvault.Game;
+
+// Being swallowed by a black hole.
+public partial class Enemy
+{
+    public const float BLACKHOLE_TIME = 1.5f;
+
+    private const float PullTurns = 3;
+
+    private Vector2 moveTarget;
+    private float blackholeTime;
+    private bool isPulled;
+
+    /// <summary>True from the moment a hole claims it, which is before the pull begins.</summary>
+    public bool IsBlackHoling { get; private set; }
+
+    /// <summary>Claims the enemy or gives it up. A pull that has begun cannot be called off.</summary>
+    public void SetIsBlackholing(bool b) => IsBlackHoling = b || isPulled;
+
+    /// <param name="isFinish">Whether this catch uses up the hole.</param>
+    public virtual void BlackHoleReady(int boardID, int index, InGameInstalledBlackHole installedObj, bool isFinish)
+    {
+        // The holes of two partners may claim it at once.
+        if (isPulled)
+            return;
+
+        isPulled = true;
+        IsBlackHoling = true;
+        blackholeTime = BLACKHOLE_TIME;
+        moveTarget = installedObj.Position;
+        SetSortingOrder(index);
+
+        // The hole may time out and be used again before the pull ends, so the routine keeps no reference to it.
+        StartRoutine(Swallow(boardID, installedObj.ID, installedObj.cardData.IsStarMissionCard, isFinish));
+    }
+
+    private IEnumerator<Wait> Swallow(int holeBoardID, int holeID, bool isStarMissionCard, bool isFinish)
+    {
+        while (blackholeTime > 0)
+            yield return Wait.Frame;
+        SkillEffectPoolObjectType.skillEffect_10302.TakeAt(Position);
+
+        // The owner's report ends this wait, unless the owner leaves and the board falls to this client.
+        while (IsMirrored)
+            yield return Wait.Frame;
+
+        ReportKill(isInstalled: false, isStarMissionCard);
+        if (isFinish)
+            RoomNetworkHandler.Instance.RaiseEvent(EventCode.DELETE_INSTALL_OBJECT, [holeBoardID, holeID], SendOption.ALL);
+    }
+
+    private void StepPull()
+    {
+        if (!isPulled)
+            return;
+
+        blackholeTime = MathF.Max(0, blackholeTime - Time.SmoothDelta);
+        Position = Vector2.MoveTowards(Position, moveTarget, Time.Delta * Data.Speed);
+        Object.SetScale(blackholeTime * FullScale);
+        var progress = 1 - blackholeTime / BLACKHOLE_TIME;
+        Look.Tumble(PullTurns * progress * progress);
+    }
+
+    private void EndPull()
+    {
+        isPulled = false;
+        IsBlackHoling = false;
+    }
+}

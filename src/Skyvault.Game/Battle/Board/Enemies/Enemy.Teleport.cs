@@ -1,0 +1,134 @@
+namespace Skyvault.Game;
+
+// Being beamed up, flown across and set down on the other board. Every client plays this out by its own clock.
+public partial class Enemy
+{
+    public const float TELEPORT_MOVEUP_TIME = 1.5f;
+    public const float TELEPORT_MOVEDOWN_TIME = 1;
+
+    private static readonly Vector2 TeleportLift = new(0, 1);
+
+    private InGameCardSkillEffectTeleport? skillEffect;
+    private IReadOnlyList<Vector2> landingWayPoints = [];
+    private Routine? teleportRoutine;
+    private Vector2 liftOffPosition;
+    private Vector2 teleportPosition;
+    private float teleportTime;
+    private bool isTeleportingUp;
+    private bool isTeleportingDown;
+
+    /// <summary>True from the moment it is chosen, while the shot is still on its way.</summary>
+    public bool IsTeleporting { get; private set; }
+
+    public void SetTeleportTarget(bool b) => IsTeleporting = b;
+
+    /// <param name="index">The draw order of the flight.</param>
+    /// <param name="wayPoints">The path of the board to land on.</param>
+    public virtual void TeleportReady(
+        int index, IReadOnlyList<Vector2> wayPoints, InGameCardSkillEffectTeleport skillEffect, bool isStarMissionCard)
+    {
+        if (this.skillEffect != null)
+        {
+            if (IsParty || wayPoints == landingWayPoints)
+            {
+                skillEffect.ForceReturnObject();
+                return;
+            }
+
+            // It is being sent back by a player on whose screen it has landed already.
+            Land();
+        }
+
+        SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_teleport);
+        liftOffPosition = Position;
+        teleportPosition = Battle.CalculateOtherPosition(Position);
+        landingWayPoints = wayPoints;
+        teleportTime = TELEPORT_MOVEUP_TIME;
+        IsTeleporting = true;
+        isTeleportingUp = true;
+        this.skillEffect = skillEffect;
+        skillEffect.PlayInFx();
+
+        // A web holds until death, and nothing can kill an enemy that is being teleported.
+        BreakWeb();
+        SetSortingOrder(index);
+        teleportRoutine = StartRoutine(Depart(isStarMissionCard));
+    }
+
+    /// <summary>Called by the effect when it is over the landing point.</summary>
+    public void TeleportEndStart() => teleportRoutine = StartRoutine(Descend());
+
+    private IEnumerator<Wait> Depart(bool isStarMissionCard)
+    {
+        while (isTeleportingUp)
+            yield return Wait.Frame;
+
+        // A partner would not thank you for it: in a party the enemy is gone for good.
+        if (IsParty)
+            ReportKill(isInstalled: false, isStarMissionCard);
+        else
+            skillEffect?.MoveTeleport(teleportPosition);
+    }
+
+    private IEnumerator<Wait> Descend()
+    {
+        SetSortingOrder(index);
+        Position = teleportPosition + TeleportLift;
+        teleportTime = 0;
+        isTeleportingDown = true;
+        while (isTeleportingDown)
+            yield return Wait.Frame;
+
+        Land();
+    }
+
+    private void StepTeleport()
+    {
+        if (isTeleportingUp)
+        {
+            teleportTime -= Time.SmoothDelta;
+            isTeleportingUp = teleportTime >= 0;
+            Hover(liftOffPosition, teleportTime / TELEPORT_MOVEUP_TIME);
+        }
+        else if (isTeleportingDown)
+        {
+            teleportTime += Time.SmoothDelta;
+            isTeleportingDown = teleportTime <= TELEPORT_MOVEDOWN_TIME;
+            Hover(teleportPosition, teleportTime / TELEPORT_MOVEDOWN_TIME);
+        }
+    }
+
+    /// <summary>Hangs in the beam, between the saucer at 0 and the ground at 1.</summary>
+    private void Hover(Vector2 ground, float nearness)
+    {
+        Position = Vector2.Lerp(ground + TeleportLift, ground, Math.Clamp(nearness, 0, 1));
+        Object.SetScale(MathF.Max(0, teleportTime) * FullScale);
+        Look.Tumble(1 - nearness);
+    }
+
+    private void Land()
+    {
+        var arrived = Battle.GetOtherBoardManager(BoardID);
+        Position = teleportPosition;
+        DeleteAllAttached();
+        Release();
+        LivingTime = 0;
+        Battle.ChangeBoardEnemyList(this);
+        Init(arrived.ID, index, landingWayPoints, Data, wayPointIndex, isPositionWayPoint: false);
+        EndTeleport();
+    }
+
+    private void EndTeleport()
+    {
+        teleportRoutine?.Stop();
+        teleportRoutine = null;
+
+        // An effect that gave up on the landing is back in its pool already.
+        if (skillEffect is { isPooled: false })
+            skillEffect.ForceReturnObject();
+        skillEffect = null;
+        IsTeleporting = false;
+        isTeleportingUp = false;
+        isTeleportingDown = false;
+    }
+}

@@ -1,0 +1,170 @@
+namespace Skyvault.Game;
+
+/// <summary>How an enemy looks and moves. The enemy says what is happening to it; nothing here changes the battle.</summary>
+public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
+{
+    /// <summary>How far above the body its statuses are drawn.</summary>
+    public const int StatusOrder = 3;
+
+    private const int IceOrder = 1;
+    private const int ShadowOrder = -10;
+
+    /// <summary>Above every body, so that a crowd hides nobody's hit points.</summary>
+    private const int HpOrder = 100_000;
+
+    private const float PixelsPerUnit = 100;
+    private const float UsualWidth = 64;
+    private const float FlinchTime = 0.14f;
+    private const float BounceTime = 0.3f;
+    private const float LeapHeight = 1.2f;
+    private const float LeanEasing = 8;
+
+    private static readonly Color Frozen = Color.Hex(0x9fd4ff);
+    private static readonly Curve Wobble = Curve.Through(0, -0.1f, 0.25f);
+
+    private readonly Image body = Make(new Image { Sprite = picture });
+    private readonly Image shadow = Make(new Image { Sprite = Sprites.Get("enemies/shadow") });
+    private readonly Image[] ice = [.. Enumerable.Range(1, Enemy.MAX_SLOW_COUNT).Select(Ice)];
+    private readonly ParticleEmitter dust = Fx.Burst("puff", hue, 6, 44, 26).OnCue();
+    private SceneObject feet = null!;
+    private SceneObject frost = null!;
+    private SortingGroup hpGroup = null!;
+    private Label hpText = null!;
+
+    private float phase;
+    private float lean;
+    private float flinch;
+    private float bounce;
+
+    // Asked for anew in every frame, so that a pose ends with whatever caused it.
+    private float lift;
+    private float turns;
+    private float shiver;
+    private float sunk;
+    private bool isAirborne;
+
+    public Sprite Picture => picture;
+
+    /// <summary>Its size beside an ordinary enemy, for whatever is drawn on it.</summary>
+    public float Bulk => MathF.Max(1, picture.Size.X / UsualWidth * 0.9f);
+
+    /// <summary>The slow stacks that show, from 0 to 3.</summary>
+    public int IceLevel
+    {
+        get;
+        set
+        {
+            field = value;
+            for (var i = 0; i < ice.Length; i++)
+                ice[i].SetActive(i + 1 == value);
+            body.Color = Color.Lerp(Color.White, Frozen, (float)value / ice.Length);
+        }
+    }
+
+    /// <summary>Enlarges the picture, not the hit points.</summary>
+    public float Zoom { get; init; } = 1;
+
+    public float FontSize { get; init; } = 21;
+
+    protected Color Hue => hue;
+
+    /// <summary>How far below the enemy's position its feet are.</summary>
+    protected float Ground => picture.Size.Y * Zoom * 0.42f / PixelsPerUnit;
+
+    protected SceneObject HpPlate { get; private set; } = null!;
+
+    protected SceneObject Floor { get; private set; } = null!;
+
+    /// <summary>Starts a life. The number keeps neighbours out of step.</summary>
+    public virtual void Begin(int number)
+    {
+        phase = number * 0.37f % 1;
+        lean = 0;
+        flinch = 0;
+        bounce = 0;
+    }
+
+    public virtual void ShowHp(int hp, int maxHp) => hpText.SetNumber(hp);
+
+    public void SetOrder(int order)
+    {
+        feet.Sorted(Layers.InGameEnemy, order);
+        frost.Sorted(Layers.InGameEnemy, order + IceOrder);
+        hpGroup.Order = order + HpOrder;
+    }
+
+    public void Stride(Vector2 step)
+    {
+        phase += step.Length() / gait.StepLength;
+        lean = float.Lerp(lean, -MathF.Sign(step.X) * gait.Lean, MathF.Min(1, LeanEasing * Time.Delta));
+    }
+
+    /// <summary>Flashes. Under a hail of hits it pulses rather than staying white.</summary>
+    public void Flinch()
+    {
+        if (flinch <= 0)
+            flinch = 1;
+    }
+
+    public void Bounce() => bounce = 1;
+
+    /// <summary>Calls a minion.</summary>
+    public virtual void Roar() => Bounce();
+
+    public void Struggle() => shiver = 4 * MathF.Sin((float)Time.Now * 26 + phase * MathF.Tau);
+
+    public void Tumble(float turns)
+    {
+        this.turns = turns;
+        isAirborne = true;
+    }
+
+    public void Leap(float progress)
+    {
+        lift = 4 * progress * (1 - progress) * LeapHeight;
+        turns = progress;
+        if (progress >= 1)
+            dust.Play();
+    }
+
+    public void Emerge(float progress)
+    {
+        sunk = 1 - progress;
+        if (progress <= 0)
+            dust.Play();
+    }
+
+    protected override void OnBuild()
+    {
+        hpText = Make(new Label { FontSize = FontSize, OutlineColor = Palette.Ink });
+        Object.With(
+            Floor = Group(shadow, dust).At(0, -Ground).Sorted(Layers.InGameEnemy, ShadowOrder),
+            feet = Group(body.At(0, Ground).Scaled(Zoom)),
+            frost = Group(ice).Scaled(Bulk),
+            HpPlate = Group(hpText).At(0, -Ground - 0.05f));
+        hpGroup = HpPlate.Add(new SortingGroup { Layer = Layers.InGameEnemy });
+        SetOrder(0);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // A pause holds the pose, though nothing asks for it any more.
+        if (Time.Delta <= 0)
+            return;
+
+        var swing = MathF.Sin(phase * MathF.PI);
+        var height = gait.Hover + gait.Hop * MathF.Abs(swing) + lift;
+        var squash = gait.Squash * (1 - 2 * MathF.Abs(swing)) + 0.1f * flinch + Wobble.Evaluate(bounce);
+        feet.At(0, height - Ground).Scaled(1 + squash, (1 - squash) * (1 - sunk)).Rotated(lean + gait.Waddle * swing + shiver);
+        body.Rotated(-360 * turns).Flash = 0.75f * flinch;
+        frost.At(0, height);
+        shadow.Scaled(picture.Size.X * Zoom / UsualWidth / (1 + 2 * height));
+        Floor.Alpha = HpPlate.Alpha = isAirborne ? 0 : 1;
+
+        flinch = MathF.Max(0, flinch - Time.Delta / FlinchTime);
+        bounce = MathF.Max(0, bounce - Time.Delta / BounceTime);
+        (lift, turns, shiver, sunk, isAirborne) = (0, 0, 0, 0, false);
+    }
+
+    private static Image Ice(int level) => Fx.Picture($"attached_10005_{level}").Appearing(from: 1.5f).Hidden();
+}
