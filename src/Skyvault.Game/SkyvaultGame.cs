@@ -17,5 +17,6 @@ public static class SkyvaultGame
         Scenes.Register(nameof(Scene.Main), () => [PersistentRoot.Build(), Make<MainUI>()]);
         Scenes.Register(nameof(Scene.Lobby), LobbyUI.BuildScene);
         UEPopup.RegisterTemplates();
+        BattleScenes.Register();
     }
 }

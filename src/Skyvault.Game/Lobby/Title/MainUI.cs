@@ -78,7 +78,10 @@ public sealed partial class MainUI : Component
         if (isLeaving)
             return;
         isLeaving = true;
-        Emberline.SceneManager.MoveScene(Scene.Lobby, true);
+        if (DataManager.Instance.UserData.tuto == 0)
+            GameManager.Instance.PlayTutorial(isAI: true);
+        else
+            Emberline.SceneManager.MoveScene(Scene.Lobby, true);
     }
 
     protected override void OnCreate() => KeshEvent.Initialize(GameSettings.Current.AnalyticsToken, "");

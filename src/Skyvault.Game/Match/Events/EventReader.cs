@@ -21,10 +21,10 @@ internal ref struct EventReader(ReadOnlySpan<object?> items)
 
     public float Float() => Next<float>(float.IsFinite, "a finite number");
 
-    public int Step() => Next<int>(static step => step is >= 1 and <= InGameManager.MaxStep, "a step");
+    public int Step() => Next<int>(static step => step is >= 1 and <= InGameCard.MaxStep, "a step");
 
     /// <summary>A step, or 0 for a card that leaves no successor.</summary>
-    public int StepOrNone() => Next<int>(static step => step is >= 0 and <= InGameManager.MaxStep, "a step or 0");
+    public int StepOrNone() => Next<int>(static step => step is >= 0 and <= InGameCard.MaxStep, "a step or 0");
 
     public int CardKind() => Next<int>(static id => SpecDataManager.Instance.GetCardMeta(id) != null, "a card kind");
 

@@ -28,7 +28,7 @@ public sealed class InGameInstalledLightSword : InGameInstalled
 
     protected override void OnBuild()
     {
-        for (var step = 1; step <= InGameManager.MaxStep; step++)
+        for (var step = 1; step <= InGameCard.MaxStep; step++)
             Object.With(Make(new InGameInstalledLightSwordBeam(step)).Hidden());
     }
 

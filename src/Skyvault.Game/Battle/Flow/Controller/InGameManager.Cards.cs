@@ -115,7 +115,7 @@ public abstract partial class InGameManager
 
     private static bool AreLevelPair(InGameCard a, InGameCard b) => AreOnSlots(a, b) && a.Step == b.Step;
 
-    private static bool CanRiseTogether(InGameCard a, InGameCard b) => AreLevelPair(a, b) && a.Step < MaxStep;
+    private static bool CanRiseTogether(InGameCard a, InGameCard b) => AreLevelPair(a, b) && a.Step < InGameCard.MaxStep;
 
     private static bool IsJokerMerge(InGameCard dragged, InGameCard target) =>
         dragged.Kind == CardID.Joker && target.Kind != CardID.Joker;

@@ -3,9 +3,6 @@ namespace Skyvault.Game;
 /// <summary>The battle controller: owns the state and the clock, checks the player's actions and applies the room's events.</summary>
 public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
 {
-    /// <summary>The highest step of a card.</summary>
-    public const int MaxStep = 6;
-
     private InGameState priorGameState;
 
     public required BoardManager OwnBoardManager { get; init; }

@@ -25,7 +25,7 @@ public sealed class InGameManagerChallengeSingle : InGameManager
 
     public override float CalcKillPointRate()
     {
-        if (JokerStep == MaxStep)
+        if (JokerStep == InGameCard.MaxStep)
             return 1;
 
         var rate = OwnBoardManager.KillPoint / ((JokerStep + 1) * TARGET_POINT);
