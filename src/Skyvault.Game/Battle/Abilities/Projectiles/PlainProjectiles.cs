@@ -29,10 +29,10 @@ public sealed class InGameProjectileChameleon : InGameProjectile;
 /// <summary>The Elixir's plain shot.</summary>
 public sealed class InGameProjectileElixir : InGameProjectile;
 
-/// <summary>The Battery's plain shot.</summary>
+/// <summary>The Energy card's plain shot.</summary>
 public sealed class InGameProjectileEnergy : InGameProjectile;
 
-/// <summary>The Pirate's plain shot.</summary>
+/// <summary>The EyePatch card's plain shot.</summary>
 public sealed class InGameProjectileEyePatch : InGameProjectile;
 
 /// <summary>The Germ's plain shot.</summary>
@@ -50,7 +50,7 @@ public sealed class InGameProjectileLife : InGameProjectile;
 /// <summary>The Promotion card's plain shot.</summary>
 public sealed class InGameProjectilePromotion : InGameProjectile;
 
-/// <summary>The Summoner's plain shot.</summary>
+/// <summary>The Summons card's plain shot.</summary>
 public sealed class InGameProjectileSummons : InGameProjectile;
 
 /// <summary>The Sun's plain shot.</summary>
