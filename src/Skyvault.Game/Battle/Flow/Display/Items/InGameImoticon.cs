@@ -1,0 +1,16 @@
+namespace Skyvault.Game;
+
+/// <summary>One button of the emoticon picker.</summary>
+public sealed class InGameImoticon(Emoticon emoticon) : Component
+{
+    private const float Size = 80;
+
+    public void OnClickImoticon()
+    {
+        SoundManager.Instance.PlaySFX(emoticon.Sound);
+        InGameUI.Instance.SetOwnImoticon(emoticon);
+        RoomNetworkHandler.Instance.RaiseEvent(EventCode.SET_IMOTICON, [emoticon], SendOption.OTHER);
+    }
+
+    protected override void OnBuild() => Object.Sized(Size).With(emoticon.Face(Size)).Tappable(OnClickImoticon);
+}

@@ -1,0 +1,34 @@
+namespace Skyvault.Game;
+
+/// <summary>A lost duel, and the trophies it has cost.</summary>
+public sealed class ResultPvpLostPop : ResultPvpPop
+{
+    private Label trophyText = null!;
+
+    public static ResultPvpLostPop? Instance { get; private set; }
+
+    public static ResultPvpLostPop ShowPopup()
+    {
+        Instance = GetInstantiateComponent<ResultPvpLostPop>();
+        Instance.Show();
+        return Instance;
+    }
+
+    public void Show()
+    {
+        PresentDuel();
+        trophyText.SetNumber(User.gameInfo?.trophy ?? 0);
+        trophyText.Color = Palette.Red;
+    }
+
+    protected override INode Layout() =>
+        Podium("packs/result_lose", Tone.Red, LanguageID.INGAME_TEXT_RESULT_LOSE, CloseBtnObj,
+            Duellists(), Well(Total("icons/trophy", out trophyText)), Buttons());
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Skyvault.Game;
+
+/// <summary>The result of a duel. Friends can ask each other for a rematch here.</summary>
+public abstract class ResultPvpPop : ResultPop
+{
+    private UEButton againBtnObj = null!;
+    private Label againReadyBtnObj = null!, otherAgainRequestedObj = null!;
+
+    protected UEButton CloseBtnObj => field ??= CloseButton();
+
+    public void UpdateAgainState() => otherAgainRequestedObj.SetActive(Battle.OtherBoardManager.IsplayAgainSet);
+
+    public void OnClickAgain()
+    {
+        PlayClick();
+        againBtnObj.SetActive(false);
+        CloseBtnObj.SetActive(false);
+        againReadyBtnObj.SetActive(true);
+        RoomNetworkHandler.Instance.RaiseEvent(EventCode.PLAY_AGAIN, [Battle.OwnBoardManager.ID], SendOption.ALL);
+    }
+
+    protected void PresentDuel()
+    {
+        Present();
+        againBtnObj.SetActive(Match.IsFriendly);
+        UpdateAgainState();
+    }
+
+    protected ColumnLayout Duellists() => Column(OwnLine(showsEnemies: true), OtherLine(showsEnemies: true)).Gap(6).FillX();
+
+    protected ColumnLayout Buttons(INode? offer = null) => Column(
+        otherAgainRequestedObj = Paragraph(LanguageID.INGAME_TEXT_RESULT_REMATCH_REQUEST, 28).Tinted(Palette.Green).Pulsing(0.04f),
+        Row(HomeButton(),
+            offer,
+            againBtnObj = PushButton(Tone.Green, OnClickAgain, LanguageID.INGAME_TEXT_RESULT_REMATCH).Sized(280, 96),
+            againReadyBtnObj = Note(LanguageID.INGAME_TEXT_RESULT_WAIT_RESPONSE, 24).Wrapped().Sized(280, 96).Hidden()).Gap(18)
+    ).FillX();
+}
