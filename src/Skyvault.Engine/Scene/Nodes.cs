@@ -60,9 +60,9 @@ public static class Nodes
             return node;
         }
 
-        public T Hidden()
+        public T Hidden(bool isHidden = true)
         {
-            node.Object.SetActive(false);
+            node.Object.SetActive(!isHidden);
             return node;
         }
 

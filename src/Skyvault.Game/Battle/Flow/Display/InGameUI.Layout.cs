@@ -65,8 +65,8 @@ public sealed partial class InGameUI
                 spIcon = Icon("icons/star", 60).CenterOn(Anchor.Left, 10, 2)).CenterOn(Anchor.Top, -228, -48),
             DrawButton = LayDrawButton().CenterOn(Anchor.Top, 0, -44),
             ChatButton = IconButton(Tone.Blue, "icons/smile", OnClickChatIcon, 70).CenterOn(Anchor.Top, 288, -48)
-                .Shown(!IsChallenge),
-            deck = Row().Gap(34).CenterOn(Anchor.Bottom, 0, Overhang + 66));
+                .Hidden(IsChallenge),
+            deck = Row().Gap(24).CenterOn(Anchor.Bottom, 0, Overhang + 66));
 
     private UEButton LayDrawButton()
     {

@@ -39,7 +39,7 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
     public void CardDrawed() => drawArrowGuide.SetActive(false);
 
     /// <summary>Points at the draw button if the player has not found it a moment after the start.</summary>
-    public void SetStartStageUI() => After(Wait.Seconds(DrawArrowDelay), () => drawArrowGuide.SetActive(OwnBoard.CardDrawCount == 0));
+    public void SetStartStageUI() => After(Wait.Seconds(DrawArrowDelay), () => drawArrowGuide.SetActive(OwnBoard.DrawCount == 0));
 
     public void ShowSPGet() => ObjectPoolManager.Instance.GetObjectFromPool(PoolObjectType.ingame_ui_sp_get, GetSPPosition());
 

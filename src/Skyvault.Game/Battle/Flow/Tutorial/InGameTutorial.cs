@@ -98,8 +98,8 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
 
     private static void SetCardDimmed(SlotPair? except)
     {
-        foreach (var slot in Board.GameBoard.Slots.OfType<InGameCardTutorialSlot>())
-            slot.SetDimmedSprite(except?.Contains(slot.Name) == false);
+        foreach (var slot in Board.GameBoard.Slots)
+            slot.Object.Require<InGameCardTutorialSlot>().SetDimmedSprite(except?.Contains(slot.Name) == false);
     }
 
     private static void SetCardDimmedOff() => SetCardDimmed(except: null);

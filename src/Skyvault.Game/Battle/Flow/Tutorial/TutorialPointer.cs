@@ -41,7 +41,7 @@ public sealed class TutorialPointer : Component
         frame = Frame(0, 0,
             Art("ui/round_outline").Tinted(Palette.Ink).Fill(-2.5f),
             outline.Playing(new Clip("shine", 0.8f, loops: true).Track(Curve.Wave(0.5f, 0.5f), glow => outline.Flash = glow)),
-            GuideArrow().Scaled(1.25f).CenterOn(Anchor.Top, 0, 46).Shown(true)).Hidden();
+            GuideArrow().Scaled(1.25f).CenterOn(Anchor.Top, 0, 46).Hidden(false)).Hidden();
 
         var finger = Icon("icons/hand", 88).At(-Fingertip);
         var press = Icon("fx/ring", 70);
