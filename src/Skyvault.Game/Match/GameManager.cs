@@ -64,9 +64,7 @@ public sealed partial class GameManager : GameObjectSingleton<GameManager>
         Rooms.CreateRoom(gameMode, code =>
         {
             LoadingPop.HidePopup();
-            if (code != null)
-                GameMakeRoomPop.ShowPopup(code);
-            else
+            if (code == null)
                 MessagePop.ShowPop("Fail to create a room! Try again.", null, null, null, null, canClose: true);
         });
     }

@@ -117,10 +117,11 @@ public sealed partial class RoomNetworkManager
         if (IsConnected)
             return;
 
-        if (string.IsNullOrEmpty(User.region))
-            User.region = GetRecommandRegion().ToString();
-        var login = new RoomLogin(AddressOf(User.region), NetworkManager.Instance.Token, User.uid, User.region, StringConst.VERSION);
-        client.Connect(Transport, login);
+        if (!Enum.TryParse(User.region, out RegionCode region))
+            User.region = (region = GetRecommandRegion()).ToString();
+        var server = GameSettings.Current.RoomServerOf(region);
+        var token = NetworkManager.Instance.Token ?? "";
+        client.Connect(Transport, new RoomLogin(server, token, User.uid, User.region, StringConst.VERSION));
     }
 
     private void WhenInLobby(Action step)

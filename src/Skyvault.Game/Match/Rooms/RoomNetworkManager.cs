@@ -79,7 +79,7 @@ public sealed partial class RoomNetworkManager : Component
 
     /// <summary>The code of the region that answers first, or null when none does.</summary>
     public Task<string?> GetBestRegion() =>
-        HubTransport.FindBestRegionAsync(Enum.GetNames<RegionCode>().ToDictionary(region => region, AddressOf));
+        HubTransport.FindBestRegionAsync(Enum.GetValues<RegionCode>().ToDictionary(EnumNames.Of, GameSettings.Current.RoomServerOf));
 
     public void EventReceived(RoomEvent raised)
     {
@@ -126,8 +126,6 @@ public sealed partial class RoomNetworkManager : Component
         if (Instance == this)
             Instance = null!;
     }
-
-    private static Uri AddressOf(string region) => GameSettings.Current.RoomServerOf(region);
 
     /// <summary>Clears a pending callback before it runs, for it may well set the next one.</summary>
     private static T? TakeOnce<T>(ref T? callback) where T : Delegate => Interlocked.Exchange(ref callback, null);
