@@ -1,0 +1,144 @@
+using static Skyvault.Game.CardID;
+
+namespace Skyvault.Game.Tests;
+
+public sealed class DragTests : BoardTest
+{
+    private const CardID AnyOfTheDeck = 0;
+
+    [Fact]
+    public void A_drop_copies_promotes_merges_or_switches_as_its_hint_said()
+    {
+        Start(Fire, Ice, Joker, Promotion, Chameleon);
+        ((CardID, int) Dragged, (CardID, int) Target, (CardID, int)? Left, (CardID Kind, int Step) Result)[] drops =
+        [
+            ((Fire, 1), (Fire, 1), null, (AnyOfTheDeck, 2)),
+            ((Chameleon, 2), (Ice, 2), null, (AnyOfTheDeck, 3)),
+            ((Promotion, 3), (Ice, 3), null, (Ice, 4)),
+            ((Promotion, 1), (Joker, 1), null, (Joker, 2)),
+            ((Joker, 2), (Ice, 2), (Ice, 2), (Ice, 2)),
+            ((Joker, 6), (Promotion, 6), (Promotion, 6), (Promotion, 6)),
+            ((Joker, 1), (Joker, 1), null, (AnyOfTheDeck, 2)),
+            ((Fire, 1), (Ice, 1), (Ice, 1), (Fire, 1)),
+            ((Fire, 1), (Fire, 2), (Fire, 2), (Fire, 1)),
+            ((Ice, 2), (Chameleon, 2), (Chameleon, 2), (Ice, 2)),
+            ((Joker, 1), (Ice, 2), (Ice, 2), (Joker, 1)),
+            ((Fire, 6), (Fire, 6), (Fire, 6), (Fire, 6)),
+        ];
+
+        foreach (var (dragged, target, left, result) in drops)
+        {
+            var hand = Put(1, dragged.Item1, dragged.Item2).CardID;
+            var below = Put(9, target.Item1, target.Item2);
+            Hold(1, over: 9);
+            var hint = below.Look.Hint;
+            Release();
+
+            Assert.Equal(left, On(1));
+            Assert.Equal(result.Step, On(9)?.Step);
+            Assert.Contains((int)On(9)!.Value.Kind, result.Kind == AnyOfTheDeck ? Own.GetDeckDataIdList() : [(int)result.Kind]);
+            Assert.Equal(Own.GetCard(hand) == null ? CardHint.Partner : CardHint.Unrelated, hint);
+            AssertSettled();
+            foreach (var id in Own.GameBoard.GetAllCardIDList())
+                Own.ChangeCard(id, 0, 1, (int)Fire, newCardStep: 0, isEffect: false);
+        }
+    }
+
+    [Fact]
+    public void A_card_let_go_anywhere_else_returns_with_a_notice_and_a_locked_one_is_not_picked_up()
+    {
+        Start(Fire);
+        var card = Put(1, Fire);
+        Put(2, Fire).IsCardLocked = true;
+        foreach (var slot in (int[])[1, 2, 15])
+        {
+            Drag(1, slot);
+            Assert.Equal(Slot(1).Position, card.Position);
+            Assert.True(Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_WRONG_MOVE)));
+            Game.Run(3);
+        }
+
+        Hold(2, over: 1);
+        Assert.Null(InGameTouchManager.Instance.SelectedCard);
+        Assert.Equal(2, Own.Cards.Count);
+    }
+
+    [Fact]
+    public void A_card_that_is_shot_out_of_the_hand_does_not_drag_the_next_use_of_its_unit()
+    {
+        Start(Fire);
+        var held = Put(1, Fire);
+        Put(5, Fire);
+        Hold(1, over: 3);
+
+        held.AttackedSpecialProjectile(SpecialProjectileID.SNIPER, Own.ID);
+        Assert.Same(held, Put(15, Fire));
+        Input.PostPointerMove(PointOf(5));
+        Game.Step();
+        Release();
+
+        Assert.Equal([null, (Fire, 1), (Fire, 1)], [On(1), On(5), On(15)]);
+        AssertSettled();
+    }
+
+    [Theory]
+    [InlineData(EventCode.COMBINE_CARD)]
+    [InlineData(EventCode.SWITCH_CARD)]
+    public void When_one_card_of_a_request_is_gone_the_other_is_let_go(EventCode code)
+    {
+        const int Gone = 77;
+        Start(Fire);
+        var survivor = Put(1, Fire);
+        Hold(1, over: 2);
+        survivor.IsCardLocked = true;
+
+        if (code == EventCode.COMBINE_CARD)
+            Battle.Receive(code, Own.ID, "Slot2", Gone, survivor.CardID, 78, 1, Fire, 2);
+        else
+            Battle.Receive(code, Own.ID, Gone, survivor.CardID, 78, 79, 1, 1);
+
+        Assert.Equal([survivor], Own.Cards);
+        AssertSettled();
+    }
+
+    [Fact]
+    public void Merging_summons_draws_a_free_card_but_not_on_a_mirror()
+    {
+        Start(BattleSetup.Quiet with { Deck = [Summons], OtherDeck = [Summons], Opponent = Opponent.Mirror });
+        var stars = Own.Star;
+        for (var slot = 1; slot <= 15; slot++)
+            Put(slot, slot <= 2 ? Summons : Fire, step: 3);
+
+        Drag(1, 2);
+        Assert.Equal((1, 4, stars, 0), (On(1)?.Step, On(2)?.Step, Own.Star, Own.DrawCount));
+
+        var (target, dragged) = (Battle.Place(Battle.Other, 1, Summons), Battle.Place(Battle.Other, 2, Summons));
+        Battle.Receive(EventCode.COMBINE_CARD, Battle.Other.ID, "Slot1", target.CardID, dragged.CardID, 40, 1, Fire, 2);
+        Assert.Single(Battle.Other.Cards);
+
+        Battle.Other.SetBoardType(BoardType.AI);
+        Assert.Equal(41, Battle.Other.GetNextCardIndex());
+    }
+
+    [Fact]
+    public void Buffs_follow_the_slots_whatever_is_in_the_hand()
+    {
+        Start(Light, Fire, Ice);
+        var (fire, ice) = (Put(7, Fire), Put(1, Ice));
+        Hold(7, over: 15);
+        var light = Put(8, Light);
+        Release();
+        var buff = fire.Data.AttackSpeedUpRate;
+        Assert.True(buff > 0);
+        Game.Run(3);
+
+        Drag(8, 7);
+        Assert.Equal((buff, 0), (fire.Data.AttackSpeedUpRate, ice.Data.AttackSpeedUpRate));
+        Drag(8, 1);
+        Assert.Equal((0, buff), (fire.Data.AttackSpeedUpRate, ice.Data.AttackSpeedUpRate));
+
+        Hold(8, over: 15);
+        light.AttackedSpecialProjectile(SpecialProjectileID.SNIPER, Own.ID);
+        Assert.Equal(0, ice.Data.AttackSpeedUpRate);
+    }
+}
