@@ -6,7 +6,7 @@ public sealed partial class BoardManager
     /// <summary>Sampled points that are left clear at the portal, and by which a throw leads its enemy.</summary>
     private const int PathMargin = 20;
 
-    public List<Vector2> WayPoints => inGamePath.GetWayPoints();
+    public IReadOnlyList<Vector2> WayPoints => inGamePath.GetWayPoints();
 
     public IReadOnlyList<Vector2> PathPoints => inGamePath.PathList;
 

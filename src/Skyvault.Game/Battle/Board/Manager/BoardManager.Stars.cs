@@ -81,7 +81,7 @@ public sealed partial class BoardManager
         foreach (var installed in InstalledObjects)
         {
             if (GetCard(installed.CardID) is InGameCardLightSword owner)
-                installed.SetDamageData(BattleDataManager.Instance.GetNormalDamageDataNotCritical(ID, owner.Data));
+                installed.SetDamageData(owner.Data, BattleDataManager.Instance.GetNormalDamageDataNotCritical(ID, owner.Data));
         }
     }
 }

@@ -79,7 +79,7 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
     {
         BoardType = type;
         foreach (var installed in InstalledObjects)
-            obstacleIndex = Math.Max(obstacleIndex, installed.ObstacleID + 1);
+            obstacleIndex = Math.Max(obstacleIndex, installed.ID + 1);
     }
 
     public void SetPlayAgain() => IsplayAgainSet = true;
@@ -111,7 +111,7 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
     {
         foreach (var installed in InstalledObjects)
         {
-            if (installed.ObstacleID == id)
+            if (installed.ID == id)
                 return installed;
         }
         return null;

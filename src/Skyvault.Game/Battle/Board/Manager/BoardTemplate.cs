@@ -7,8 +7,8 @@ public static class BoardTemplate
     {
         var geometry = BattleGeometry.For(mode);
         List<Vector2> wayPoints = [.. geometry.WayPoints.Select(point => isOwn ? point : geometry.Reflect(point))];
-        var path = InGamePath.Build(wayPoints);
-        var guide = InGamePathGuide.Build(wayPoints);
+        var path = Make(new InGamePath(wayPoints));
+        var guide = Make(new InGamePathGuide(wayPoints));
         var grid = Make(new InGameBoard(isOwn)).At(isOwn ? geometry.OwnGrid : geometry.OtherGrid);
         if (mode == GameModeType.TUTORIAL)
         {
