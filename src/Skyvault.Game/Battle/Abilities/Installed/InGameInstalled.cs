@@ -29,7 +29,7 @@ public abstract class InGameInstalled : PoolObject
 
     protected BoardManager Board => InGameManager.Instance.GetBoardManager(BoardID);
 
-    protected bool IsDeciding => Board.boardType != BoardType.OTHER;
+    protected bool IsDeciding => Board.BoardType != BoardType.OTHER;
 
     protected int SkillDamage => Formulas.GetSkillDamageData(BoardID, cardData).Rounded;
 
@@ -82,7 +82,7 @@ public abstract class InGameInstalled : PoolObject
         if (isPooled)
             return;
 
-        Board.installedObjects.Remove(this);
+        Board.InstalledObjects.Remove(this);
         if (explosion != ExplosionPoolObjectType.NONE)
             explosion.TakeAt(Position);
         ReturnObject();

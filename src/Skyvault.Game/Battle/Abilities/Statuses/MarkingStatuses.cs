@@ -25,7 +25,7 @@ public sealed class InGameAttachedInfection : InGameAttached
     public override void Finish()
     {
         var battle = InGameManager.Instance;
-        if (Target is { } host && !battle.IsGameOver && battle.GetBoardManager(BoardID).boardType != BoardType.OTHER)
+        if (Target is { } host && !battle.IsGameOver && battle.GetBoardManager(BoardID).BoardType != BoardType.OTHER)
             FieldObjects.Install(InstalledPoolObjectType.installed_10204, BoardID, CardID, Data, host.Position, DamageData);
         base.Finish();
     }

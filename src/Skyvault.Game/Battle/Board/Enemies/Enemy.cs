@@ -46,7 +46,7 @@ public partial class Enemy : PoolObject
 
     private static InGameManager Battle => InGameManager.Instance;
 
-    private bool IsMirrored => Board.boardType == BoardType.OTHER;
+    private bool IsMirrored => Board.BoardType == BoardType.OTHER;
 
     /// <summary>Starts a life, on the way point given or, if not placed there, heading for it.</summary>
     public virtual void Init(
@@ -76,7 +76,7 @@ public partial class Enemy : PoolObject
         {
             DamageEnemy(damage, int.CreateSaturating((long)HP - damage), damageType);
         }
-        else if (Battle.GetBoardManager(hitBoardID).boardType != BoardType.OTHER)
+        else if (Battle.GetBoardManager(hitBoardID).BoardType != BoardType.OTHER)
         {
             IsAlive = false;
             ReportKill(isInstalled, isStarMissionCard);
@@ -86,7 +86,7 @@ public partial class Enemy : PoolObject
     /// <summary>Applies damage that the other client does not replay, and tells it the outcome. No shield amplifies it.</summary>
     public void HitAndReport(int hitBoardID, float amount, bool isStarMissionCard, DamageType damageType, bool isInstalled)
     {
-        if (!CanAttack || Battle.GetBoardManager(hitBoardID).boardType == BoardType.OTHER)
+        if (!CanAttack || Battle.GetBoardManager(hitBoardID).BoardType == BoardType.OTHER)
             return;
 
         var newHp = (int)Math.Round((double)HP - amount);
