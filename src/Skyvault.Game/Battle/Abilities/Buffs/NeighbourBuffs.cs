@@ -12,7 +12,7 @@ public abstract class NeighbourBuff : InGameCardAttached
         base.Init(guid, data, target);
 
         // Unlike every other skill value, this one counts the first level too.
-        var row = data.CardData.metaData;
+        var row = data.CardData.MetaData;
         buffRate = (row.damage_s + row.damage_s_lv * data.CardData.Lv) * data.Step + row.damage_s_in_lv * data.InGameLv;
         Raise(target.Data, buffRate);
     }

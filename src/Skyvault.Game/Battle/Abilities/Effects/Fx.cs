@@ -173,14 +173,14 @@ public static class Fx
     extension<T>(T node) where T : INode
     {
         /// <summary>Turns for ever, anticlockwise for a positive speed.</summary>
-        public T Spinning(float degreesPerSecond)
+        public T Revolving(float degreesPerSecond)
         {
             var turn = new Clip("spin", 360 / MathF.Abs(degreesPerSecond), loops: true);
             return node.Having(new Animator(turn.Rotate(node, Curve.Through(0, 360 * MathF.Sign(degreesPerSecond)))));
         }
 
         /// <summary>Breathes for ever round its present scale, by the share <paramref name="swing"/>.</summary>
-        public T Pulsing(float swing = 0.08f, float seconds = 0.8f)
+        public T Breathing(float swing = 0.08f, float seconds = 0.8f)
         {
             var scale = node.Object.LocalScale.X;
             return node.Having(new Animator(new Clip("pulse", seconds, loops: true).Scale(node, Curve.Wave(scale, scale * swing))));

@@ -25,7 +25,7 @@ public sealed class InGameCardPuzzled : Component
     protected override void OnBuild() => Object.With(
         idleParticle = Group(Fx.Stream("spark", Hues.Frost.WithAlpha(0.7f), 1.5f, 16, 60, 1.2f)),
         activeParticle = Group(
-            Make(new Image { Sprite = Sprites.Get("cards/card_glow") }).Tinted(Hues.Gold).Scaled(0.9f).Pulsing(0.04f),
+            Make(new Image { Sprite = Sprites.Get("cards/card_glow") }).Tinted(Hues.Gold).Scaled(0.9f).Breathing(0.04f),
             Fx.Stream("spark", Hues.Gold, 3, 20, 74, 0.9f).Sorted(Layers.InGameEffect, -1)).Hidden(),
         buffRenderer = Make<Image>().Scaled(0.5f).Faded(0.45f));
 }

@@ -48,8 +48,8 @@ public sealed class InGameCardSkillEffectTeleport : InGameCardSkillEffect
 
     protected override void OnBuild() => this.Sorted(Layers.InGameEffect).With(
         beam = Group(
-            Fx.Picture("skill_10202_portal").At(0, -0.28f).Faded(0.8f).Pulsing(),
-            Fx.Picture("skill_10202").At(0, 0.4f).Faded(0.7f).Pulsing(0.05f, 0.25f)).Appearing(),
+            Fx.Picture("skill_10202_portal").At(0, -0.28f).Faded(0.8f).Breathing(),
+            Fx.Picture("skill_10202").At(0, 0.4f).Faded(0.7f).Breathing(0.05f, 0.25f)).Appearing(),
         inFx = Fx.Stream("spark", Hues.White, 22, 22, 56, 0.6f).Drifting(150).OnCue(),
         outFx = Fx.Stream("spark", Hues.White, 22, 22, 40, 0.6f).Drifting(150, -90).Lasting(OutFxTime).OnCue().At(0, 0.9f),
         Group(Fx.Picture("skill_10202_ufo").Swaying()).At(0, 1.15f).Appearing());

@@ -36,7 +36,7 @@ public class InGameProjectile : PoolObject
     /// <summary>The enemy aimed at, for as long as it lives.</summary>
     protected Enemy? Target => target.Living;
 
-    protected bool IsDeciding => InGameManager.Instance.GetBoardManager(boardID).boardType != BoardType.OTHER;
+    protected bool IsDeciding => InGameManager.Instance.GetBoardManager(boardID).BoardType != BoardType.OTHER;
 
     protected float SkillDamage => BattleDataManager.Instance.GetSkillDamageData(boardID, data).damage;
 

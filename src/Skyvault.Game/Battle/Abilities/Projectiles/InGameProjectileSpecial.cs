@@ -70,7 +70,7 @@ public abstract class InGameProjectileSpecial : PoolObject
 
     private void HitCard()
     {
-        if (target.Card is { } card && InGameManager.Instance.GetBoardManager(card.BoardID).boardType != BoardType.OTHER)
+        if (target.Card is { } card && InGameManager.Instance.GetBoardManager(card.BoardID).BoardType != BoardType.OTHER)
         {
             card.IsCardLocked = true;
             RoomNetworkHandler.Instance.RaiseEvent(EventCode.HIT_COMBINE_ATTACK, [card.BoardID, card.CardID, type], SendOption.ALL);

@@ -15,9 +15,9 @@ public static class StatusTemplates
         Add(CardID.Lock, () => Make<InGameAttachedLock>().With(Badge("attached_10105")));
         Add(CardID.Germ, () => Make<InGameAttachedGerm>().With(Group(Badge("attached_10110")).Swaying(14, 1.1f)));
         Add(CardID.Infection, () => Make<InGameAttachedInfection>().With(
-            Group(Badge("attached_10204")).Pulsing(), Stream("circle", Violet, 4, 11, 48)));
+            Group(Badge("attached_10204")).Breathing(), Stream("circle", Violet, 4, 11, 48)));
         Add(CardID.Vampire, () => Make(new InGameAttachedVampire { BiteFx = Burst("drop", Blood, 5, 36, 16).Rising() }).With(
-            Group(Badge("attached_10206").At(0, 0.06f)).Swaying(16, 0.7f).Pulsing(0.07f, 0.22f)));
+            Group(Badge("attached_10206").At(0, 0.06f)).Swaying(16, 0.7f).Breathing(0.07f, 0.22f)));
         Add(CardID.Nets, () => Make<InGameCardAttachedNets>().With(Group(Badge("attached_10209")).Swaying(4, 0.25f)));
         Add(CardID.Tarantula, () => Make(new InGameCardAttachedTarantula { BiteFx = Burst("drop", Violet, 5, 40, 16).Falling(500) })
             .With(Group(Badge("attached_10312")).Swaying(10, 0.5f)));

@@ -20,7 +20,7 @@ public static class SkillEffectTemplates
     }
 
     /// <summary>The sight on the slot that a special projectile flies to.</summary>
-    public static SceneObject TargetMarker() => Effect(Group(Picture("skill_target").Spinning(120)).Appearing(from: 2)).Object;
+    public static SceneObject TargetMarker() => Effect(Group(Picture("skill_target").Revolving(120)).Appearing(from: 2)).Object;
 
     private static void RegisterOnEnemies()
     {

@@ -19,7 +19,7 @@ public sealed class InGameCardAdrenaline() : FrenzyCard(Game.CardID.Adrenaline, 
     protected override void OnCreate()
     {
         base.OnCreate();
-        adrenalineEffect = Fx.Picture("attached_10319").Pulsing(0.05f, 0.3f).Hidden().Object;
+        adrenalineEffect = Fx.Picture("attached_10319").Breathing(0.05f, 0.3f).Hidden().Object;
         Body.With(adrenalineEffect);
         adrenalineEffect.SetSiblingIndex(0);
     }

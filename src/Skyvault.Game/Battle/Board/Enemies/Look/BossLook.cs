@@ -47,8 +47,8 @@ public sealed class BossLook : EnemyLook
         base.OnBuild();
         Floor.With(
             Group(
-                Fx.Picture("glow", 230).Tinted(Hue).Pulsing(0.12f, 1.2f),
-                Fx.Picture("rays", 220).Tinted(Hue).Spinning(40),
+                Fx.Picture("glow", 230).Tinted(Hue).Breathing(0.12f, 1.2f),
+                Fx.Picture("rays", 220).Tinted(Hue).Revolving(40),
                 shockWave).Scaled(1, Perspective),
             Fx.Stream("spark", Hue, 9, 24, 130, 1.1f).Drifting(80));
         HpPlate.With(Group(Bar(Palette.Ink, BarRim), trail, fill).At(0, -0.21f));
