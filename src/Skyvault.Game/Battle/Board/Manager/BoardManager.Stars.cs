@@ -4,7 +4,7 @@ namespace Skyvault.Game;
 public sealed partial class BoardManager
 {
     /// <summary>What it costs to raise a deck card from in-battle level 1, 2, 3 and 4.</summary>
-    public static readonly int[] UpgradePriceList = [100, 200, 400, 800];
+    public static readonly IReadOnlyList<int> UpgradePriceList = [100, 200, 400, 800];
 
     public int Star { get; private set; } = DefaultStartStar;
 

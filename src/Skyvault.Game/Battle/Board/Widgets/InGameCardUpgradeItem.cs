@@ -18,7 +18,7 @@ public sealed class InGameCardUpgradeItem : Component
     /// <summary>Counted here, so that a second tap pays the next price even before the first one's event is back.</summary>
     public int UpgradeLevel { get; private set; } = 1;
 
-    public bool IsMaxLevel => UpgradeLevel > BoardManager.UpgradePriceList.Length;
+    public bool IsMaxLevel => UpgradeLevel > BoardManager.UpgradePriceList.Count;
 
     public int UpgradePrice => BoardManager.UpgradePriceList[UpgradeLevel - 1];
 

@@ -18,7 +18,7 @@ public sealed class AIActionMergeCard(InGameAI commander) : InGameAIAction(comma
         var main = InGameAIHelper.ManyCardTypeID(cards);
         var seconds = cards.GroupBy(card => card.KindID()).SelectMany(kind => kind.Skip(1)).ToList();
         var sparesMain = seconds.Exists(card => !card.IsOnMission())
-            && !(cards.Count >= NearlyFull && Board.Star > SpareStarsPerDraw * Board.CardDrawCount);
+            && !(cards.Count >= NearlyFull && Board.Star > SpareStarsPerDraw * Board.DrawCount);
         var group = seconds.Where(card => !sparesMain || card.KindID() != main)
             .Select(card => InGameAIHelper.Twins(cards, card))
             .FirstOrDefault(twins => twins.Count > 1);

@@ -13,7 +13,7 @@ public sealed partial class InGameAI
             return CheckMerge();
         if (aiLv <= AILevel.BEGINNER)
         {
-            var hasGivenUp = Board.CardDrawCount >= (aiLv == AILevel.NOVICE ? NoviceDrawLimit : BeginnerDrawLimit);
+            var hasGivenUp = Board.DrawCount >= (aiLv == AILevel.NOVICE ? NoviceDrawLimit : BeginnerDrawLimit);
             return hasGivenUp ? AIActionType.IDLE : Unless(CheckDraw()) ?? CheckMerge();
         }
         return Unless(CheckMergeFirst())

@@ -63,14 +63,14 @@ public sealed partial class InGameAI : Component
 
     public void UpdateState()
     {
-        if (Board.CardDrawCount > LateGameDraws)
+        if (Board.DrawCount > LateGameDraws)
             waitEmptySlotCount = 0;
     }
 
     /// <summary>Seconds until the next decision. The weaker levels slow down as their boards grow.</summary>
     public float GetDelay()
     {
-        var draws = Board.CardDrawCount;
+        var draws = Board.DrawCount;
         return (Mode, Level) switch
         {
             _ when draws <= OpeningDraws => Rng.Range(0.3f, 1),
