@@ -1,3 +1,4 @@
+using System.Numerics;
 using ObjectPool;
 
 namespace Skyvault.Harness;
