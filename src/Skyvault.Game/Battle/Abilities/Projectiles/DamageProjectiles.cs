@@ -83,14 +83,20 @@ public sealed class InGameProjectileIce : InGameProjectile
 /// <summary>A lucky shot starts the target's teleport, and so does not hurt it.</summary>
 public sealed class InGameProjectileTeleport : InGameProjectile
 {
+    private bool Teleports => isPercentAttack && isDoDamage;
+
+    // The mirror's copy may still be appearing, and must leave all the same.
+    protected override bool Home() => base.Home() || Teleports && Target != null;
+
     protected override void HitEnemy(Enemy enemy)
     {
-        if (isPercentAttack && isDoDamage)
+        if (Teleports)
         {
             var battle = InGameManager.Instance;
             var effect = (InGameCardSkillEffectTeleport)PlaySkillEffect();
             effect.Init(enemy);
-            enemy.TeleportReady(battle.EnemySpawnCount, battle.GetOtherBoardManager(boardID).WayPoints, effect, data.IsStarMissionCard);
+            var across = battle.GetOtherBoardManager(boardID);
+            enemy.TeleportReady(battle.EnemySpawnCount, across.WayPoints, effect, data.IsStarMissionCard);
         }
         base.HitEnemy(enemy);
     }
