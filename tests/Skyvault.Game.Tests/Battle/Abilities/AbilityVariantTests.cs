@@ -1,0 +1,112 @@
+using static Skyvault.Game.Tests.Trial;
+
+namespace Skyvault.Game.Tests;
+
+/// <summary>The abilities on a mirror board, in a party, and where pooled objects could be mistaken for each other.</summary>
+public sealed class AbilityVariantTests : IDisposable
+{
+    private readonly GameSession game = GameSession.Of(new Veteran());
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void MirrorCardsOnlyReplay()
+    {
+        CardID[] withoutVolleys =
+            [CardID.Production, CardID.SeaUrchin, CardID.Grandle, CardID.Tarantula, CardID.BlackHole, CardID.LightSword];
+        Assert.All(Enum.GetValues<CardID>(), kind =>
+        {
+            var t = new Trial(game, kind, step: 2, opponent: Opponent.Mirror);
+            var row = new[] { t.Pin(board: t.Other), t.Pin(0.5f, board: t.Other) };
+            var card = t.Arm(board: t.Other);
+            var stars = t.Other.Star;
+            game.Run(7);
+            Assert.Equal(0, row.Sum(Loss));
+            Assert.Equal(kind == CardID.LightSword ? 1 : 0, t.Other.InstalledObjects.Count);
+            if (withoutVolleys.Contains(kind))
+                return;
+
+            t.Battle.Receive(EventCode.ATTACK_ENEMY, t.Other.ID, card.CardID, row[0].Data.number, 100f, false);
+            game.Run(0.5);
+            Assert.True(row.Sum(Loss) > 0, $"{kind}");
+
+            // Whatever the ability does, the kill, the stars and the field objects are the other device's to announce.
+            t.Battle.Receive(EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, row[0].Data.number, true, 2e6f, false);
+            game.Run(1);
+            Assert.Equal((stars, 0, 2), (t.Other.Star, t.Other.InstalledObjects.Count, t.Other.GetEnemyCount()));
+        });
+    }
+
+    [Fact]
+    public void AMirrorSwordSharesNoIdWithAReceivedObject()
+    {
+        var t = new Trial(game, CardID.LightSword, step: 1, opponent: Opponent.Mirror);
+        t.Arm(board: t.Other);
+        game.Run(0.5);
+        t.Battle.Receive(EventCode.DELETE_INSTALL_OBJECT, t.Other.ID, 0);
+        Assert.Single(t.Other.InstalledObjects);
+    }
+
+    [Fact]
+    public void AnEndedLockIsNotFinishedAgainByItsFormerCard()
+    {
+        var t = new Trial(game, CardID.Lock, step: 1);
+        var (first, second) = (t.Arm(1), t.Arm(2));
+        first.AttackedSpecialProjectile(SpecialProjectileID.LOCK, t.Own.ID);
+        game.RunUntil(() => !first.IsCardLocked);
+        second.AttackedSpecialProjectile(SpecialProjectileID.LOCK, t.Own.ID);
+        first.AttackedSpecialProjectile(SpecialProjectileID.SNIPER, t.Own.ID);
+        Assert.True(second.IsCardLocked);
+    }
+
+    [Fact]
+    public void AKillingShotLeavesNoStatusOnThePooledEnemy()
+    {
+        var t = new Trial(game, CardID.Posion, step: 1);
+        var enemy = t.Pin(hp: 1);
+        t.FireOnce();
+        Assert.Equal((false, false), (enemy.IsAlive, enemy.HasAttached()));
+    }
+
+    [Fact]
+    public void AFallingMeteorSparesTheNextLifeOfAnEnemyItMarked()
+    {
+        var t = new Trial(game, CardID.Meteor, step: 1);
+        var row = t.PinRow(0, 1);
+        t.Merge();
+        game.RunUntil(() => Scenes.Find<InGameCardSkillEffect>() != null);
+        t.Battle.Kill(row[1]);
+        Assert.Same(row[1], t.Walker(board: t.Other));
+        game.Run(1);
+        Assert.Equal([(int)t.Skill, 0], row.Select(Loss));
+    }
+
+    [Fact]
+    public void InAPartyTheAttacksOnTheOtherBoardBecomeGifts()
+    {
+        var t = new Trial(game, CardID.Life, step: 2, GameModeType.PARTY);
+        var slot = t.Arm(8, CardID.Fire, t.Other).Slot!;
+        t.Merge();
+        game.Run(2);
+        Assert.Equal(3, slot.Card!.Step);
+
+        t = new Trial(game, CardID.Lock, step: 2, GameModeType.PARTY);
+        var enemy = t.Pin(board: t.Other);
+        t.Arm(8, CardID.Fire, t.Other);
+        t.Merge();
+        game.Run(2);
+        Assert.InRange(t.Hits(enemy, 8).Count, 19, 23);
+        Assert.InRange(t.Hits(enemy, 8).Count, 9, 12);
+
+        t = new Trial(game, CardID.Elixir, step: 2, GameModeType.PARTY);
+        enemy = t.Pin(board: t.Other);
+        t.Merge();
+        Lost(t.Skill, enemy);
+
+        t = new Trial(game, CardID.Teleport, step: 1, GameModeType.PARTY);
+        t.Row.damage_s = 0.5f;
+        enemy = t.Walker();
+        t.FireOnce();
+        game.RunUntil(() => !enemy.IsAlive, seconds: 2);
+    }
+}
