@@ -6,7 +6,8 @@ public abstract partial class InGameManager
     /// <summary>A player who is away this many seconds is gone.</summary>
     private const int LongestAbsence = 5;
 
-    private double lastPauseTime;
+    // By the calendar: the frame clock has not yet caught up when the game comes back.
+    private DateTime lastPauseTime;
     private bool isOwnAway;
 
     /// <summary>The countdown, while the other player is away.</summary>
@@ -18,7 +19,7 @@ public abstract partial class InGameManager
         if (Rooms.IsMasterClient)
             Rooms.RequestSwitchMaster();
         AnnounceAbsence(true);
-        lastPauseTime = Time.RealNow;
+        lastPauseTime = Time.UtcNow;
     }
 
     public void PauseApplicationRemote(int boardID, bool isPause)
@@ -76,7 +77,7 @@ public abstract partial class InGameManager
 
         if (paused)
             SendPauseGame();
-        else if (Time.RealNow - lastPauseTime >= LongestAbsence)
+        else if ((Time.UtcNow - lastPauseTime).TotalSeconds >= LongestAbsence)
             GameOver(isWinner: false);
         else
             AnnounceAbsence(false);

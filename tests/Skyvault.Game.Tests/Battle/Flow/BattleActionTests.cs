@@ -1,0 +1,147 @@
+using static Skyvault.Game.EventCode;
+
+namespace Skyvault.Game.Tests;
+
+/// <summary>What the controller makes of requests, kills and searches for a target.</summary>
+public sealed class BattleActionTests : IDisposable
+{
+    private readonly GameSession game = GameSession.Of(new Veteran());
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(GameModeType.PVP, false, 8, 0)]
+    [InlineData(GameModeType.PVP, true, 0, 8)]
+    [InlineData(GameModeType.PARTY, false, 8, 8)]
+    [InlineData(GameModeType.PARTY, true, 16, 16)]
+    public void AKillOnAStarMissionPaysByModeAndGerm(GameModeType mode, bool hasGerm, int ownGain, int otherGain)
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = mode, OtherDeck = [CardID.Germ] });
+        var enemy = battle.Spawn(battle.Own, reward: 5);
+        if (hasGerm)
+            battle.Receive(COMBINE_SKILL, battle.Other.ID, battle.Place(battle.Other, 1, CardID.Germ).CardID);
+        var (own, other) = (battle.Own.Star, battle.Other.Star);
+
+        battle.Kill(enemy, isStarMissionCard: true);
+        Assert.Equal((ownGain, otherGain), (battle.Own.Star - own, battle.Other.Star - other));
+    }
+
+    [Fact]
+    public void ChallengeKillsCountTwiceAndChargeTheJokerUpToTheSixthStep()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = GameModeType.CH_SINGLE });
+        var challenge = (InGameManagerChallengeSingle)battle.Controller;
+        var enemy = battle.Spawn(battle.Own);
+        battle.Own.AddKillPoint(149);
+        var points = enemy.KillPoint;
+        battle.Kill(enemy);
+        Assert.Equal((1, points), (challenge.JokerStep, battle.Own.KillPoint));
+
+        for (var i = 0; i < 9; i++)
+            battle.Own.AddKillPoint(900);
+        Assert.Equal(6, challenge.JokerStep);
+    }
+
+    [Fact]
+    public void ARemovalFindsItsEnemyOnEitherBoard()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet);
+        battle.Receive(REMOVE_ENEMY, battle.Own.ID, battle.Spawn(battle.Other).Data.number, false, false);
+
+        Assert.Empty(battle.Other.Enemies);
+    }
+
+    [Fact]
+    public void ACatchWhoseHoleIsGoneReleasesItsEnemy()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet);
+        var enemy = battle.Spawn(battle.Own);
+        game.Run(0.5);
+        enemy.SetIsBlackholing(true);
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, 3, enemy.Data.number, true);
+
+        Assert.True(enemy.CanAttack);
+    }
+
+    [Theory]
+    [InlineData(GameModeType.PVP, 1)]
+    [InlineData(GameModeType.PARTY, -1)]
+    public void AnElixirHealsAnOpponentsEnemiesAndHurtsAPartners(GameModeType mode, int sign)
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = mode, Deck = [CardID.Elixir] });
+        var enemy = battle.Spawn(battle.Other, hp: 100_000);
+        game.Run(0.5);
+        battle.Receive(COMBINE_SKILL, battle.Own.ID, battle.Place(battle.Own, 1, CardID.Elixir).CardID);
+
+        Assert.Equal(sign, Math.Sign(enemy.HP - 100_000));
+    }
+
+    [Fact]
+    public void TheComputerPaysOnceForAnUpgradeAndItsDrawsCompleteItsOwnMission()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mission = PuzzleType.LINE, OtherDeck = [CardID.Fire] });
+        for (var slot = 6; slot <= 10; slot++)
+            battle.Place(battle.Other, slot, CardID.Fire);
+        Assert.True(battle.Other.GameBoard.IsActionSkill);
+
+        var stars = battle.Other.Star;
+        Assert.True(battle.Controller.RequestInGameCardUpgrade(battle.Other.ID, (int)CardID.Fire, 2, 100));
+        Assert.Equal(stars - 100, battle.Other.Star);
+    }
+
+    [Fact]
+    public void AJokerLocksBothCardsUntilItsEventIsBackAndFreesTheSurvivor()
+    {
+        game.Player.UserData.deck1[4] = (int)CardID.Joker;
+        game.Player.GetCard((int)CardID.Joker)!.Lv = 1;
+        var battle = new ScriptedPeer(game).Play(GameModeType.PVP, asMaster: true);
+        var (joker, fire) = (battle.Place(battle.Own, 1, CardID.Joker, 3), battle.Place(battle.Own, 2, CardID.Fire, 3));
+
+        Assert.True(battle.Controller.RequestJokerCard(null, joker, fire));
+        Assert.False(battle.Controller.RequestJokerCard(null, joker, fire));
+        battle.Receive(CHANGE_CARD, battle.Own.ID, joker.CardID, 99, 1, CardID.Joker, 0, true);
+        Assert.True(fire.IsCardLocked);
+
+        game.Run(0.2);
+        Assert.False(fire.IsCardLocked);
+        Assert.Equal([fire], battle.Own.Cards);
+    }
+
+    [Fact]
+    public void TargetsAreChosenByTheirKindAmongThoseThatCanBeHit()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet);
+        var enemies = new List<Enemy>();
+        for (var i = 0; i < 12; i++)
+        {
+            enemies.Add(battle.Spawn(battle.Own, hp: i == 5 ? 900 : 100));
+            game.Run(0.25);
+        }
+        var appearing = battle.Spawn(battle.Own, hp: 5000);
+        List<Enemy> Pick(TargetType type, int count) =>
+            battle.Controller.GetEnemyByTarget(type, battle.Own.ID, appearing.Position, count);
+
+        Assert.Equal([enemies[11], enemies[10]], Pick(TargetType.Near, 2));
+        Assert.Equal([enemies[5]], Pick(TargetType.Strong, 1));
+        Assert.Equal([enemies[0]], Pick(TargetType.LivingTime, 1));
+        Assert.Equal(10, Pick(TargetType.All, 1).Count);
+        Assert.Equal(12, Pick(TargetType.Random, 20).Distinct().Count());
+        Assert.Empty(Pick(TargetType.None, 1));
+
+        var reach = Vector2.Distance(enemies[9].Position, enemies[10].Position) * 1.5f;
+        Assert.Equal(
+            [enemies[10], enemies[8]], battle.Controller.GetEnemyForChain(battle.Own.ID, enemies[9], appearing.Position, 3, reach));
+    }
+
+    [Fact]
+    public void APartnerDefendsAgainstWhateverWalksOnTheirHalf()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = GameModeType.PARTY });
+        var visitor = battle.Spawn(battle.Other);
+        game.RunUntil(() => visitor.Position.Y < 0);
+        var (resident, stranger) = (battle.Spawn(battle.Own), battle.Spawn(battle.Other));
+
+        Assert.Equal([resident, visitor], battle.Controller.GetEnemyByRocation(battle.Own.ID));
+        Assert.Equal([stranger], battle.Controller.GetEnemyByRocation(battle.Other.ID));
+    }
+}

@@ -1,0 +1,161 @@
+using static Skyvault.Game.EventCode;
+
+namespace Skyvault.Game.Tests;
+
+/// <summary>Pauses, changes of master and lost players, as one client sees them.</summary>
+public sealed class OnlineBattleTests : IDisposable
+{
+    private const int Peer = ScriptedPeer.Id;
+
+    private readonly GameSession game = GameSession.Of(new Veteran());
+    private readonly ScriptedPeer peer;
+
+    public OnlineBattleTests() => peer = new ScriptedPeer(game);
+
+    private UserData User => game.Player.UserData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AGuestFollowsTheMastersClockAndChargesTheMirror()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        Assert.Equal((0.25f, 150), (battle.Other.OutPowerRate, battle.Other.Star));
+
+        peer.Raise(SYNC_TIME, 20f);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 0, CardID.Fire, 1, 1, 20, true);
+        peer.Raise(UPGRADE_CARD, Peer, CardID.Fire, 2, 100);
+
+        Assert.InRange(battle.Controller.GameTime, 20, 20.4);
+        Assert.Equal((30, 0, 1), (battle.Other.Star, battle.Own.GetEnemyCount(), peer.CountHeard(SYNC_TIME)));
+    }
+
+    [Fact]
+    public void TheBattleStandsStillUntilEverybodyIsBack()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false).Controller;
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        var time = battle.GameTime;
+        game.StayAway(TimeSpan.FromSeconds(1));
+        game.Run(1);
+        Assert.Equal((InGameState.PAUSE, time), (battle.GameState, battle.GameTime));
+        Assert.True(peer.Client.IsMasterClient);
+
+        peer.Raise(APPLICATION_PAUSE, Peer, false);
+        game.Run(6);
+        Assert.Equal((InGameState.PLAYING_NORMAL, 1), (battle.GameState, Time.Scale));
+    }
+
+    [Fact]
+    public void AWaveThatStartsDuringAPauseIsPlayedAfterIt()
+    {
+        peer.Meet(GameModeType.PVP, asMaster: true);
+        var battle = peer.AgreeOnTheme().Controller;
+        peer.SetUpBoard();
+        peer.Raise(START_STAGE);
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        peer.Raise(START_WAVE, 1);
+        Assert.True(battle.IsPause);
+
+        peer.Raise(APPLICATION_PAUSE, Peer, false);
+        Assert.True(battle.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewMasterMakesTheStartThatIsDueAndItCountsOnce(bool hasStageStarted)
+    {
+        peer.Meet(GameModeType.PVP, asMaster: true);
+        var battle = peer.AgreeOnTheme();
+        peer.SetUpBoard();
+        if (hasStageStarted)
+            peer.Raise(START_STAGE);
+        peer.HandOverMaster();
+        Assert.True(battle.Controller.IsPlaying);
+
+        battle.Receive(START_STAGE);
+        battle.Receive(START_WAVE, 1);
+        game.Run(0.2);
+        Assert.Equal((1, 1), (battle.Controller.Seq, battle.Controller.TimeResetCount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuestWhoSawTheLimitCanStillSurrenderOrEndItAsMaster(bool surrenders)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        battle.Crowd(battle.Own, 40);
+        game.Run(0.5);
+        Assert.Equal(0, peer.CountHeard(END_STAGE));
+
+        if (surrenders)
+            battle.Controller.ResultGame(isSurrender: true, battle.Own.ID);
+        else
+            peer.HandOverMaster();
+        battle.AwaitResult<ResultPvpLostPop>();
+        Assert.Equal(1, peer.CountHeard(END_STAGE));
+    }
+
+    [Theory]
+    [InlineData("stays away")]
+    [InlineData("leaves")]
+    [InlineData("leaves while away")]
+    public void AnOpponentWhoIsGoneLoses(string how)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        if (how.Contains("away"))
+            peer.Raise(APPLICATION_PAUSE, Peer, true);
+        if (how.Contains("leaves"))
+            peer.Leave();
+
+        battle.AwaitResult<ResultPvpWinPop>(seconds: how == "stays away" ? 5.2 : 0);
+        game.Run(6);
+        Assert.Equal(new Veteran().Victories + 1, User.victory);
+    }
+
+    [Fact]
+    public void ThePartnersBoardIsTakenOverOnceAndItsCardIdsGoOn()
+    {
+        var battle = peer.Play(GameModeType.PARTY, asMaster: true);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 41, CardID.Fire, 1, 1, 20, false);
+        peer.HandOverMaster();
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(5.2);
+        peer.Leave();
+
+        Assert.Single(Scenes.FindAll<InGameAI>());
+        game.RunUntil(() => battle.Other.Cards.Count > 1);
+        Assert.Equal(42, battle.Other.Cards[1].CardID);
+    }
+
+    [Theory]
+    [InlineData(2, 1, 5, false, false)]
+    [InlineData(3, 12, 15, true, true)]
+    [InlineData(3, 15, 12, false, true)]
+    public void ALostConnectionIsJudgedFromTheThirdWaveOn(int waves, int own, int other, bool wins, bool movesTrophies)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        for (var wave = 2; wave <= waves; wave++)
+            peer.Raise(START_WAVE, wave);
+        battle.Crowd(battle.Own, own);
+        battle.Crowd(battle.Other, other);
+        peer.Network.Kill(User.uid);
+
+        game.RunUntil(() => User.gameInfo!.isGameOver);
+        Assert.True(Driver.Shows("(code : "));
+        Assert.Equal((wins, movesTrophies), (User.gameInfo!.isWinner, User.gameInfo.trophy != 0));
+    }
+
+    [Fact]
+    public void LeavingInTheMiddleOfAPauseReachesTheLobby()
+    {
+        peer.Play(GameModeType.PVP, asMaster: false);
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        GameManager.Instance.LeaveRoom();
+        Emberline.SceneManager.MoveScene(Scene.Lobby, useTransition: true);
+
+        game.RunUntil(() => Scenes.Current == nameof(Scene.Lobby), seconds: 1);
+    }
+}

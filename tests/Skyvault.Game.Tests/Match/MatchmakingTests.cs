@@ -1,0 +1,132 @@
+namespace Skyvault.Game.Tests;
+
+public sealed class MatchmakingTests : IDisposable
+{
+    private readonly GameSession game = GameSession.Of(new Veteran());
+    private readonly ScriptedPeer peer;
+
+    public MatchmakingTests() => peer = new ScriptedPeer(game);
+
+    private static GameManager Match => GameManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void DuelsAreMatchedByRankAndDeckButPartiesByModeAlone()
+    {
+        game.Player.UserData.rank = 5;
+        Match.SetTotalDeckLv(40);
+        var reach = SpecDataManager.Instance.GetMatchMakingData(5)!;
+        (reach.rank_range, reach.totalLv_range) = (2, 10);
+
+        Assert.Equal(
+            "C0 = 'PVP' AND C1 BETWEEN 3 AND 7 AND C2 BETWEEN 30 AND 50", RoomNetworkManager.GetMatchFilter(GameModeType.PVP));
+        Assert.Equal("C0 = 'PARTY'", RoomNetworkManager.GetMatchFilter(GameModeType.PARTY));
+    }
+
+    [Fact]
+    public void AFullRoomIsClosedRecordedAndPlayedOnTheHigherTheme()
+    {
+        var tickets = game.Player.UserData.party;
+        peer.Meet(GameModeType.PARTY, asMaster: false);
+        peer.AgreeOnTheme(ThemeType.CASTLE);
+
+        Assert.Equal(ThemeType.CASTLE, Match.ThemeType);
+        Assert.False(peer.Client.CurrentRoom!.IsOpen);
+        var stored = game.Stored().user!;
+        Assert.Equal((tickets - 1, GameModeType.PARTY), (stored.party, stored.gameInfo!.type));
+    }
+
+    [Fact]
+    public void TheCodeOfAnotherModesRoomIsAFailedJoinThatTheHostNeverNotices()
+    {
+        bool? joined = null;
+        Match.JoinRoom(GameModeType.PVP, peer.Host(GameModeType.PARTY), answer => joined = answer);
+        game.RunUntil(() => joined != null);
+
+        Assert.False(joined);
+        Assert.Equal(1, peer.Client.CurrentRoom!.PlayerCount);
+    }
+
+    [Fact]
+    public void FriendRequestsFailWhenTheServiceIsDown()
+    {
+        peer.Network.IsDown = true;
+        bool? joined = null;
+        Match.JoinRoom(GameModeType.PVP, "12345", answer => joined = answer);
+        game.RunUntil(() => joined == false);
+
+        Match.CreateRoom(GameModeType.PVP);
+        game.RunUntil(() => Driver.Shows("Fail to create a room!") && Scenes.Find<LoadingPop>() == null);
+    }
+
+    [Fact]
+    public void ATakenRoomNameIsTriedAgainUnderAnother()
+    {
+        Rng.Seed(5);
+        var taken = $"{Rng.Range(10000, 99999)}";
+        peer.Client.CreateRoom(taken, new());
+        game.RunUntil(() => peer.Client.InRoom);
+
+        Rng.Seed(5);
+        string? code = null;
+        RoomNetworkManager.Instance.CreateRoom(GameModeType.PVP, answer => code = answer);
+        game.RunUntil(() => code != null);
+        Assert.NotEqual(taken, code);
+    }
+
+    [Fact]
+    public void TheComputerStepsInForASearchThatIsStillConnected()
+    {
+        Match.PlayPVP(isAI: false, isForced: false);
+        game.RunUntil(() => RoomNetworkManager.Instance.InRoom);
+        Match.PlayPVP(isAI: true, isForced: false);
+
+        game.RunUntil(() => InGameManager.Instance is { IsPlaying: true });
+        Assert.Equal(0, peer.Network.Service.RoomCount);
+    }
+
+    [Theory]
+    [InlineData("in the theme agreement")]
+    [InlineData("during the fade")]
+    [InlineData("before their scene is ready")]
+    [InlineData("after the roll")]
+    public void APlayerWhoLeavesBeforeTheStageCancelsTheMatch(string when)
+    {
+        peer.Meet(GameModeType.PVP, asMaster: true);
+        if (when == "during the fade")
+            peer.Client.RaiseEvent((byte)EventCode.MOVE_GAMESCENE, [GameModeType.PVP, 0, 0, ThemeType.FOREST], Rooms.Receivers.All);
+        else if (when != "in the theme agreement")
+            peer.AgreeOnTheme();
+        if (when == "after the roll")
+            peer.SetUpBoard();
+        peer.Leave();
+
+        game.RunUntil(() => Scenes.Current == nameof(Scene.Lobby) && !Transition.IsFading);
+        Assert.False(RoomNetworkManager.Instance.IsConnected);
+        var stored = game.Stored().user!;
+        Assert.Equal((null, new Veteran().Trophies), (stored.gameInfo, stored.trophy));
+    }
+
+    [Fact]
+    public void FriendsPlayForNothingAndTheirRematchWaitsForBothScenes()
+    {
+        Match.JoinRoom(GameModeType.PVP, peer.Host(GameModeType.PVP), _ => { });
+        game.RunUntil(() => Match.IsMatchStarting);
+        var first = peer.BeginBattle();
+        peer.Raise(EventCode.END_STAGE, ScriptedPeer.Id);
+        first.AwaitResult<ResultPvpWinPop>();
+        var user = game.Player.UserData;
+        Assert.Equal((0, 0, new Veteran().Victories), (user.gameInfo!.trophy, user.gameInfo.coin, user.victory));
+
+        peer.Raise(EventCode.PLAY_AGAIN, ScriptedPeer.Id);
+        RoomNetworkHandler.Instance.RaiseEvent(EventCode.PLAY_AGAIN, [user.uid], SendOption.ALL);
+        game.RunUntil(() => Match.IsMatchStarting);
+        peer.AgreeOnTheme();
+        game.Run(2);
+        Assert.Equal(1, peer.CountHeard(EventCode.SET_OTHER_BOARD_INFO));
+
+        peer.SetUpBoard();
+        Assert.Equal(2, peer.CountHeard(EventCode.SET_OTHER_BOARD_INFO));
+    }
+}

@@ -1,0 +1,126 @@
+using Skyvault.Rooms;
+
+namespace Skyvault.Game.Tests;
+
+/// <summary>The other player of an online match, with no game behind them: they raise only what the test says.</summary>
+internal sealed class ScriptedPeer
+{
+    public const int Id = 777;
+    public const int Rank = 7;
+
+    private const string Code = "12345";
+
+    private readonly GameSession game;
+    private readonly List<RoomEvent> heard = [];
+
+    public ScriptedPeer(GameSession game)
+    {
+        this.game = game;
+        RoomNetworkManager.Instance.Transport = Network;
+        game.Stepped += () =>
+        {
+            Network.Advance(TimeSpan.FromSeconds(game.FrameTime));
+            Client.Dispatch();
+        };
+        Client.EventReceived += heard.Add;
+        Client.ConnectedToMaster += () => Client.JoinLobby(RoomNetworkManager.LOBBY_KEY);
+        Client.Connect(Network, new RoomLogin(game.Server.Address, "", Id, game.Player.UserData.region, StringConst.VERSION));
+        game.RunUntil(() => Client.InLobby);
+    }
+
+    public SimulatedNetwork Network { get; } = new();
+
+    public RoomClient Client { get; } = new();
+
+    private static GameManager Match => GameManager.Instance;
+
+    public int CountHeard(EventCode code) => heard.Count(raised => raised.Code == (byte)code);
+
+    /// <summary>Raises an event to everybody, and gives it time to arrive.</summary>
+    public void Raise(EventCode code, params object[] items) => Send(code, items, Receivers.All);
+
+    public void Tell(EventCode code, params object[] items) => Send(code, items, Receivers.Others);
+
+    public void Leave()
+    {
+        Client.Disconnect();
+        game.Run(0.2);
+    }
+
+    public void HandOverMaster()
+    {
+        Client.SetMasterClient(Client.CurrentRoom!.OtherPlayers.Single());
+        game.Run(0.2);
+    }
+
+    /// <summary>Opens a room that both a quick match and its code can find.</summary>
+    public string Host(GameModeType mode)
+    {
+        Client.CreateRoom(Code, RoomNetworkManager.Instance.GetRoomOption(mode), RoomNetworkManager.LOBBY_KEY);
+        game.RunUntil(() => Client.InRoom);
+        return Code;
+    }
+
+    /// <summary>Fills a quick-match room together with the game. Whoever was there first is the master.</summary>
+    public void Meet(GameModeType mode, bool asMaster)
+    {
+        if (asMaster)
+            Host(mode);
+        if (mode == GameModeType.PARTY)
+            Match.PlayParty(isAI: false, isForced: false);
+        else
+            Match.PlayPVP(isAI: false, isForced: false);
+        game.RunUntil(() => RoomNetworkManager.Instance.InRoom);
+        if (!asMaster)
+            Client.JoinRandomRoom($"C0 = '{mode}'");
+        game.RunUntil(() => Match.IsMatchStarting && Client.InRoom);
+    }
+
+    /// <summary>From a full room to the game's battle scene, which then waits for this side's.</summary>
+    public TestBattle AgreeOnTheme(ThemeType theme = ThemeType.FOREST)
+    {
+        var earlier = InGameManager.Instance;
+        Tell(EventCode.CHECK_THEME, theme);
+        if (Client.IsMasterClient)
+            Raise(EventCode.MOVE_GAMESCENE, Match.GameType, PuzzleType.LINE, PuzzleSkill.CRITICAL, theme);
+        game.RunUntil(() => InGameManager.Instance != earlier && !Transition.IsFading);
+        return new TestBattle(game);
+    }
+
+    /// <summary>Sends this side's board, and waits out the game's roll.</summary>
+    public void SetUpBoard()
+    {
+        Client.RaiseEvent((byte)EventCode.MOVE_GAMESCENE_COMPLETE, [], Receivers.Others);
+        Tell(EventCode.SET_OTHER_BOARD_INFO,
+            [Id, "Bram", Rank, .. game.Player.CurrentDeck.Cast<object>(), 1, 1, 1, 1, 1, 0.25f, 2f, 150]);
+        Tell(EventCode.COMPLETE_SET_OTHER_BOARD_INFO);
+        game.RunUntil(() => InGameManager.Instance.OwnBoardManager.IsStartGuideDraw());
+        game.Run(0.3);
+    }
+
+    /// <summary>From a full room to the first wave.</summary>
+    public TestBattle BeginBattle()
+    {
+        var battle = AgreeOnTheme();
+        SetUpBoard();
+        if (Client.IsMasterClient)
+        {
+            Raise(EventCode.START_STAGE);
+            Raise(EventCode.START_WAVE, 1);
+        }
+        game.RunUntil(() => battle.Controller.IsPlaying);
+        return battle;
+    }
+
+    public TestBattle Play(GameModeType mode, bool asMaster)
+    {
+        Meet(mode, asMaster);
+        return BeginBattle();
+    }
+
+    private void Send(EventCode code, object[] items, Receivers receivers)
+    {
+        Client.RaiseEvent((byte)code, items, receivers);
+        game.Run(0.1);
+    }
+}
