@@ -62,7 +62,7 @@ public sealed class BadEventTests : IDisposable
     public void UnknownCodesExtraItemsAndThingsThatAreGoneDoNoHarm()
     {
         RoomNetworkHandler.Instance.HandleEvent((int)START_STAGE, null);
-        var battle = game.StartBattle(BattleSetup.Quiet);
+        var battle = game.StartBattle(BattleSetup.Quiet with { Theme = ThemeType.FOREST });
         var own = battle.Own.ID;
 
         battle.Receive((EventCode)37, "anything");
