@@ -116,7 +116,7 @@ public sealed class CardKindTests
         },
         [CardID.Chameleon] = t =>
         {
-            t.Merge(onto: CardID.Fire);
+            t.DragOnto(CardID.Fire);
             Assert.Equal(t.Step + 1, Assert.Single(t.Own.Cards).Step);
         },
         [CardID.Infection] = t =>
@@ -143,17 +143,18 @@ public sealed class CardKindTests
             t.Game.RunUntil(() => !card.IsChanged, seconds: 0.3);
             Assert.InRange(t.Hits(enemy, 3.9f).Count, 5, 6);
         },
-        [CardID.Energy] = t => Earns(t, t.Skill, () => t.Merge()),
+        [CardID.Energy] = t => Earns(t, t.Skill, t.Merge),
         [CardID.Nets] = t =>
         {
             var enemy = t.Walker();
             t.Arm();
-            t.Game.RunUntil(() => t.Own.InstalledObjects.Count > 0);
+            var spot = enemy.Position = t.AwaitInstalled().Position;
+
+            // With no other enemy to catch, the net spends every dot on this one.
+            t.Game.Run(t.Skill - 0.2f);
             Lost(5 * t.Plain, enemy);
-            enemy.Position = t.AwaitInstalled().Position;
-            t.Game.Run(t.Row.damage_s - 0.2f);
-            Assert.True(enemy.IsLocked);
-            t.Game.RunUntil(() => !enemy.IsLocked || t.Step > 1, seconds: 0.4);
+            Assert.InRange(Vector2.Distance(spot, enemy.Position), 0, 0.2f);
+            t.Game.RunUntil(() => Vector2.Distance(spot, enemy.Position) > 0.3f, seconds: 1);
         },
         [CardID.OddEye] = t =>
         {
@@ -177,7 +178,7 @@ public sealed class CardKindTests
         },
         [CardID.Joker] = t =>
         {
-            t.Merge(onto: CardID.Fire);
+            t.DragOnto(CardID.Fire);
             Assert.Equal([(CardID.Fire, t.Step), (CardID.Fire, t.Step)], t.Own.Cards.Select(card => (card.Kind, card.Step)));
         },
         [CardID.Growth] = t =>
@@ -190,7 +191,7 @@ public sealed class CardKindTests
         },
         [CardID.Promotion] = t =>
         {
-            t.Merge(onto: CardID.Fire);
+            t.DragOnto(CardID.Fire);
             Assert.Equal([(CardID.Fire, t.Step + 1)], t.Own.Cards.Select(card => (card.Kind, card.Step)));
         },
         [CardID.Sun] = t =>
@@ -211,7 +212,7 @@ public sealed class CardKindTests
         },
         [CardID.Summons] = t =>
         {
-            Earns(t, 0, () => t.Merge());
+            Earns(t, 0, t.Merge);
             Assert.Equal([1, t.Step + 1], t.Own.Cards.Select(card => card.Step).Order());
         },
         [CardID.Meteor] = t =>

@@ -16,7 +16,8 @@ internal sealed class Trial
     public Trial(GameSession game, CardID kind, int step, GameModeType mode = GameModeType.PVP, Opponent opponent = Opponent.Idle)
     {
         (Game, Kind, Step) = (game, kind, step);
-        Battle = game.StartBattle(BattleSetup.Quiet with { Mode = mode, Opponent = opponent, Deck = [kind], OtherDeck = [kind] });
+        var setup = BattleSetup.Quiet with { Mode = mode, Theme = ThemeType.FOREST, Opponent = opponent };
+        Battle = game.StartBattle(setup with { Deck = [kind], OtherDeck = [kind] });
     }
 
     public GameSession Game { get; }
@@ -74,23 +75,20 @@ internal sealed class Trial
         return card;
     }
 
-    /// <summary>Drags a card of the kind onto another card, by hand, before either has fired at anything.</summary>
-    public void Merge(CardID? onto = null)
+    /// <summary>Merges two cards of the kind within one frame, so that neither they nor their successor fire a plain shot.</summary>
+    public void Merge()
     {
-        var (dragged, target) = (Arm(Slot - 1), Arm(Slot, onto));
-        dragged.Enabled = target.Enabled = false;
-        Game.Drag(dragged, target);
-        dragged.Enabled = target.Enabled = true;
-        foreach (var card in Own.Cards)
-            card.IsCardLocked = true;
+        Assert.True(Battle.Controller.RequestCombineCards(Own.ID, null, Arm(Slot - 1), Arm()));
+        StopCards();
     }
+
+    public void DragOnto(CardID target) => Game.Drag(Arm(Slot - 1), Arm(Slot, target));
 
     /// <summary>Waits for the kind's next field object, and stops the cards.</summary>
     public InGameInstalled AwaitInstalled()
     {
         Game.RunUntil(() => Own.InstalledObjects.Count > 0);
-        foreach (var card in Own.Cards)
-            card.IsCardLocked = true;
+        StopCards();
         return Own.InstalledObjects[0];
     }
 
@@ -106,5 +104,11 @@ internal sealed class Trial
                 hits.Add(before - enemy.HP);
         }
         return hits;
+    }
+
+    private void StopCards()
+    {
+        foreach (var card in Own.Cards)
+            card.IsCardLocked = true;
     }
 }

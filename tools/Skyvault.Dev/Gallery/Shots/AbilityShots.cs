@@ -65,7 +65,8 @@ internal sealed class AbilityShots : Shots
 
     private void Play(GameSession game, CardID kind, GameModeType mode)
     {
-        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = mode, Deck = [kind], OtherDeck = [CardID.Production] });
+        var setup = BattleSetup.Quiet with { Mode = mode, Theme = ThemeType.FOREST };
+        var battle = game.StartBattle(setup with { Deck = [kind], OtherDeck = [CardID.Production] });
         March(game, battle, hp: kind is CardID.Death or CardID.Infection ? 500 : MarcherHp);
         if (kind == CardID.Adrenaline)
             battle.Crowd(battle.Own, 30);
