@@ -1,3 +1,5 @@
+using ObjectPool;
+
 namespace Skyvault.Dev;
 
 /// <summary>Every card kind at work on a column of enemies, caught as its ability shows.</summary>
