@@ -31,6 +31,7 @@ public sealed partial class LobbyTabUI
 
     private void AddPages()
     {
+        AddPage(LobbyTab.SHOP, Make<LobbyShopContent>());
         AddPage(LobbyTab.BATTLE, BattleContent);
     }
 

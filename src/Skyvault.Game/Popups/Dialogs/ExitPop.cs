@@ -11,7 +11,10 @@ public sealed class ExitPop : UEPopup
         Hide();
     }
 
-    public void OnClickButton2()
+    public void OnClickButton2() => SaveAndQuit();
+
+    /// <summary>The game stays up behind the loading window until the save has been answered.</summary>
+    public static void SaveAndQuit()
     {
         PlayClick();
         DataManager.Instance.SaveData(DataType.All);

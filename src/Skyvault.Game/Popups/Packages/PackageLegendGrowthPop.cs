@@ -1,0 +1,56 @@
+namespace Skyvault.Game;
+
+/// <summary>Offers more copies of a legendary card that the player has just found.</summary>
+public sealed class PackageLegendGrowthPop : PackageOfferPop
+{
+    private TimePackage data = null!;
+
+    public static PackageLegendGrowthPop? Instance { get; private set; }
+
+    protected override PurchaseProductID Product => PurchaseProductID.sv_package_legend_rapid;
+    protected override PackageType Pack => PackageType.LegendRapid;
+    protected override CurrencyLocation Location => CurrencyLocation.PACKAGE_LEGEND_RAPID;
+    protected override bool IsOffered => Offers.Exists(offer => offer.id == data.id && IsRunning(offer));
+
+    private static List<TimePackage> Offers => DataManager.Instance.UserTimeData.legendPacks;
+    private List<RewardData> Holds => [new(RewardType.CARD_4, data.id, Row.card), new(RewardType.COIN, 0, Row.coin)];
+
+    public static PackageLegendGrowthPop ShowPopup(TimePackage data)
+    {
+        if (Instance == null)
+        {
+            Instance = GetInstantiateComponent<PackageLegendGrowthPop>();
+            Instance.Show(data);
+        }
+        return Instance;
+    }
+
+    public void Show(TimePackage offer)
+    {
+        data = offer;
+        var card = SpecDataManager.Instance.GetCardMeta(offer.id)!;
+        var face = Make(new CardFace(170)).At(130, -20).Rotated(-10);
+        face.Show(card);
+        Present($"{card.GetName()} {Row.GetName()}", TextOf(LanguageID.MSG_UPGRADE_TO_LEVEL), face, [.. Holds]);
+        AppEventManager.Instance.LogCommonEvent(CommonEvent.OPEN_LEGEND_RAPID_PACKAGE);
+    }
+
+    protected override List<RewardData> TakeOffer()
+    {
+        Offers.RemoveAll(offer => offer.id == data.id);
+        return Holds;
+    }
+
+    protected override void ReportPurchase()
+    {
+        AppEventManager.Instance.LogCommonEvent(CommonEvent.BUY_LEGEND_RAPID_PACKAGE);
+        AppEventManager.Instance.LogLegendPackageEvent(data.id);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Skyvault.Game;
+
+/// <summary>The window of a pack that is granted on a tap and then entered in the purchase records.</summary>
+public abstract class PackageOfferPop : UEPopup
+{
+    private const float CellSize = 116;
+
+    private Label titleText = null!, descText = null!;
+    private SceneObject showcase = null!, checkout = null!;
+    private ColumnLayout contents = null!;
+
+    protected abstract PurchaseProductID Product { get; }
+    protected abstract PackageType Pack { get; }
+    protected abstract CurrencyLocation Location { get; }
+    protected PackageMetaData Row => SpecDataManager.Instance.GetPackageData((int)Product)!;
+
+    /// <summary>Whether the offer still stands; it may have run out while the window was open.</summary>
+    protected abstract bool IsOffered { get; }
+
+    public void OnClickBuy()
+    {
+        PlayClick();
+        if (Checkout.Require(IsOffered))
+        {
+            GetRewards();
+            ReportPurchase();
+        }
+        Hide();
+    }
+
+    public void GetRewards()
+    {
+        var rewards = TakeOffer();
+        DataManager.Instance.AddPurchaseRecord(Product);
+        Checkout.Grant(rewards, Location, DataType.Purchase | DataType.Time);
+        PackageOpenPop.ShowPopup(Pack, rewards, null, false, false);
+    }
+
+    /// <summary>Ends the running offer and gives what the pack holds.</summary>
+    protected abstract List<RewardData> TakeOffer();
+
+    protected abstract void ReportPurchase();
+
+    protected static bool IsRunning(TimePackage? offer) => offer != null && NetworkManager.NowSeconds < offer.endTime;
+
+    protected void Present(string title, string description, INode? inFront, params ReadOnlySpan<RewardData> holds)
+    {
+        Open(withSound: false);
+        titleText.Text = title;
+        descText.Text = description;
+        descText.SetActive(description.Length > 0);
+        showcase.With(
+            Icon(PackWidgets.ArtOf(Pack)).Scaled(1.15f).At(inFront == null ? 0 : -70, 0).Bobbing(6),
+            inFront,
+            PackWidgets.ValueSticker(Row, 30).Pin(Anchor.TopLeft, 4, -14));
+        contents.With(holds.IsEmpty ? PackWidgets.Contents(CellSize, Row) : PackWidgets.Contents(CellSize, holds));
+        checkout.With(PackWidgets.FreeButton(OnClickBuy, Row).Sized(320, 100));
+    }
+
+    protected override INode Layout() =>
+        Window(620, titleText = Title(),
+            showcase = PackWidgets.Showcase(330),
+            descText = Paragraph(),
+            contents = Well(),
+            checkout = Frame(320, 108));
+}
