@@ -12,10 +12,11 @@ public sealed class BattleResultTests
     [InlineData(GameModeType.CH_SINGLE, false, 0, 0, 0, 0)]
     public void A_finished_battle_is_paid_once(GameModeType type, bool won, int trophies, int coins, int crowns, int shopPoints)
     {
-        var result = new GameInfo(type, false) { isGameOver = true, isWinner = won, trophy = trophies, coin = coins, crown = crowns };
-        using var game = BackFrom(result);
+        using var game = BackFrom(
+            new GameInfo(type, false) { isGameOver = true, isWinner = won, trophy = trophies, coin = coins, crown = crowns });
         game.Run(2);
-        Assert.Equal(type == GameModeType.CH_SINGLE ? LobbyTab.CHALLENGE : LobbyTab.BATTLE, (LobbyTab)LobbyUI.Instance.TabUI.CurIndex);
+        var page = type == GameModeType.CH_SINGLE ? LobbyTab.CHALLENGE : LobbyTab.BATTLE;
+        Assert.Equal(page, (LobbyTab)LobbyUI.Instance.TabUI.CurIndex);
         Assert.True(Driver.Shows(Grouped(20_000 + coins)) && Driver.Shows($"{crowns}/90"));
 
         game.RelaunchIntoLobby();

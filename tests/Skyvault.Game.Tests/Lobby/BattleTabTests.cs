@@ -50,8 +50,8 @@ public sealed class BattleTabTests
             {
                 var soon = (long)NetworkManager.NowSeconds + 60;
                 player.UserTimeData.revengePack = new TimePackage { endTime = soon };
-                player.UserTimeData.legendPacks =
-                    [.. new[] { 0, 0, 0, 500 }.Select(extra => new TimePackage { id = (int)CardID.Meteor, endTime = soon + extra })];
+                foreach (var endTime in (long[])[soon, soon, soon, soon + 500])
+                    player.UserTimeData.legendPacks.Add(new TimePackage { id = (int)CardID.Meteor, endTime = endTime });
             },
         });
 

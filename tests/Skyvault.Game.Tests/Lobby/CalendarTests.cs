@@ -50,7 +50,7 @@ public sealed class CalendarTests
         Assert.Equal(0, Quest(game, QuestTerm.WEEKLY).cur);
         game.RelaunchIntoLobby();
         var user = game.Stored().user!;
-        Assert.Equal((FirstPlaceInBronze, 0, nameof(RankingGroup.weekly_silver)), (user.jewel, user.accWeekTrophy, user.weeklyGKey));
+        Assert.Equal((FirstPlaceInBronze, 0, "weekly_silver"), (user.jewel, user.accWeekTrophy, user.weeklyGKey));
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public sealed class SettingsTests
         using var wiretap = new Wiretap();
         using (GameSession.Of(new Veteran { Name = "Taken" }, wiretap.Options))
             wiretap.Forget();
-        using var game = GameSession.InLobby(new Veteran { Also = player => player.UserData.nickName = "" }, options: wiretap.Options);
+        var nameless = new Veteran { Also = player => player.UserData.nickName = "" };
+        using var game = GameSession.InLobby(nameless, options: wiretap.Options);
         game.Press(Key.Escape);
         game.Tap(new Vector2(20, 20));
         game.Run(1);

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>Writes the time left into a label. It may be asked every frame: it makes new text only when the second changes.</summary>
+/// <summary>Writes the time left into a label. Asked every frame, it makes new text only when the second changes.</summary>
 public sealed class Countdown(Label label, bool usingPostFix = false)
 {
     private long shown = -1;

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>Short cuts for the game's makers, shown on the battle page when <see cref="GameSettings.DeveloperPanel"/> is set.</summary>
+/// <summary>The makers' short cuts, on the battle page when <see cref="GameSettings.DeveloperPanel"/> is set.</summary>
 public static class DeveloperPanel
 {
     private static DataManager Player => DataManager.Instance;
@@ -22,8 +22,8 @@ public static class DeveloperPanel
             ("WIN", () => Report(QuestID.BATTLE_WIN)),
             ("QUEST", () => Report(QuestID.DAILY_QUEST_DONE)),
         ];
-        return Column([.. cheats.Select(cheat => PushButton(Tone.Grey, cheat.Apply + refresh, Caption(cheat.Caption, 22)).Sized(130, 56))])
-            .Gap(2).Pin(Anchor.TopRight, 0, -120);
+        var buttons = cheats.Select(cheat => PushButton(Tone.Grey, cheat.Apply + refresh, Caption(cheat.Caption, 22)));
+        return Column([.. buttons.Select(button => button.Sized(130, 56))]).Gap(2).Pin(Anchor.TopRight, 0, -120);
     }
 
     private static void SetTrophies(int trophies)

@@ -21,7 +21,8 @@ public sealed partial class LobbyBattleContent
     private Countdown freeTime = null!;
     private SideButton winEventButton = null!, attEventButton = null!, specialShopButton = null!;
     private SideButton revengeButton = null!, deck01Button = null!;
-    private Image tierField = null!, rankImage = null!, crownGageImage = null!, winEventRedDotObj = null!, attEventRedDotObj = null!;
+    private Image tierField = null!, rankImage = null!, crownGageImage = null!;
+    private Image winEventRedDotObj = null!, attEventRedDotObj = null!;
     private Label leagueText = null!, trophyText = null!, crownValueText = null!, partyCountText = null!;
     private Label eventNotiText = null!, winningStreakCountText = null!;
     private SceneObject freeChestOpenObj = null!, freeChestWaitObj = null!, partyPlayBtnObj = null!, partyPlusBtnObj = null!;
@@ -68,7 +69,8 @@ public sealed partial class LobbyBattleContent
         winEventButton.Text = TextOf(LanguageID.COMMON_EVENT);
         return Column(
             winEventButton,
-            attEventButton = Make(new SideButton(Tone.Blue, "icons/calendar", OnClickAttendance)).With(attEventRedDotObj = Badge()),
+            attEventButton = Make(new SideButton(Tone.Blue, "icons/calendar", OnClickAttendance))
+                .With(attEventRedDotObj = Badge()),
             specialShopButton = Make(new SideButton(Tone.Purple, "packs/merchant", OnClickSpecialShop))).Gap(20);
     }
 

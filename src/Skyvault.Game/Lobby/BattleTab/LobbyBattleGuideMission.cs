@@ -43,7 +43,8 @@ public sealed class LobbyBattleGuideMission : Component
         goObj.SetActive(!isDone);
         getObj.SetActive(isDone);
         doneBgObj.SetActive(isDone);
-        stateText.Text = $"{TextOf(isDone ? LanguageID.COMMON_FINISH : LanguageID.COMMON_PROCEEDING)} ({Mission.Count}/{Mission.Max})";
+        var state = TextOf(isDone ? LanguageID.COMMON_FINISH : LanguageID.COMMON_PROCEEDING);
+        stateText.Text = $"{state} ({Mission.Count}/{Mission.Max})";
         stateText.Color = isDone ? Palette.Glow : Palette.Blue;
         contentText.Text = Mission.MetaData.GetName();
         reward.SetData(new RewardData(Mission.MetaData.reward_type, 0, Mission.MetaData.reward_count));

@@ -76,7 +76,8 @@ public abstract class LobbyFlyIn(string sprite, UIPoolObjectType arrivalEffect) 
             Finish();
     }
 
-    private static UIPoolInfo[] PoolsOf<T>(UIPoolObjectType icon, UIPoolObjectType arrival, Color color) where T : LobbyFlyIn, new() =>
+    private static UIPoolInfo[] PoolsOf<T>(UIPoolObjectType icon, UIPoolObjectType arrival, Color color)
+        where T : LobbyFlyIn, new() =>
     [
         new() { poolType = icon, prefab = () => Make<T>().Object, poolSize = PoolSize },
         new() { poolType = arrival, prefab = () => Sparkle(color), poolSize = PoolSize },

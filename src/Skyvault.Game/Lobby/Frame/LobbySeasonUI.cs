@@ -32,7 +32,8 @@ public sealed partial class LobbySeasonUI : Component
     {
         var steps = Player.Season.rewards;
         var reached = steps.FindAll(step => step.MetaData.trophy_last <= Trophies);
-        var waiting = FreeRewardOf(reached.Find(step => !step.norRewarded)) ?? PassRewardOf(reached.Find(step => !step.vipRewarded));
+        var waiting = FreeRewardOf(reached.Find(step => !step.norRewarded))
+            ?? PassRewardOf(reached.Find(step => !step.vipRewarded));
         var shown = waiting ?? FreeRewardOf(steps.Find(step => Trophies < step.MetaData.trophy_last));
         rankRewardUI.SetData(shown);
         rewardOnObj.SetActive(waiting != null);

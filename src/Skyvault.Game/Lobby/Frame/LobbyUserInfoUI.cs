@@ -29,8 +29,10 @@ public sealed partial class LobbyUserInfoUI : Component
             expText.Text = $"{gained}/{needed}";
             expGageImage.FillAmount = gained / (float)needed;
         }
-        tier.Sprite = ImageManager.Instance.GetTierSprite(Enum.TryParse(user.weeklyGKey, out RankingGroup group) ? (int)group : 0);
-        levelRewardObj.SetActive(Player.LevelRewards.Exists(step => step.MetaData.level <= user.level && !(step.bNor && step.bVip)));
+        if (Enum.TryParse(user.weeklyGKey, out RankingGroup group))
+            tier.Sprite = ImageManager.Instance.GetTierSprite((int)group);
+        levelRewardObj.SetActive(
+            Player.LevelRewards.Exists(step => step.MetaData.level <= user.level && !(step.bNor && step.bVip)));
     }
 
     public void UpdateCoin() => coinText.Text = Grouped(curCoin + tempCoin);

@@ -15,7 +15,8 @@ public sealed class NameChangePop : UEPopup
 
     private static DataManager Player => DataManager.Instance;
 
-    public static void ShowPop(Action changed, bool canCancel) => GetInstantiateComponent<NameChangePop>().Show(changed, canCancel);
+    public static void ShowPop(Action changed, bool canCancel) =>
+        GetInstantiateComponent<NameChangePop>().Show(changed, canCancel);
 
     public void Show(Action changed, bool canCancel)
     {

@@ -14,7 +14,8 @@ public sealed class ServerSelectPop : ChoicePop<RegionCode>
 
     public override void Init() => UpdateCheckBoxes();
 
-    public void UpdateCheckBoxes() => Tick(Enum.TryParse(DataManager.Instance.UserData.region, out RegionCode region) ? region : null);
+    public void UpdateCheckBoxes() =>
+        Tick(Enum.TryParse(DataManager.Instance.UserData.region, out RegionCode region) ? region : null);
 
     public void OnClickCheckBox(string region)
     {

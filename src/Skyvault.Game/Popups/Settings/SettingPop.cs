@@ -83,6 +83,9 @@ public sealed partial class SettingPop : UEPopup
         DontDestroyObject.Restart();
     }
 
-    private void ShowServer() =>
-        serverText.Text = Enum.TryParse(User.region, out RegionCode region) ? LanguageManager.Instance.GetServerNameText(region) : "";
+    private void ShowServer()
+    {
+        if (Enum.TryParse(User.region, out RegionCode region))
+            serverText.Text = LanguageManager.Instance.GetServerNameText(region);
+    }
 }

@@ -46,7 +46,8 @@ internal sealed class LobbyShots : Shots
         times.nFCT = player.SpecialShopData.finishTime = soon;
         times.bAttR = false;
         times.revengePack = new TimePackage { endTime = soon };
-        times.legendPacks = [new() { id = (int)CardID.Meteor, endTime = soon }, new() { id = (int)CardID.Nuclear, endTime = soon }];
+        foreach (var card in (CardID[])[CardID.Meteor, CardID.Nuclear])
+            times.legendPacks.Add(new TimePackage { id = (int)card, endTime = soon });
     }
 
     private void Window(string name, Action open) => Shot($"lobby-{name}", game =>
