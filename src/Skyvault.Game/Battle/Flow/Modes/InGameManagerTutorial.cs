@@ -14,8 +14,9 @@ public sealed class InGameManagerTutorial : InGameManager
         if (!IsPlayingTutorial || id != (int)CardID.Fire)
             return base.RequestInGameCardUpgrade(boardId, id, inGameLv, price);
 
+        // The script gives one level away. Its button must not count any further tap as a level bought.
         InGameTutorial.Instance.UpgradeCard_Tutorial();
-        return true;
+        return inGameLv <= InGameTutorial.UpgradedLevel;
     }
 
     protected override IEnumerator<Wait> WaitOtherMoveGameScene()

@@ -3,12 +3,14 @@ namespace Skyvault.Game;
 /// <summary>Leads a new player through the script, holding back the stage and allowing only what the step asks for.</summary>
 public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
 {
+    /// <summary>The in-battle level that the upgrade step gives the Fire card.</summary>
+    public const int UpgradedLevel = 2;
+
     private const float ReadingTime = 1.2f;
     private const float SettlingTime = 0.5f;
     private const float SpawnInterval = 1;
     private const int EnemyHp = 50;
     private const int EnemyReward = 20;
-    private const int UpgradedLevel = 2;
     private const int UpgradePrice = 100;
 
     private int tempEnemyNumber = 5000;
