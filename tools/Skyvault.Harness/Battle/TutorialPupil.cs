@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Skyvault.Harness;
 
 /// <summary>Plays the tutorial as a newcomer would, knowing nothing but where its arrow and its hand point.</summary>

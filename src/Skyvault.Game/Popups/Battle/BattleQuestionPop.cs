@@ -21,7 +21,7 @@ public abstract class BattleQuestionPop : UEPopup
 
     protected ColumnLayout Question(LanguageID title, string icon, LanguageID text, UEButton stay, UEButton leave) =>
         Window(580, Title(TextOf(title).ToUpperInvariant()),
-            Icon(icon, 110).Swaying(5, 2),
+            Icon(icon, 132).Swaying(5, 2),
             Well(Paragraph(text, 29)).Padded(24),
             Row(stay, leave).Gap(20));
 

@@ -11,7 +11,7 @@ public sealed class DisplayTests : IDisposable
     [Fact]
     public void The_warning_and_the_adrenaline_follow_the_own_count()
     {
-        var battle = game.StartBattle(BattleSetup.Quiet);
+        var battle = game.StartBattle(BattleSetup.Quiet with { Deck = [CardID.Adrenaline] });
         (int Count, bool Warning, bool Adrenaline)[] course =
             [(28, false, false), (29, false, true), (30, true, true), (27, false, true), (26, false, false)];
         foreach (var expected in course)

@@ -26,6 +26,18 @@ public sealed class ResultWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_only_what_lies_over_the_result()
+    {
+        Win();
+        game.Run(1);
+        game.Tap(Scenes.Find<MultiplierButton>()!);
+        game.Run(1);
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.True(ResultPvpWinPop.Instance!.Showing);
+    }
+
+    [Fact]
     public void An_offer_that_is_not_taken_returns_to_the_lobby()
     {
         Win();

@@ -15,7 +15,12 @@ public sealed partial class BoardManager
 
     public int DrawPrice => NumberUtil.GetDrawPrice(DrawCount);
 
-    public void AddDrawCount() => DrawCount++;
+    public void AddDrawCount()
+    {
+        DrawCount++;
+        if (BoardType == BoardType.OWN)
+            InGameUI.Instance.ShowDrawn();
+    }
 
     public void UseStar(int amount)
     {

@@ -77,11 +77,12 @@ public sealed partial class InGameUI
         return drawFace.Tappable(OnClickDraw, UEReactionType.Jelly);
     }
 
+    // Low enough to clear the cards, which a press would pick up through it.
     private RowLayout EmoticonPicker() =>
         Row([.. Enum.GetValues<Emoticon>().Select(emoticon => Make(new InGameImoticon(emoticon)))])
-            .With(IconButton(Tone.Blue, "icons/sound", OnClickChatLockIcon, 64)
-                .With(chatLockObject = Icon("icons/lock", 40).At(20, -20).Hidden()))
-            .Gap(10).Padded(18, 12).On("ui/panel").Solid().Pin(Anchor.BottomRight, -12, BottomBarHeight + 10).PoppingIn(0.2f);
+            .With(IconButton(Tone.Blue, "icons/sound", OnClickChatLockIcon, 56)
+                .With(chatLockObject = Icon("icons/lock", 36).At(20, -20).Hidden()))
+            .Gap(14).Padded(18, 7).On("ui/panel").Solid().Pin(Anchor.BottomRight, -12, BottomBarHeight + 4).PoppingIn(0.2f);
 
     private SceneObject DuelGauges() => Group(
         OtherEnemyGauge = Make(new EnemyGauge(Tone.Red, width: 440)).At(0, 79),

@@ -91,15 +91,14 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
             return;
 
         if (Battle.RequestDrawCard(OwnBoard.ID))
-            ShowDrawn();
+            Sound.PlaySFX(SoundFX.em_sfx_card_draw);
         else
             Sound.PlayCancel();
     }
 
-    /// <summary>Answers a draw that has been paid for.</summary>
+    /// <summary>The own board has paid for a draw, and the next one costs more.</summary>
     public void ShowDrawn()
     {
-        Sound.PlaySFX(SoundFX.em_sfx_card_draw);
         UpdateDrawPrice();
         CardDrawed();
         UpdateStar();

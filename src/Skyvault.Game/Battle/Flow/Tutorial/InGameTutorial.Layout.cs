@@ -27,7 +27,7 @@ public sealed partial class InGameTutorial
         switch (action)
         {
             case TutorialAction.POINT_GUAGE:
-                Pointer.PointAt(display.OwnEnemyGauge);
+                Pointer.PointAt(display.OwnEnemyGauge, fromBelow: true);
                 break;
             case TutorialAction.CARD_PICK:
                 Pointer.PointAt(display.DrawButton);

@@ -47,7 +47,7 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         Board.UseStar(price);
         Raise(EventCode.DRAW_CARD, [Board.ID, slot, Board.GetNextCardIndex(), card, 1, 1, price, true]);
         Board.AddDrawCount();
-        InGameUI.Instance.ShowDrawn();
+        SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_draw);
         tutorialMessage.setNumber(--remainDrawCount);
     }
 

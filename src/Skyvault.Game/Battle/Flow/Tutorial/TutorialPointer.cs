@@ -3,11 +3,12 @@ namespace Skyvault.Game;
 /// <summary>Shows where to look or what to do: an arrow over a framed control, or a hand that drags a card.</summary>
 public sealed class TutorialPointer : Component
 {
-    private const float Margin = 9;
+    private const float Margin = 6;
+    private const float ArrowGap = 50;
 
     private static readonly Vector2 Fingertip = new(-8, 38);
 
-    private SceneObject frame = null!, hand = null!;
+    private SceneObject frame = null!, arrow = null!, hand = null!;
 
     /// <summary>The world position of the framed control, or of the card to pick up; null while nothing is shown.</summary>
     public Vector2? From { get; private set; }
@@ -15,8 +16,9 @@ public sealed class TutorialPointer : Component
     /// <summary>Where the hand drops the card; null unless a drag is shown.</summary>
     public Vector2? To { get; private set; }
 
-    public void PointAt(INode widget)
+    public void PointAt(INode widget, bool fromBelow = false)
     {
+        arrow.Rotated(fromBelow ? 180 : 0).CenterOn(fromBelow ? Anchor.Bottom : Anchor.Top, 0, fromBelow ? -ArrowGap : ArrowGap);
         var size = widget.Object.Box.Size + new Vector2(2 * Margin);
         From = frame.Sized(size.X, size.Y).Position = widget.Object.Position;
         frame.SetActive(true);
@@ -39,9 +41,10 @@ public sealed class TutorialPointer : Component
     {
         var outline = Art("ui/round_outline").Tinted(Palette.Gold).Fill();
         frame = Frame(0, 0,
-            Art("ui/round_outline").Tinted(Palette.Ink).Fill(-2.5f),
+            Art("ui/round_outline").Tinted(Palette.Ink).Fill(-5),
+            Art("ui/round_outline").Tinted(Palette.Gold).Fill(-2.5f),
             outline.Playing(new Clip("shine", 0.8f, loops: true).Track(Curve.Wave(0.5f, 0.5f), glow => outline.Flash = glow)),
-            GuideArrow().Scaled(1.25f).CenterOn(Anchor.Top, 0, 46).Hidden(false)).Hidden();
+            arrow = GuideArrow().Scaled(1.25f).Hidden(false)).Hidden();
 
         var finger = Icon("icons/hand", 88).At(-Fingertip);
         var press = Icon("fx/ring", 70);

@@ -56,6 +56,13 @@ public abstract class ResultPop : UEPopup
         Emberline.SceneManager.MoveScene(Scene.Lobby);
     }
 
+    // The back key that closes a video or a card's details must not end the result beneath them too.
+    protected override void Dismiss()
+    {
+        if (!Scenes.FindAll<UEPopup>().Exists(window => window != this && window.Showing))
+            base.Dismiss();
+    }
+
     protected override void OnCompleteHide()
     {
         if (LeavesWhenHidden)
@@ -83,12 +90,12 @@ public abstract class ResultPop : UEPopup
             crest.PoppingIn(0.5f),
             Column(rows).Gap(14).Padded(new Insets(26, 70, 26, 38)).Wide(Width).On("ui/window").Solid()
                 .With(ribbon.CenterOn(Anchor.Top, 0, -6).PoppingIn(0.4f), closeButton.CenterOn(Anchor.TopRight, -30, -24))
-        ).Gap(-8).At(0, 20).Playing(entrance);
+        ).Gap(12).At(0, 20).Playing(entrance);
     }
 
     /// <summary>One line of a reckoning: what it is for, and how much.</summary>
     protected static RowLayout Entry(LanguageID name, out Label amount, Color? color = null) =>
-        Row(Note(name).Aligned(Align.Start).Flex(), amount = Caption("", 26).Tinted(color ?? Color.White)).Gap(6).FillX();
+        Row(Note(name, 23).Aligned(Align.Start).Flex(), amount = Caption("", 26).Tinted(color ?? Color.White)).Gap(6).FillX();
 
     /// <summary>What the battle comes to, in large figures.</summary>
     protected static RowLayout Total(string icon, out Label amount) =>
@@ -96,7 +103,7 @@ public abstract class ResultPop : UEPopup
 
     protected UEButton HomeButton() => PushButton(Tone.Gold, OnClickExit, LanguageID.INGAME_TEXT_RESULT_HOME_TXT, 38).Sized(250, 96);
 
-    protected PlayerLine OwnLine(bool showsEnemies = false) => own = Make(new PlayerLine(Color.Hex(0x39448f), showsEnemies));
+    protected PlayerLine OwnLine(bool showsEnemies = false) => own = Make(new PlayerLine(Color.Hex(0x2b5cb8), showsEnemies));
 
     protected PlayerLine OtherLine(bool showsEnemies = false) => other = Make(new PlayerLine(Color.Hex(0x7d3c5e), showsEnemies));
 }

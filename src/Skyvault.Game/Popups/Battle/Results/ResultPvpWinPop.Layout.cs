@@ -21,13 +21,12 @@ public sealed partial class ResultPvpWinPop
                 Icon("icons/fire", 44).Pulsing(0.1f, 0.6f),
                 Caption(LanguageID.COMMON_WINING_STREAK),
                 winningStreakCountText = Caption("", 38).Tinted(Palette.Gold)).With(Sparkles(260, 40)),
-            Row(Trophies(), Coins()).Aligned(Align.Start).FillX(),
+            Row(Trophies(), Coins()).Aligned(Align.Start).Gap(44).Padded(24, 14).FillX().On("ui/well"),
             Buttons(multiButtonObj = Make(new MultiplierButton(LanguageID.COMMON_COIN, OnClickMulti)).Tall(96)),
             countdown = Make(new LeaveCountdown(WAIT_TIME, Leave)))
     ).Playing(new Clip("appear", EntranceTime).OnEnd(OnShowButtons));
 
-    private static ColumnLayout Reckoning(params ReadOnlySpan<INode?> lines) =>
-        Column(lines).Gap(4).Padded(18, 14).On("ui/well").Flex().FillY();
+    private static ColumnLayout Reckoning(params ReadOnlySpan<INode?> lines) => Column(lines).Gap(4).Flex();
 
     private ColumnLayout Trophies() => Reckoning(
         Total("icons/trophy", out totalTrophyText),

@@ -37,7 +37,7 @@ public sealed class EnemyGauge(Tone tone, float width, string clips = "FXA_Life"
         Object.Sized(width, Height).With(
             GaugeBar(tone, width, Height, out fill),
             tip = Plate("ui/capsule", 46, Height + 2).Tinted(Palette.Ink).With(
-                Art("ui/capsule").Fill(2.5f),
+                Art("ui/capsule").Tinted(tone == Tone.Red ? Color.Hex(0xffd3cc) : Color.Hex(0xd2f0ff)).Fill(2.5f),
                 countText = Note("0", 21).Tinted(Palette.Ink)));
         alarm = Object.Add(new Animator(Beat(idleClip, swell: 0, flash: 0), Beat(warningClip, swell: 0.16f, flash: 0.35f)));
         fill.FillAmount = 0;

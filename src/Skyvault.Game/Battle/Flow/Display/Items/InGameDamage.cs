@@ -9,7 +9,7 @@ public sealed class InGameDamage : PoolObject
     private const float FontSize = 24;
     private const float Scatter = 0.2f;
 
-    private static readonly Curve Leap = new((0, 0.5f), (0.1f, 1.25f), (0.25f, 1), (1, 1));
+    private static readonly Curve Leap = new((0, 0.85f), (0.1f, 1.3f), (0.25f, 1), (1, 1));
 
     private Label text = null!;
     private Style style;

@@ -3,7 +3,7 @@ namespace Skyvault.Game;
 /// <summary>One button of the emoticon picker.</summary>
 public sealed class InGameImoticon(Emoticon emoticon) : Component
 {
-    private const float Size = 80;
+    private const float Size = 66;
 
     public void OnClickImoticon()
     {

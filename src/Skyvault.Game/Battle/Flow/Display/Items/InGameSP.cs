@@ -15,7 +15,7 @@ public sealed class InGameSP(float size) : InGameAnimationPoolObject
         Object.Sorted(Layers.InGameEffect, InGameDamage.SortingOrder + 1).With(prize).Having(new Animator(
             new Clip("float", 0.9f)
                 .MoveY(prize, Curve.EaseOut(0, 0.55f))
-                .Scale(prize, Curve.Through(0.4f, 1.2f, 1, 1, 1, 1))
+                .Scale(prize, Curve.Through(0.75f, 1.25f, 1, 1, 1, 1))
                 .Fade(prize, Curve.Through(1, 1, 1, 1, 0))
                 .OnEnd(OnFinish)));
     }
