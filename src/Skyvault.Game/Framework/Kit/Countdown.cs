@@ -5,6 +5,8 @@ public sealed class Countdown(Label label, bool usingPostFix = false)
 {
     private long shown = -1;
 
+    public void ShowUntil(DateTime end) => ShowUntil(end.Ticks / TimeSpan.TicksPerSecond);
+
     /// <param name="endTime">A moment as <see cref="NetworkManager.NowSeconds"/> counts.</param>
     public void ShowUntil(long endTime)
     {

@@ -17,6 +17,10 @@ public static partial class Ui
     public static UEButton PushButton(Tone tone, Action onClick, out Label caption, float size = ButtonTextSize) =>
         PushButton(tone, onClick, caption = Caption("", size));
 
+    /// <summary>One of two large buttons side by side, with a picture over its caption.</summary>
+    public static UEButton ChoiceButton(Tone tone, string icon, LanguageID caption, Action onClick) =>
+        PushButton(tone, onClick, Column(Icon(icon, 84), Caption(caption, 30).Wide(264)).Gap(4)).Sized(296, 176);
+
     public static UEButton IconButton(Tone tone, string icon, Action onClick, float size = 72) =>
         Plate(SpriteOf("button", tone), size, size + 4, Icon(icon, size * 0.6f).At(0, size * 0.08f))
             .Tappable(onClick, UEReactionType.Jelly);

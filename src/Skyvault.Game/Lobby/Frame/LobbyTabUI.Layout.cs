@@ -32,7 +32,11 @@ public sealed partial class LobbyTabUI
     private void AddPages()
     {
         AddPage(LobbyTab.SHOP, Make<LobbyShopContent>());
+        AddPage(LobbyTab.CARD, cardContent);
         AddPage(LobbyTab.BATTLE, BattleContent);
+        AddPage(LobbyTab.QUEST, Make<LobbyQuestContent>());
+        AddPage(LobbyTab.UPGRADE, Make<LobbyUpgradeContent>());
+        AddPage(LobbyTab.CHALLENGE, Make<LobbyChallengeContent>());
     }
 
     private void AddPage(LobbyTab tab, LobbyPage page)

@@ -8,6 +8,7 @@ public sealed partial class LobbyTabUI : Component
     private const int ContentWidth = LobbyPage.Width;
 
     private readonly SortedList<LobbyTab, LobbyPage> pages = [];
+    private readonly LobbyCardContent cardContent = Make<LobbyCardContent>();
     private LobbyTab current = LobbyTab.BATTLE;
     private bool isInitialized;
 
@@ -60,11 +61,10 @@ public sealed partial class LobbyTabUI : Component
     public void SetSelectDeckMode(CardData card)
     {
         ShowTab(LobbyTab.CARD);
+        cardContent.SetSelectDeckMode(card);
     }
 
-    public void UpdateDeck()
-    {
-    }
+    public void UpdateDeck() => cardContent.UpdateDeck();
 
     public void ShowTabBtnGuide(LobbyTab tab)
     {
@@ -76,7 +76,7 @@ public sealed partial class LobbyTabUI : Component
 
     public void UpdateAlarms()
     {
-        ShowCount(questAlarmObj, questAlarmText, Player.Quests.Count(quest => quest.IsDone && !quest.IsRewarded));
+        ShowCount(questAlarmObj, questAlarmText, Player.Quests.Count(quest => quest.IsClaimable));
         ShowCount(cardAlarmObj, cardAlarmText, Player.CardDatas.Count(card => card.IsNew));
     }
 

@@ -24,6 +24,12 @@ public sealed class CardData : SpecRecord<CardMetaData>
     public int TotalLv => Lv + MetaData.base_level;
     public bool Acquired => Lv > 0;
 
+    /// <summary>What the next level costs; null for a card that is not owned or can rise no further.</summary>
+    public CardUpgradeMetaData? NextUpgrade =>
+        Acquired && TotalLv < MetaData.max_level ? SpecDataManager.Instance.GetCardUpgradeMeta(MetaData.grade, TotalLv + 1) : null;
+
+    public bool HasCopiesToUpgrade => Exp >= NextUpgrade?.need_card;
+
     private int LevelsGained => Math.Max(1, TotalLv) - 1;
 
     public float GetAttackDamage(int inLv) =>

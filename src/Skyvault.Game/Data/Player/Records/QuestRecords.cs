@@ -15,6 +15,7 @@ public sealed class QuestData : SpecRecord<QuestMetaData>
     public float Rate => cur / (float)Max;
     public bool IsDone => cur >= Max;
     public bool IsRewarded => rewarded;
+    public bool IsClaimable => IsDone && !rewarded;
 
     protected override QuestMetaData? FindRow(SpecDataManager tables) => tables.GetQuestData(id);
 }

@@ -1,0 +1,106 @@
+namespace Skyvault.Game;
+
+/// <summary>What the collection is ordered by first.</summary>
+public enum CardSortType
+{
+    GRADE = 0,
+    LEVEL = 1,
+}
+
+/// <summary>The card tab: the three decks, and the collection from which they are filled.</summary>
+public sealed partial class LobbyCardContent : LobbyPage
+{
+    private readonly List<LobbyAcquiredCardItem> acquiredCards = [];
+    private readonly List<LobbyAcquirableCardItem> acquirableCards = [];
+    private CardSortType sortType = CardSortType.GRADE;
+
+    private static DataManager Player => DataManager.Instance;
+
+    public override void Init() => UpdateDeck();
+
+    public override void Refresh() => UpdateDeck();
+
+    public void UpdateDeck()
+    {
+        InitCards();
+        deckSelector.Refresh();
+        UpdateList();
+    }
+
+    public void InitCards() => LobbyCard.ShowCurrentDeck(deckCards);
+
+    public void UpdateList()
+    {
+        sortText.Text = TextOf(sortType == CardSortType.GRADE ? LanguageID.COMMON_GRADE : LanguageID.COMMON_LEVEL);
+        SortList();
+        var visible = Player.CardDatas.FindAll(card => card.MetaData.visible == "Y");
+        RefreshList(visible.FindAll(card => !card.Acquired), visible.FindAll(card => card.Acquired));
+        countText.Text = $"{acquiredCards.Count}/{visible.Count}";
+    }
+
+    public void SortList() => Player.CardDatas.Sort((a, b) => SortKey(a).CompareTo(SortKey(b)));
+
+    public void RefreshList(List<CardData> acquirable, List<CardData> acquired)
+    {
+        acquiredListTransform.ShowRows(acquiredCards, acquired, (cell, card) => cell.SetData(card));
+        acquirableListTransform.ShowRows(acquirableCards, acquirable, (cell, card) => cell.SetData(card));
+        acquirableHeading.SetActive(acquirable.Count > 0);
+    }
+
+    public void OnClickDeck(int i) => DeckSelector.Choose(i);
+
+    public void OnClickSort()
+    {
+        sortType = sortType == CardSortType.GRADE ? CardSortType.LEVEL : CardSortType.GRADE;
+        UpdateList();
+    }
+
+    /// <summary>Asks which card of the deck is to make room for this one.</summary>
+    public void SetSelectDeckMode(CardData card)
+    {
+        deckSelectCard.SetData(card);
+        ShowDeckSelect();
+    }
+
+    public void ShowDeckSelect() => SetPlacing(true);
+
+    public void HideDeckSelect() => SetPlacing(false);
+
+    public void OnClickCancelDeckSelect()
+    {
+        SoundManager.Instance.PlayButtonClick();
+        HideDeckSelect();
+    }
+
+    public void OnClickDeckSelected(int index)
+    {
+        HideDeckSelect();
+        var (deck, selected) = (Player.CurrentDeck, deckSelectCard.Data.id);
+        if (deck.IndexOf(selected) is >= 0 and var formerIndex)
+            deck[formerIndex] = deck[index];
+        deck[index] = selected;
+        Player.SaveData(DataType.User);
+        LobbyUI.Instance?.UpdateDeck();
+        SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_equip);
+        equipFx.Object.Position = deckCards[index].Object.Position;
+        equipFx.Play();
+    }
+
+    private (int, int, int) SortKey(CardData card) => sortType == CardSortType.GRADE
+        ? (-card.MetaData.grade, -card.TotalLv, card.id)
+        : (-card.TotalLv, -card.MetaData.grade, card.id);
+
+    private void SetPlacing(bool isPlacing)
+    {
+        deckSelectBgObj.SetActive(isPlacing);
+        deckSelectObj.SetActive(isPlacing);
+    }
+
+    private void OnClickDeckCard(int index)
+    {
+        if (deckSelectObj.ActiveSelf)
+            OnClickDeckSelected(index);
+        else
+            deckCards[index].OnClickCard();
+    }
+}
