@@ -17,6 +17,7 @@ public static class SkyvaultGame
         Scenes.Register(nameof(Scene.Main), () => [PersistentRoot.Build(), Make<MainUI>()]);
         Scenes.Register(nameof(Scene.Lobby), LobbyUI.BuildScene);
         UEPopup.RegisterTemplates();
+        LoadingMatchingPop.RegisterTemplates();
         BattleScenes.Register();
     }
 }

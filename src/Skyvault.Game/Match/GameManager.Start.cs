@@ -39,6 +39,7 @@ public sealed partial class GameManager
         PuzzleType = puzzleType;
         PuzzleSkillType = puzzleSkill;
         ThemeType = themeType;
+        GameMakeRoomPop.HidePopup();
         Emberline.SceneManager.MoveInGameScene(GameType, BattleSceneVersion, useTransition: true);
     }
 

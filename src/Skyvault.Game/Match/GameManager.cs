@@ -64,7 +64,9 @@ public sealed partial class GameManager : GameObjectSingleton<GameManager>
         Rooms.CreateRoom(gameMode, code =>
         {
             LoadingPop.HidePopup();
-            if (code == null)
+            if (code != null)
+                GameMakeRoomPop.ShowPopup(code);
+            else
                 MessagePop.ShowPop("Fail to create a room! Try again.", null, null, null, null, canClose: true);
         });
     }

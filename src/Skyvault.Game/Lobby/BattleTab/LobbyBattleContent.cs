@@ -105,9 +105,21 @@ public sealed partial class LobbyBattleContent : LobbyPage
         return App.Platform.IsNetworkReachable;
     }
 
-    private static void ChooseMatch(GameModeType mode)
+    private static void ChooseMatch(GameModeType mode) => MatchModeSelectPop.ShowPopup(mode, isQuick =>
     {
-    }
+        if (isQuick)
+            LoadingMatchingPop.ShowPopup(isPVP: mode == GameModeType.PVP);
+        else
+            ChooseFriendRoom(mode);
+    });
+
+    private static void ChooseFriendRoom(GameModeType mode) => FriendMatchSelectPop.ShowPopup(isJoining =>
+    {
+        if (isJoining)
+            GameJoinRoomPop.ShowPopup(mode);
+        else
+            GameManager.Instance.CreateRoom(mode);
+    });
 
     private void UpdateDeck()
     {

@@ -1,0 +1,52 @@
+namespace Skyvault.Game;
+
+// The three tips that take turns while the player waits.
+public sealed partial class LoadingMatchingPop
+{
+    /// <summary>Until this many matches of a mode, the first tip explains the mode itself.</summary>
+    private const int NewcomerMatches = 10;
+
+    private const float TipSeconds = 5;
+    private const float TipFadeSeconds = 0.3f;
+
+    private readonly List<Sprite?> infoImages = [];
+
+    public static string GetImageUrl(LoadingInfoMetaData data) =>
+        LanguageManager.Instance.lan.Choose(data.en_url, data.kr_url, data.jp_url, data.tc_url, data.sc_url) ?? data.en_url;
+
+    private IEnumerator<Wait> ShowInfos()
+    {
+        var ofMode = isPvp ? LoadingInfoType.BATTLE : LoadingInfoType.PARTY;
+        LoadingInfoType[] types =
+            [MatchesPlayed < NewcomerMatches ? ofMode : LoadingInfoType.INGAME, LoadingInfoType.LEGEND_CARD, LoadingInfoType.CONTENTS];
+        var choices = Array.ConvertAll(types, type => SpecDataManager.Instance.LoadingInfos.FindAll(row => row.type == type));
+        if (Array.Exists(choices, rows => rows.Count == 0))
+            yield break;
+
+        foreach (var (index, tip) in Array.ConvertAll(choices, Torvale.Utils.RandomPick).Index())
+        {
+            ImageCache.LoadSprite(ImageType.TIP, AddressOf(tip), (sprite, _) => infoImages.Add(sprite));
+            yield return Wait.Until(() => infoImages.Count > index);
+            if (index == 0)
+                FadeIn(infoImages[0]);
+        }
+
+        for (var turn = 1; ; turn++)
+        {
+            yield return Wait.Seconds(TipSeconds);
+            tipFade.Play(FadeOutClip);
+            yield return Wait.Seconds(TipFadeSeconds);
+            FadeIn(infoImages[turn % infoImages.Count]);
+        }
+    }
+
+    private static string AddressOf(LoadingInfoMetaData tip) =>
+        Uri.TryCreate(new Uri(GameSettings.Current.ContentUrl), GetImageUrl(tip), out var address) ? address.AbsoluteUri : "";
+
+    private void FadeIn(Sprite? tip)
+    {
+        infoImage.Sprite = tip;
+        infoImage.Enabled = tip != null;
+        tipFade.Play(FadeInClip);
+    }
+}
