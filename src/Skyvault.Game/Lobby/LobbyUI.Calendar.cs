@@ -87,5 +87,7 @@ public sealed partial class LobbyUI
         Refresh();
         if (changeWeekChecked)
             CheckRankingNumbers();
+        if (Player.HasAttendanceLeft)
+            AttendancePop.ShowPopup();
     }
 }

@@ -110,6 +110,7 @@ public sealed partial class LobbyUI
         if (NextRevengeProduct() is not { } product || SpecDataManager.Instance.GetPackageData((int)product) is not { } row)
             return;
         Times.revengePack = new TimePackage { id = row.id, endTime = (long)NetworkManager.NowSeconds + row.limt_time };
+        PackageRevengePop.ShowPopup(product);
         Refresh();
     }
 

@@ -52,6 +52,10 @@ public sealed partial class LobbyUI : GameObjectSingleton<LobbyUI>
             return;
         Player.CreateSpecialShop();
         Player.SaveData(DataType.SpecialShop);
+
+        // The loading window is still fading out, and must not count.
+        if (!Scenes.FindAll<UEPopup>().Exists(popup => popup.Showing))
+            SpecialShop.ShowPopup();
     }
 
     protected override void OnBuild()

@@ -72,6 +72,7 @@ public sealed class BattleResultTests
         });
 
         Assert.Equal((int?)offered, game.Stored().time!.revengePack?.id);
+        Assert.Equal(offered != null, Scenes.Find<PackageRevengePop>() != null);
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public sealed class CalendarTests
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.Run(1);
 
+        Assert.NotNull(Scenes.Find<AttendancePop>());
         var stored = game.Stored();
         Assert.Equal((5, 40), (stored.user!.party, stored.user.accWeekTrophy));
         Assert.Equal((2, false), (stored.time!.accLogin, stored.time.bAttR));
@@ -113,6 +114,7 @@ public sealed class CalendarTests
             new Veteran { Also = player => player.SpecialShopData.finishTime -= hoursClosed * TimeSpan.SecondsPerHour });
 
         Assert.Equal(returns, game.Stored().specialShop!.IsOpen);
+        Assert.Equal(returns, Scenes.Find<SpecialShop>() != null);
     }
 
     private static void SpendTheDay(DataManager player)

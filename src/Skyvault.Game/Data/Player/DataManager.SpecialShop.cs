@@ -17,6 +17,7 @@ public sealed partial class DataManager
         if (IsDueToOpen(SpecialShopData))
         {
             CreateSpecialShop();
+            SpecialShop.ShowPopup();
         }
         SaveData(DataType.SpecialShop);
     }

@@ -98,7 +98,7 @@ public sealed partial class LobbyBattleContent
     private static void Reveal(PackageType look, List<RewardData> rewards)
     {
         var offersCoins = Utils.CheckProbability(0.5f);
-        RewardsPop.ShowPop(rewards, null, offersCoins, !offersCoins);
+        PackageOpenPop.ShowPopup(look, rewards, null, offersCoins, !offersCoins);
     }
 
     private void WiggleReadyChests()

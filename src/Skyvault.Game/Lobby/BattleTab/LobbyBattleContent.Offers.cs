@@ -37,26 +37,32 @@ public sealed partial class LobbyBattleContent
     public void OnClickWinReward()
     {
         PlayClick();
+        WinPrizeEventPop.ShowPopup();
     }
 
     public void OnClickAttendance()
     {
         PlayClick();
+        AttendancePop.ShowPopup();
     }
 
     public void OnClickSpecialShop()
     {
         PlayClick();
+        SpecialShop.ShowPopup();
     }
 
     public void OnClickRevengePackage()
     {
         PlayClick();
+        if (Times.revengePack is { id: var id })
+            PackageRevengePop.ShowPopup(id == 0 ? PurchaseProductID.sv_package_legend_revenge : (PurchaseProductID)id);
     }
 
     public void OnClickDeckPackage()
     {
         PlayClick();
+        PackageDeckPop.ShowPopup();
     }
 
     private void UpdateEventButtons()

@@ -16,6 +16,8 @@ public sealed class LobbyLegendRapidItem : Component
     public void OnClickShow()
     {
         SoundManager.Instance.PlayButtonClick();
+        if (data != null)
+            PackageLegendGrowthPop.ShowPopup(data);
     }
 
     protected override void OnBuild() => button = Object.Add(new SideButton(Tone.Gold, null, OnClickShow));

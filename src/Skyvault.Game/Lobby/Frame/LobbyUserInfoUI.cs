@@ -72,6 +72,7 @@ public sealed partial class LobbyUserInfoUI : Component
     public void OnClickAttendance()
     {
         PlayClick();
+        AttendancePop.ShowPopup();
         menuObj.SetActive(false);
     }
 

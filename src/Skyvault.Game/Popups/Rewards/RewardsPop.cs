@@ -154,6 +154,7 @@ public sealed partial class RewardsPop : UEPopup
         {
             var package = new TimePackage { id = reward.reward_key, endTime = (long)(NetworkManager.NowSeconds + row.limt_time) };
             data.UserTimeData.legendPacks.Add(package);
+            PackageLegendGrowthPop.ShowPopup(package);
         }
         data.SaveData(DataType.Time);
         LobbyUI.Instance?.Refresh();
