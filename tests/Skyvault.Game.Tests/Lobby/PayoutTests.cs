@@ -1,6 +1,6 @@
 namespace Skyvault.Game.Tests;
 
-public sealed class BattleResultTests
+public sealed class PayoutTests
 {
     private const PurchaseProductID Revenge = PurchaseProductID.sv_package_legend_revenge;
     private const PurchaseProductID SecondRevenge = PurchaseProductID.sv_package_legend_revenge_2;
