@@ -12,7 +12,7 @@ public class EnemyTests : EnemyFixture
         Assert.Equal((true, 10), (enemy.IsAlive, enemy.HP));
 
         foreach (var point in Own.WayPoints.Skip(1).Append(Own.WayPoints[1]))
-            Game.RunUntil(() => enemy.Position == point, 6);
+            Game.RunUntil(() => InGamePath.IsSamePoint(enemy.Position, point), 6);
         Assert.Equal(Vector2.One, enemy.Object.LocalScale);
     }
 
@@ -83,7 +83,7 @@ public class EnemyTests : EnemyFixture
         Assert.Equal((landing, Sturdy - 1, 0.2f, false), (enemy.Position, enemy.HP, enemy.SlowDebuff, enemy.HasAttached()));
         Assert.Empty(Own.Enemies);
 
-        Game.RunUntil(() => enemy.Position == Other.WayPoints[1], 6);
+        Game.RunUntil(() => InGamePath.IsSamePoint(enemy.Position, Other.WayPoints[1]), 6);
         Assert.True(Assert.Single(Other.Enemies).CanAttack);
     }
 
