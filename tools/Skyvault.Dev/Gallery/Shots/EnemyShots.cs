@@ -45,7 +45,7 @@ internal sealed class EnemyShots : Shots
         battle.Kill(file[0]);
         game.Run(0.08);
         file[1].Hit(battle.Own.ID, 64, false, DamageType.NORMAL, false);
-        game.Step();
+        game.Run(0.05);
         if (theme.Type != ThemeType.FOREST)
             return;
 
@@ -59,14 +59,16 @@ internal sealed class EnemyShots : Shots
         var setup = BattleSetup.Quiet with { Theme = ThemeType.FOREST, Deck = Statuses[..4], OtherDeck = Statuses[4..] };
         var battle = game.StartBattle(setup);
         var file = March(game, battle, Statuses.Length + Enemy.MAX_SLOW_COUNT);
+        file.ForEach(enemy => enemy.SetLock(true, 2));
         foreach (var (enemy, kind) in file.Zip(Statuses))
             battle.Own.Afflict(enemy, kind);
         for (var stacks = 1; stacks <= Enemy.MAX_SLOW_COUNT; stacks++)
             file[^stacks..].ForEach(enemy => enemy.SetSlowDebuff(0.1f));
 
         var boss = battle.Spawn(battle.Other, hp: 48_000, kind: EnemyID.BOSS_01);
-        boss.Position = battle.Other.WayPoints[1];
+        boss.Position = battle.Other.WayPoints[1] with { X = 1 };
         game.Run(0.3);
+        battle.Spawn(battle.Own, hp: 9500, kind: EnemyID.BOSS_01);
         boss.SetSlowDebuff(0.1f);
         battle.Other.Afflict(boss, CardID.Posion);
         game.Run(0.5);
@@ -82,7 +84,7 @@ internal sealed class EnemyShots : Shots
             battle.Other.Install(Fields[i], path[path.Count * (i + 3) / 14]);
         battle.Place(battle.Other, slot: 7, CardID.LightSword);
         battle.Place(battle.Own, slot: 9, CardID.LightSword, step: 5);
-        battle.Own.Install(CardID.BlackHole, file[1].Position);
+        battle.Own.Install(CardID.BlackHole, file[0].Position);
         battle.Own.Install(CardID.Infection, file[5].Position + Vector2.UnitY / 2);
         battle.Own.Install(CardID.Tornado, battle.Own.WayPoints[0]);
         game.Run(0.9);

@@ -12,4 +12,11 @@ public sealed class InGameCardSkillEffectTarantula : InGameCardSkillEffect
     }
 
     protected override void OnBuild() => Object.With(Fx.Picture("skill_10312").Appearing(from: 1.6f));
+
+    // It shrinks with an enemy that a black hole swallows.
+    protected override void OnLateUpdate()
+    {
+        if (Enemy is { IsBlackHoling: true } swallowed)
+            Object.LocalScale = swallowed.Object.LocalScale * SmallScale;
+    }
 }

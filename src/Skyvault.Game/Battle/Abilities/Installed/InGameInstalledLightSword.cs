@@ -41,12 +41,17 @@ public sealed class InGameInstalledLightSword : InGameInstalled
 
     protected override void FindEnemy()
     {
-        var direction = Vector2.FromAngle(Object.LocalRotation);
-        foreach (var (number, distance) in currentBeam?.Edges ?? [])
+        if (currentBeam is not { } beam)
+            return;
+
+        // One search round the whole blade, however many points it has.
+        var (pivot, direction) = (Position, Vector2.FromAngle(Object.LocalRotation));
+        foreach (var enemy in EnemiesWithin(beam.Length / 2 + CutRange, pivot + direction * beam.Length / 2))
         {
-            foreach (var enemy in EnemiesWithin(CutRange, Position + direction * distance))
+            var offset = enemy.Position - pivot;
+            foreach (var (number, distance) in beam.Edges)
             {
-                if (enemy.CanAttack && !enemy.CheckBeamList(number))
+                if (Vector2.Distance(offset, direction * distance) <= CutRange && enemy.CanAttack && !enemy.CheckBeamList(number))
                     Cut(enemy, number);
             }
         }

@@ -9,26 +9,27 @@ public sealed class InGameInstalledLightSwordBeam(int step) : Component
     private const int NumbersPerStep = 10;
     private const float PixelsPerUnit = 100;
 
-    private readonly float length = 1.8f + 0.2f * step;
+    /// <summary>From the middle of the card to the tip.</summary>
+    public float Length { get; } = 1.8f + 0.2f * step;
 
     /// <summary>The points along the blade that cut. Each number cuts one enemy once a second at most.</summary>
     public (int Number, float Distance)[] Edges => field ??=
     [
-        .. Enumerable.Range(0, (int)MathF.Ceiling((length - BladeFrom) / EdgeSpacing))
-            .Select(i => (step * NumbersPerStep + i, length - 0.1f - i * EdgeSpacing)),
+        .. Enumerable.Range(0, (int)MathF.Ceiling((Length - BladeFrom) / EdgeSpacing))
+            .Select(i => (step * NumbersPerStep + i, Length - 0.1f - i * EdgeSpacing)),
     ];
 
     protected override void OnBuild()
     {
-        var bladeWidth = (length - BladeFrom) * PixelsPerUnit;
-        var middle = (BladeFrom + length) / 2;
+        var bladeWidth = (Length - BladeFrom) * PixelsPerUnit;
+        var middle = (BladeFrom + Length) / 2;
         this.Appearing(0.3f).With(
             Afterglow(9, 0.18f),
             Afterglow(6, 0.3f),
             Afterglow(3, 0.45f),
             Fx.Picture("installed_10314_blade").Sized(bladeWidth, 26).At(middle, 0),
             Fx.Picture("installed_10314_hilt").At(HiltAt, 0),
-            Fx.Trail("spark", Hues.Frost, 22, 14, 0.5f).At(length - 0.1f, 0));
+            Fx.Trail("spark", Hues.Frost, 22, 14, 0.5f).At(Length - 0.1f, 0));
 
         SceneObject Afterglow(float degrees, float alpha) =>
             Group(Fx.Picture("beam").Tinted(Hues.Frost.WithAlpha(alpha)).Sized(bladeWidth, 34).At(middle, 0)).Rotated(degrees);

@@ -3,9 +3,9 @@ namespace Skyvault.Game;
 /// <summary>A boss's look: an aura at its feet, a health bar, and shock waves when it arrives or calls its minions.</summary>
 public sealed class BossLook : EnemyLook
 {
-    private const float BarWidth = 96;
-    private const float BarHeight = 10;
-    private const float BarRim = 3;
+    private const float BarWidth = 104;
+    private const float BarHeight = 20;
+    private const float BarRim = 4;
 
     /// <summary>The share of the bar that the pale trail of a hit loses in a second.</summary>
     private const float TrailSpeed = 0.35f;
@@ -13,13 +13,14 @@ public sealed class BossLook : EnemyLook
     /// <summary>Flattens what lies on the ground.</summary>
     private const float Perspective = 0.5f;
 
-    private readonly Image fill = Bar(Hues.Blood);
-    private readonly Image trail = Bar(Hues.White);
+    private readonly Image fill = Bar("ui/gauge_red");
+    private readonly Image trail = Bar("ui/capsule");
     private readonly ParticleEmitter shockWave;
 
     public BossLook(Sprite picture, Gait gait, Color hue) : base(picture, gait, hue)
     {
-        FontSize = 27;
+        FontSize = 24;
+        Zoom = 1.08f;
         shockWave = Fx.Ring(hue, 320, 0.3f).OnCue();
     }
 
@@ -51,7 +52,9 @@ public sealed class BossLook : EnemyLook
                 Fx.Picture("rays", 220).Tinted(Hue).Revolving(40),
                 shockWave).Scaled(1, Perspective),
             Fx.Stream("spark", Hue, 9, 24, 130, 1.1f).Drifting(80));
-        HpPlate.With(Group(Bar(Palette.Ink, BarRim), trail, fill).At(0, -0.21f));
+        var bar = Group(Bar("ui/gauge_track", BarRim), trail, fill);
+        HpPlate.With(bar);
+        bar.SetSiblingIndex(0);
     }
 
     protected override void OnLateUpdate()
@@ -60,6 +63,6 @@ public sealed class BossLook : EnemyLook
         trail.FillAmount = MathF.Max(fill.FillAmount, trail.FillAmount - TrailSpeed * Time.Delta);
     }
 
-    private static Image Bar(Color color, float rim = 0) =>
-        Make(new Image { Sprite = Sprite.White, Color = color }).Sized(BarWidth + 2 * rim, BarHeight + 2 * rim);
+    private static Image Bar(string sprite, float rim = 0) =>
+        Make(new Image { Sprite = Sprites.Get(sprite) }).Sized(BarWidth + 2 * rim, BarHeight + 2 * rim);
 }

@@ -12,6 +12,10 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     /// <summary>Above every body, so that a crowd hides nobody's hit points.</summary>
     private const int HpOrder = 100_000;
 
+    /// <summary>The world height below which the controls would cover the hit points.</summary>
+    private const float LowestHp = -3.96f;
+
+    private const float HpDrop = 0.05f;
     private const float PixelsPerUnit = 100;
     private const float UsualWidth = 64;
     private const float FlinchTime = 0.14f;
@@ -46,7 +50,7 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     public Sprite Picture => picture;
 
     /// <summary>Its size beside an ordinary enemy, for whatever is drawn on it.</summary>
-    public float Bulk => MathF.Max(1, picture.Size.X / UsualWidth * 0.9f);
+    public float Bulk => MathF.Max(1, picture.Size.X * Zoom / UsualWidth * 0.9f);
 
     /// <summary>The slow stacks that show, from 0 to 3.</summary>
     public int IceLevel
@@ -64,7 +68,7 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     /// <summary>Enlarges the picture, not the hit points.</summary>
     public float Zoom { get; init; } = 1;
 
-    public float FontSize { get; init; } = 21;
+    public float FontSize { get; init; } = 22;
 
     protected Color Hue => hue;
 
@@ -141,7 +145,7 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
             Floor = Group(shadow, dust).At(0, -Ground).Sorted(Layers.InGameEnemy, ShadowOrder),
             feet = Group(body.At(0, Ground).Scaled(Zoom)),
             frost = Group(ice).Scaled(Bulk),
-            HpPlate = Group(hpText).At(0, -Ground - 0.05f));
+            HpPlate = Group(hpText));
         hpGroup = HpPlate.Add(new SortingGroup { Layer = Layers.InGameEnemy });
         SetOrder(0);
     }
@@ -159,7 +163,8 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
         body.Rotated(-360 * turns).Flash = 0.75f * flinch;
         frost.At(0, height);
         shadow.Scaled(picture.Size.X * Zoom / UsualWidth / (1 + 2 * height));
-        Floor.Alpha = HpPlate.Alpha = isAirborne ? 0 : 1;
+        Floor.Alpha = isAirborne ? 0 : 1;
+        HpPlate.At(0, MathF.Max(-Ground - HpDrop, LowestHp - Position.Y)).Faded(isAirborne || lift > 0 || sunk > 0 ? 0 : 1);
 
         flinch = MathF.Max(0, flinch - Time.Delta / FlinchTime);
         bounce = MathF.Max(0, bounce - Time.Delta / BounceTime);

@@ -6,6 +6,7 @@ public sealed class EnemyGauge(Tone tone, float width, string clips = "FXA_Life"
 {
     private const float Height = 26;
     private const float TipInset = 10;
+    private const int OverFieldObjects = 10;
 
     private readonly string idleClip = clips + "Idle";
     private readonly string warningClip = clips + "Warning";
@@ -35,7 +36,8 @@ public sealed class EnemyGauge(Tone tone, float width, string clips = "FXA_Life"
     protected override void OnBuild()
     {
         Object.Sized(width, Height).With(
-            GaugeBar(tone, width, Height, out fill),
+            // The bar lies between two roads, and a boss is taller than its road.
+            GaugeBar(tone, width, Height, out fill).Sorted(Layers.InGameObject, OverFieldObjects),
             tip = Plate("ui/capsule", 46, Height + 2).Tinted(Palette.Ink).With(
                 Art("ui/capsule").Tinted(tone == Tone.Red ? Color.Hex(0xffd3cc) : Color.Hex(0xd2f0ff)).Fill(2.5f),
                 countText = Note("0", 21).Tinted(Palette.Ink)));
