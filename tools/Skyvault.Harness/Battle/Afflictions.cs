@@ -14,7 +14,8 @@ public static class Afflictions
         {
             var data = NumbersOf(kind, step);
             var damage = BattleDataManager.Instance.GetNormalDamageDataNotCritical(board.ID, data);
-            return FieldObjects.Place((InstalledPoolObjectType)kind, board.ID, board.GetObstacleIndex(), NoCard, data, point, damage);
+            return FieldObjects.Place(
+                (InstalledPoolObjectType)kind, board.ID, board.GetObstacleIndex(), NoCard, data, point, damage);
         }
 
         public InGameAttached Afflict(Enemy enemy, CardID kind, int step = 1)

@@ -40,7 +40,8 @@ public abstract class EnemyFixture : IDisposable
         return enemy;
     }
 
-    protected static void Hit(Enemy enemy, BoardManager by, int damage) => enemy.Hit(by.ID, damage, false, DamageType.NORMAL, false);
+    protected static void Hit(Enemy enemy, BoardManager by, int damage) =>
+        enemy.Hit(by.ID, damage, false, DamageType.NORMAL, false);
 
     protected int SkillDamageOf(CardID kind) =>
         BattleDataManager.Instance.GetSkillDamageData(Own.ID, Afflictions.NumbersOf(kind)).Rounded;

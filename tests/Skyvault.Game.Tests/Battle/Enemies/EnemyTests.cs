@@ -61,7 +61,8 @@ public class EnemyTests : EnemyFixture
         for (var second = 0; second < 60; second++)
         {
             Game.Run(1);
-            foreach (var enemy in Own.Enemies.Concat(Other.Enemies).Where(e => e.CanAttack && Math.Abs(e.Position.Y - border) > 0.1))
+            var enemies = Own.Enemies.Concat(Other.Enemies);
+            foreach (var enemy in enemies.Where(e => e.CanAttack && Math.Abs(e.Position.Y - border) > 0.1))
                 Assert.Equal(enemy.Position.Y < border, enemy.IsOwnArea(Own.ID));
         }
         Assert.True(Own.Enemies.Count > 10);

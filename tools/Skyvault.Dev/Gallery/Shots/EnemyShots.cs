@@ -77,7 +77,8 @@ internal sealed class EnemyShots : Shots
     private static void ShowFields(GameSession game)
     {
         CardID[] otherDeck = [.. Fields[4..], CardID.Tornado, CardID.LightSword];
-        var battle = game.StartBattle(BattleSetup.Quiet with { Theme = ThemeType.FOREST, Deck = Fields[..4], OtherDeck = otherDeck });
+        var battle = game.StartBattle(
+            BattleSetup.Quiet with { Theme = ThemeType.FOREST, Deck = Fields[..4], OtherDeck = otherDeck });
         var file = March(game, battle, 8);
         var path = battle.Other.PathPoints;
         for (var i = 0; i < Fields.Length; i++)

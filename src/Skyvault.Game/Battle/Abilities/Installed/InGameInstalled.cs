@@ -33,7 +33,8 @@ public abstract class InGameInstalled : PoolObject
 
     protected int SkillDamage => Formulas.GetSkillDamageData(BoardID, cardData).Rounded;
 
-    public virtual void ObstacleInstall(int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
+    public virtual void ObstacleInstall(
+        int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
     {
         BoardID = boardID;
         ID = ObstacleID;
@@ -70,7 +71,7 @@ public abstract class InGameInstalled : PoolObject
         return true;
     }
 
-    /// <summary>Shrinks by the share <paramref name="rate"/> a second, and tells whether it has become small enough to go.</summary>
+    /// <summary>Shrinks by the share <paramref name="rate"/> a second, and tells whether it is small enough to go.</summary>
     protected bool Shrink(float rate, float smallest)
     {
         Object.LocalScale *= MathF.Max(0, 1 - rate * Time.Delta);
@@ -88,5 +89,6 @@ public abstract class InGameInstalled : PoolObject
         ReturnObject();
     }
 
-    protected static void Raise(EventCode code, object[] items) => RoomNetworkHandler.Instance.RaiseEvent(code, items, SendOption.ALL);
+    protected static void Raise(EventCode code, object[] items) =>
+        RoomNetworkHandler.Instance.RaiseEvent(code, items, SendOption.ALL);
 }

@@ -13,7 +13,8 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
 
     private bool IsTimeLimit => runningTime < 0;
 
-    public override void ObstacleInstall(int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
+    public override void ObstacleInstall(
+        int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
     {
         SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_blackhole);
         base.ObstacleInstall(boardID, ObstacleID, cardID, data, pos, damage);

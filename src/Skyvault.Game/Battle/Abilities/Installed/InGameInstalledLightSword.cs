@@ -8,7 +8,8 @@ public sealed class InGameInstalledLightSword : InGameInstalled
 
     private InGameInstalledLightSwordBeam? currentBeam;
 
-    public override void ObstacleInstall(int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
+    public override void ObstacleInstall(
+        int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
     {
         base.ObstacleInstall(boardID, ObstacleID, cardID, data, pos, damage);
 
@@ -34,7 +35,8 @@ public sealed class InGameInstalledLightSword : InGameInstalled
 
     protected override void OnUpdate()
     {
-        var speed = (Formulas.GetLightSwordSpeed(cardData) + BaseDegreesPerSecond) * (Formulas.GetLightSwordSkillSpeed(cardData) + 1);
+        var speed = (Formulas.GetLightSwordSpeed(cardData) + BaseDegreesPerSecond)
+            * (Formulas.GetLightSwordSkillSpeed(cardData) + 1);
         Object.LocalRotation = (Object.LocalRotation - speed * Time.Delta) % 360;
         FindEnemy();
     }

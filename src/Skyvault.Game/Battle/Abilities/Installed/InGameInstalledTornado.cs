@@ -9,7 +9,8 @@ public sealed class InGameInstalledTornado() : Zone<TornadoData>(RANGE, DELAY, D
     private int wayPointIndex;
     private bool hasReportedEnd;
 
-    public override void ObstacleInstall(int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
+    public override void ObstacleInstall(
+        int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)
     {
         base.ObstacleInstall(boardID, ObstacleID, cardID, data, pos, damage);
         SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_tornado);

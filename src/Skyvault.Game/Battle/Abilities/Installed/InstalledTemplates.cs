@@ -43,14 +43,16 @@ public static class InstalledTemplates
         Add(CardID.Tornado, () => Make<InGameInstalledTornado>().Sorted(Layers.InGameEffect, -2).With(
             Trail("puff", Steel.WithAlpha(0.7f), 46, 26, 0.45f).At(0, -0.2f),
             Trail("leaf", Leaf, 22, 14, 0.6f).Tumbling().Rising(260).At(0, 0.3f),
-            Group(Picture("installed_10313", 116).At(0, 0.6f).Breathing(0.05f, 0.14f)).At(0, -0.3f).Swaying(9, 0.36f).Appearing()));
+            Group(Picture("installed_10313", 116).At(0, 0.6f).Breathing(0.05f, 0.14f))
+                .At(0, -0.3f).Swaying(9, 0.36f).Appearing()));
 
         Add(CardID.LightSword, () =>
             Make(new InGameInstalledLightSword { ExplosionType = explosion_10314, HitSound = SoundFX.sv_sfx_card_lightsword_hit })
                 .Sorted(Layers.InGameEffect, -3));
     }
 
-    private static Image Shadow(float scale) => Make(new Image { Sprite = Sprites.Get("enemies/shadow") }).Scaled(scale).At(0, -0.2f);
+    private static Image Shadow(float scale) =>
+        Make(new Image { Sprite = Sprites.Get("enemies/shadow") }).Scaled(scale).At(0, -0.2f);
 
     private static ParticleEmitter Overhead(ParticleEmitter fumes) => fumes.Sorted(Layers.InGameEffect, -4);
 
@@ -70,5 +72,6 @@ public static class InstalledTemplates
     private static void OnGround(CardID kind, int order, Func<InGameInstalled> create) =>
         Add(kind, () => create().Sorted(Layers.InGameObject, order));
 
-    private static void Add(CardID kind, Func<InGameInstalled> create) => AbilityPaths.Register(AbilityPaths.Installed, kind, create);
+    private static void Add(CardID kind, Func<InGameInstalled> create) =>
+        AbilityPaths.Register(AbilityPaths.Installed, kind, create);
 }

@@ -19,12 +19,14 @@ public static class StatusTemplates
         Add(CardID.Vampire, () => Make(new InGameAttachedVampire { BiteFx = Burst("drop", Blood, 5, 36, 16).Rising() }).With(
             Group(Badge("attached_10206").At(0, 0.06f)).Swaying(16, 0.7f).Breathing(0.07f, 0.22f)));
         Add(CardID.Nets, () => Make<InGameCardAttachedNets>().With(Group(Badge("attached_10209")).Swaying(4, 0.25f)));
-        Add(CardID.Tarantula, () => Make(new InGameCardAttachedTarantula { BiteFx = Burst("drop", Violet, 5, 40, 16).Falling(500) })
-            .With(Group(Badge("attached_10312")).Swaying(10, 0.5f)));
+        Add(CardID.Tarantula, () =>
+            Make(new InGameCardAttachedTarantula { BiteFx = Burst("drop", Violet, 5, 40, 16).Falling(500) })
+                .With(Group(Badge("attached_10312")).Swaying(10, 0.5f)));
     }
 
     /// <summary>A picture that snaps down onto the enemy.</summary>
     private static Image Badge(string name) => Picture(name, 70).Appearing(from: 1.7f);
 
-    private static void Add(CardID kind, Func<InGameAttached> create) => AbilityPaths.Register(AbilityPaths.Attached, kind, create);
+    private static void Add(CardID kind, Func<InGameAttached> create) =>
+        AbilityPaths.Register(AbilityPaths.Attached, kind, create);
 }

@@ -21,7 +21,8 @@ public sealed class InGamePath(IEnumerable<Vector2> wayPoints) : Component
         PathList.Clear();
         for (var i = 1; i < list.Count; i++)
         {
-            for (var point = list[i - 1]; !IsSamePoint(point, list[i]); point = Vector2.MoveTowards(point, list[i], SampleSpacing))
+            var end = list[i];
+            for (var point = list[i - 1]; !IsSamePoint(point, end); point = Vector2.MoveTowards(point, end, SampleSpacing))
                 PathList.Add(point);
         }
     }
