@@ -10,11 +10,12 @@ public sealed class CardKindTests
     private static readonly Dictionary<CardID, Action<Trial>> Cases = new()
     {
         [CardID.Fire] = t => Volley(t, at: [0, 0.9f, 1.1f], losses: [t.Plain, t.Skill, 0]),
-        [CardID.Electric] = t => Volley(t, at: [0, 0.5f, 1, 1.5f], losses: [t.Plain + t.Skill, t.Skill * 0.7f, t.Skill * 0.5f, 0]),
+        [CardID.Electric] = t => Volley(
+            t, at: [0, 0.5f, 1, 1.5f], losses: [t.Plain + t.Skill, t.Skill * 0.7f, t.Skill * 0.5f, 0]),
         [CardID.Electricity] = t => Volley(
             t,
             at: [0, 0.3f, 0.6f, 0.9f, 1.2f, 1.5f],
-            losses: [t.Plain + t.Skill, .. Enumerable.Range(1, 5).Select(link => link < t.Step ? t.Skill * (1 - link / 10f) : 0)]),
+            losses: [t.Plain + t.Skill, .. Enumerable.Range(1, 5).Select(i => i < t.Step ? t.Skill * (1 - i / 10f) : 0)]),
         [CardID.Tsunami] = t => Volley(t, at: [0, 0.3f], losses: [t.Plain, 0]),
         [CardID.Spear] = Pierces,
         [CardID.Wind] = t => Assert.InRange(Interval(t), t.Row.speed + t.Row.damage_s, t.Row.speed - 0.03f),
@@ -364,7 +365,7 @@ public sealed class CardKindTests
     {
         var victim = t.Arm(8, CardID.Fire, t.Other);
         t.Merge();
-        t.Game.RunUntil(() => Vector2.Distance(Scenes.Find<InGameProjectileSpecial>()?.Position ?? victim.Position, victim.Position) == 0);
+        t.Game.RunUntil(() => Scenes.Find<InGameProjectileSpecial>() == null);
         return victim;
     }
 

@@ -75,7 +75,7 @@ internal sealed class Trial
         return card;
     }
 
-    /// <summary>Merges two cards of the kind within one frame, so that neither they nor their successor fire a plain shot.</summary>
+    /// <summary>Merges two cards of the kind within one frame, so that no plain shot is fired.</summary>
     public void Merge()
     {
         Assert.True(Battle.Controller.RequestCombineCards(Own.ID, null, Arm(Slot - 1), Arm()));

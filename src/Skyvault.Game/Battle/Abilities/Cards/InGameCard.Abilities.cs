@@ -5,6 +5,9 @@ public partial class InGameCard
 {
     private const float PierceOvershoot = 0.8f;
 
+    /// <summary>Plays the kind's skill effect on a slot, for the abilities that no shot shows.</summary>
+    public void Flourish(InGameCardSlot slot) => ((SkillEffectPoolObjectType)Kind).TakeAt(slot.Position);
+
     protected void PulseIcon() => Look.IconTweenScale.Begin();
 
     /// <summary>An attack whose shots fly on a little beyond the target and hit all that they pass.</summary>

@@ -183,7 +183,8 @@ public static class Fx
         public T Breathing(float swing = 0.08f, float seconds = 0.8f)
         {
             var scale = node.Object.LocalScale.X;
-            return node.Having(new Animator(new Clip("pulse", seconds, loops: true).Scale(node, Curve.Wave(scale, scale * swing))));
+            var pulse = new Clip("pulse", seconds, loops: true);
+            return node.Having(new Animator(pulse.Scale(node, Curve.Wave(scale, scale * swing))));
         }
 
         public T Swaying(float degrees = 8, float seconds = 0.8f) =>

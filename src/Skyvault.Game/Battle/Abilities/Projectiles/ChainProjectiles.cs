@@ -6,7 +6,8 @@ public abstract class ChainProjectile(ProjectilePoolObjectType pool, float[] dam
     private readonly List<TrackedEnemy> chained = [];
     private int chainIndex;
 
-    public void FireChain(int boardID, InGameCardData data, List<Enemy> chained, int index, bool isDoDamage, DamageData damageData)
+    public void FireChain(
+        int boardID, InGameCardData data, List<Enemy> chained, int index, bool isDoDamage, DamageData damageData)
     {
         this.chained.Clear();
         foreach (var enemy in chained)

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>The shot of a mode card, which lands with one effect and sound while the card is changed and another when not.</summary>
+/// <summary>The shot of a mode card, which lands with another effect and sound while the card is changed.</summary>
 public abstract class FrenzyProjectile(SoundFX calmSound, SoundFX frenzySound) : InGameProjectile
 {
     protected override bool WaitsForTarget => true;
@@ -19,7 +19,9 @@ public abstract class FrenzyProjectile(SoundFX calmSound, SoundFX frenzySound) :
 }
 
 /// <summary>A paw's punch, or its claws.</summary>
-public sealed class InGameProjectileOddEye() : FrenzyProjectile(SoundFX.sv_sfx_card_oddeye_punch, SoundFX.sv_sfx_card_oddeye_claw);
+public sealed class InGameProjectileOddEye()
+    : FrenzyProjectile(SoundFX.sv_sfx_card_oddeye_punch, SoundFX.sv_sfx_card_oddeye_claw);
 
 /// <summary>A plain shot, or a raging one.</summary>
-public sealed class InGameProjectileAdrenaline() : FrenzyProjectile(SoundFX.em_sfx_card_attack, SoundFX.sv_sfx_card_adrenaline_atk);
+public sealed class InGameProjectileAdrenaline()
+    : FrenzyProjectile(SoundFX.em_sfx_card_attack, SoundFX.sv_sfx_card_adrenaline_atk);

@@ -6,9 +6,6 @@ public class InGameProjectile : PoolObject
     private const float Speed = 20;
     private const float PenetrateRange = 0.4f;
 
-    /// <summary>The shots that are only shown burst small, so that a volley reads as one hit.</summary>
-    private const float IdleExplosionScale = 0.45f;
-
     private readonly List<int> penetrated = [];
 
     protected int boardID;
@@ -157,15 +154,14 @@ public class InGameProjectile : PoolObject
             FieldObjects.Install(InstalledType, boardID, cardID, data, point, damageData);
     }
 
-    protected void Explode() => ExplosionType.TakeAt(Position).Require<InGameCardProjectileExplosion>()
-        .Show(startPos, isDoDamage ? 1 : IdleExplosionScale);
+    protected void Explode() => ExplosionType.TakeAt(Position).Require<InGameCardProjectileExplosion>().Show(startPos, isDoDamage);
 
     protected InGameCardSkillEffect PlaySkillEffect() => SkillEffectType.TakeAt(Position).Require<InGameCardSkillEffect>();
 
     private void Move()
     {
-        Look.Aim(destnation - Position);
         Position = Vector2.MoveTowards(Position, destnation, Speed * Time.Delta);
+        Look.Aim(destnation);
         if (type == AttackType.Penetrate)
             PenetrateHitEnemy();
         if (Position != destnation)

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>A merge skill's shot at a slot of the other board. Only the device that owns the card there acts on the hit.</summary>
+/// <summary>A merge skill's shot at a slot of the other board. Only the card's owner acts on the hit.</summary>
 public abstract class InGameProjectileSpecial : PoolObject
 {
     private const float Speed = 6.8f;
@@ -56,6 +56,7 @@ public abstract class InGameProjectileSpecial : PoolObject
             return;
         }
         Position = Vector2.MoveTowards(Position, target.Position, Speed * Time.Delta);
+        Look.Aim(target.Position);
         if (Position != target.Position)
             return;
         canMove = false;
@@ -73,7 +74,8 @@ public abstract class InGameProjectileSpecial : PoolObject
         if (target.Card is { } card && InGameManager.Instance.GetBoardManager(card.BoardID).BoardType != BoardType.OTHER)
         {
             card.IsCardLocked = true;
-            RoomNetworkHandler.Instance.RaiseEvent(EventCode.HIT_COMBINE_ATTACK, [card.BoardID, card.CardID, type], SendOption.ALL);
+            RoomNetworkHandler.Instance.RaiseEvent(
+                EventCode.HIT_COMBINE_ATTACK, [card.BoardID, card.CardID, type], SendOption.ALL);
         }
         Finish();
     }

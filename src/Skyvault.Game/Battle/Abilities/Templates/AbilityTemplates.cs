@@ -39,17 +39,20 @@ public static class AbilityTemplates
         Kind<InGameCardDagger, InGameProjectileDagger>(Dagger, Hues.Steel, Pointing);
         Kind<InGameCardLaser, InGameProjectileLaser>(Raiser, Hues.Pink, Pointing, Uses.Special);
         AbilityPaths.Register(AbilityPaths.Card, Production, () => CardTemplate.Build(new InGameCardProduction(), Production));
-        Kind<InGameCardGrandle, InGameProjectileGrandle>(Grandle, Color.Clear, Spinning, Uses.Field, SoundFX.sv_sfx_card_grenade_fly);
+        Kind<InGameCardGrandle, InGameProjectileGrandle>(
+            Grandle, Color.Clear, Spinning, Uses.Field, SoundFX.sv_sfx_card_grenade_fly);
         Kind<InGameCardGerm, InGameProjectileGerm>(Germ, Hues.Leaf, Spinning, Uses.Status | Uses.Skill);
     }
 
     private static void RegisterGrade3()
     {
         Kind<InGameCardDeath, InGameProjectileDeath>(Death, Hues.Night, Spinning, Uses.Skill);
-        Kind<InGameCardTeleport, InGameProjectileTeleport>(Teleport, Hues.Mint, Spinning, Uses.Skill, SoundFX.em_sfx_card_teleport);
-        Kind<InGameCardChameleon, InGameProjectileChameleon>(Chameleon, Hues.Leaf, Spinning);
+        Kind<InGameCardTeleport, InGameProjectileTeleport>(
+            Teleport, Hues.Mint, Spinning, Uses.Skill, SoundFX.em_sfx_card_teleport);
+        Kind<InGameCardChameleon, InGameProjectileChameleon>(Chameleon, Hues.Leaf, Spinning, Uses.Skill);
         Kind<InGameCardInfection, InGameProjectileInfection>(Infection, Hues.Violet, Pointing, Uses.Status | Uses.Field);
-        Kind<InGameCardElectricity, InGameProjectileElectricity>(Electricity, Hues.Water, Spinning, sound: SoundFX.sv_sfx_card_lightning);
+        Kind<InGameCardElectricity, InGameProjectileElectricity>(
+            Electricity, Hues.Water, Spinning, sound: SoundFX.sv_sfx_card_lightning);
         Kind<InGameCardVampire, InGameProjectileVampire>(Vampire, Hues.Blood, Upright, Uses.Status);
         Kind<InGameCardSquall, InGameProjectile>(Squall, Hues.Frost, Spinning, Uses.ChangedLook);
         Kind<InGameCardEnergy, InGameProjectileEnergy>(Energy, Hues.Lime, Spinning);
@@ -61,21 +64,23 @@ public static class AbilityTemplates
     {
         Kind<InGameCardTsunami, InGameProjectileTsunami>(Tsunami, Hues.Water, Spinning, sound: SoundFX.em_sfx_card_tsunami);
         Kind<InGameCardBlackHole, InGameProjectileBlackHole>(BlackHole, Hues.Night, Spinning, Uses.Field | Uses.Skill);
-        Kind<InGameCardJoker, InGameProjectileJoker>(Joker, Hues.Violet, Spinning);
-        Kind<InGameCardGrowth, InGameProjectileGrowth>(Growth, Hues.Leaf, Spinning);
-        Kind<InGameCardPromotion, InGameProjectilePromotion>(Promotion, Hues.Gold, Pointing);
-        Kind<InGameCardSunshine, InGameProjectileSunshine>(Sun, Hues.Amber, Spinning);
+        Kind<InGameCardJoker, InGameProjectileJoker>(Joker, Hues.Violet, Spinning, Uses.Skill);
+        Kind<InGameCardGrowth, InGameProjectileGrowth>(Growth, Hues.Leaf, Spinning, Uses.Skill);
+        Kind<InGameCardPromotion, InGameProjectilePromotion>(Promotion, Hues.Gold, Pointing, Uses.Skill);
+        Kind<InGameCardSunshine, InGameProjectileSunshine>(Sun, Hues.Amber, Spinning, Uses.Skill);
         Kind<InGameCardLife, InGameProjectileLife>(Life, Hues.Pink, Upright, Uses.Special);
         Kind<InGameCardNuclear, InGameProjectileNuclear>(Nuclear, Hues.Lime, Pointing, Uses.Field);
-        Kind<InGameCardSummons, InGameProjectileSummons>(Summons, Hues.Violet, Spinning);
+        Kind<InGameCardSummons, InGameProjectileSummons>(Summons, Hues.Violet, Spinning, Uses.Skill);
         Kind<InGameCardMeteor, InGameProjectileMeteor>(Meteor, Hues.Flame, Pointing, Uses.Skill, SoundFX.sv_sfx_card_fire);
-        Kind<InGameCardTarantula, InGameProjectileTarantula>(Tarantula, Hues.White, Spinning, Uses.Status | Uses.Field | Uses.Skill);
+        Kind<InGameCardTarantula, InGameProjectileTarantula>(
+            Tarantula, Hues.White, Spinning, Uses.Status | Uses.Field | Uses.Skill);
         Kind<InGameCardTornado, InGameProjectileTornado>(Tornado, Hues.Steel, Spinning, Uses.Field);
         Kind<InGameCardLightSword, InGameProjectileLightSword>(LightSword, Hues.Frost, Pointing, Uses.Field);
         Kind<InGameCardThor, InGameProjectileThor>(Thor, Hues.Frost, Pointing, Uses.Skill);
         Kind<InGameCardBitcoin, InGameProjectileBitcoin>(Bitcoin, Hues.Gold, Spinning, Uses.Skill);
         Kind<InGameCardElixir, InGameProjectileElixir>(Elixir, Hues.Pink, Spinning, Uses.Skill | Uses.PartySkill);
-        Kind<InGameCardAdrenaline, InGameProjectileAdrenaline>(Adrenaline, Hues.White, Pointing, Uses.Skill | Uses.ChangedLook, SoundFX.NONE);
+        Kind<InGameCardAdrenaline, InGameProjectileAdrenaline>(
+            Adrenaline, Hues.White, Pointing, Uses.Skill | Uses.ChangedLook, SoundFX.NONE);
     }
 
     private static void Kind<TCard, TShot>(

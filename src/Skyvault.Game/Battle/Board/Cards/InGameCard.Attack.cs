@@ -97,6 +97,8 @@ public partial class InGameCard
         {
             var shot = TakeShot(dot);
             shot.Fire(BoardID, CardID, Data, type, aim, isDoDamage, damage, target, isPercentAttack, null);
+            if (type != AttackType.Penetrate)
+                shot.Look.Fan(dot, Step);
             return shot;
         }
     }

@@ -49,7 +49,13 @@ public sealed partial class BoardManager
 
         var slot = TakeOff(target);
         TakeOff(dragged);
-        if (target.Kind == CardID.Summons && dragged.Kind != CardID.Promotion && BoardType != BoardType.OTHER)
+        var isSummoning = target.Kind == CardID.Summons && dragged.Kind != CardID.Promotion;
+        if (isSummoning)
+            target.Flourish(slot);
+        else if (dragged.Kind is CardID.Chameleon or CardID.Promotion)
+            dragged.Flourish(slot);
+
+        if (isSummoning && BoardType != BoardType.OTHER)
         {
             // The free card must not land where the merged one is about to.
             slot.IsLock = true;
@@ -71,7 +77,7 @@ public sealed partial class BoardManager
             return;
 
         target.Settle();
-        TakeOff(joker);
+        joker.Flourish(TakeOff(joker));
         joker.Finish();
         CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
         OnCardsChanged(newCardType);
@@ -120,7 +126,9 @@ public sealed partial class BoardManager
         if (GetCard(cardID) is not { } old)
             return;
 
-        TakeOff(old);
+        var slot = TakeOff(old);
+        if (old.Kind == CardID.Growth)
+            old.Flourish(slot);
         old.Finish();
         CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
         OnCardsChanged(newCardType);

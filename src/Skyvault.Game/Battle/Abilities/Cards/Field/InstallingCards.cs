@@ -47,7 +47,8 @@ public sealed class InGameCardTarantula : InstallingCard
 {
     private const float Scatter = 0.2f;
 
-    protected override Vector2 PickPoint() => AnyPathPoint + new Vector2(Rng.Range(-Scatter, Scatter), Rng.Range(-Scatter, Scatter));
+    protected override Vector2 PickPoint() =>
+        AnyPathPoint + new Vector2(Rng.Range(-Scatter, Scatter), Rng.Range(-Scatter, Scatter));
 }
 
 /// <summary>Opens holes that swallow enemies, sooner with every in-battle level.</summary>

@@ -4,7 +4,9 @@ namespace Skyvault.Game;
 public abstract class ModeCard(CardID kind, Color hue) : InGameCard
 {
     private readonly Guise changedLook = new(
-        Sprites.Get($"cards/face_{(int)kind}_changed"), Sprites.Get($"cards/icon_{(int)kind}_changed"), Sprites.Get("cards/dot_changed"));
+        Sprites.Get($"cards/face_{(int)kind}_changed"),
+        Sprites.Get($"cards/icon_{(int)kind}_changed"),
+        Sprites.Get("cards/dot_changed"));
 
     private Guise normalLook;
     private SceneObject changeEffect = null!;

@@ -3,13 +3,16 @@ namespace Skyvault.Game;
 /// <summary>After a while, turns into a random card of the deck with one more dot.</summary>
 public sealed class InGameCardGrowth : InGameCard
 {
+    private float fullTime;
     private float growthTime;
+    private Image gauge = null!;
 
     public override void Init(InGameCardData data, int cardID, int boardID)
     {
         base.Init(data, cardID, boardID);
         isGrowth = false;
-        growthTime = BattleDataManager.Instance.GetSkillDamageDataNotStep(boardID, data).damage;
+        growthTime = fullTime = BattleDataManager.Instance.GetSkillDamageDataNotStep(boardID, data).damage;
+        gauge.FillAmount = 0;
     }
 
     public override void Finish()
@@ -18,14 +21,24 @@ public sealed class InGameCardGrowth : InGameCard
         isGrowth = false;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        gauge = Make(new Image { Sprite = Sprites.Get("cards/card_outline"), FillAxis = FillAxis.Vertical }).Tinted(Hues.Lime);
+        Body.With(gauge);
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (Step >= MaxStep || !IsDeciding || isGrowth || IsCardLocked)
+        if (Step >= MaxStep || isGrowth || IsCardLocked)
             return;
+
+        // A mirror's card counts too, but only to show it.
+        gauge.FillAmount = 1 - growthTime / fullTime;
         if (growthTime > 0)
             growthTime -= Time.SmoothDelta;
-        else
+        else if (IsDeciding)
             Grow();
     }
 

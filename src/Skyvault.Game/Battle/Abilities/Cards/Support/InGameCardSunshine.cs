@@ -7,7 +7,7 @@ public sealed class InGameCardSunshine : InGameCard
 
     public void AddStar(int reward)
     {
-        PulseIcon();
+        Flourish(Slot!);
         ProduceStars(Step * (int)MathF.Ceiling(reward / KillsPerShare));
     }
 }
