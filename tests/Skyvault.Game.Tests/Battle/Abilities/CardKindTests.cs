@@ -202,9 +202,8 @@ public sealed class CardKindTests
         },
         [CardID.Life] = t =>
         {
-            var slot = Shoot(t).Slot!;
-            t.Game.Run(0.3);
-            Assert.Equal(t.Step - 1, slot.Card?.Step ?? 0);
+            Shoot(t);
+            Assert.Equal(t.Step - 1, t.Other.Cards.SingleOrDefault()?.Step ?? 0);
         },
         [CardID.Nuclear] = t =>
         {

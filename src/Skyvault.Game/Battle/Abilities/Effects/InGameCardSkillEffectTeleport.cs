@@ -46,7 +46,7 @@ public sealed class InGameCardSkillEffectTeleport : InGameCardSkillEffect
         base.ForceReturnObject();
     }
 
-    protected override void OnBuild() => this.Sorted(Layers.InGameOverUI, -1).With(
+    protected override void OnBuild() => this.Sorted(Layers.InGameEffect).With(
         beam = Group(
             Fx.Picture("skill_10202_portal").At(0, -0.28f).Faded(0.8f).Breathing(),
             Fx.Picture("skill_10202").At(0, 0.4f).Faded(0.7f).Breathing(0.05f, 0.25f)).Appearing(),

@@ -27,11 +27,11 @@ public static class SkillEffectTemplates
     {
         AbilityPaths.Register(AbilityPaths.SkillEffect, Teleport, Make<InGameCardSkillEffectTeleport>);
         AbilityPaths.Register(AbilityPaths.SkillEffect, Tarantula, Make<InGameCardSkillEffectTarantula>);
-        AddTowering(Germ, () => [
+        Add(Germ, () => [
             Ring(Leaf, 2 * Across, 0.6f),
             Pop("skill_10110", 130, 0.6f),
             Burst("projectile_10110", White, 12, 180, 34, 0.7f).Tumbling()]);
-        AddTowering(Death, () => [
+        Add(Death, () => [
             Burst("smoke", Night, 7, 56, 60, 0.7f), Pop("skill_10201", 116, 0.8f).Drifting(30).At(0, 0.25f),
             Bloom("slash", White, 150).Turning(-500, 60).Delayed(0.1f)]);
         Add(OddEye, () => [
@@ -48,13 +48,13 @@ public static class SkillEffectTemplates
             Pop("skill_10318", 68, 0.8f).Drifting(30),
             Burst("plus", Lime, 2, 40, 20, 0.8f).Rising(160)]);
         Add(Elixir, AbilityPaths.SkillEffectParty, () => [
-            Pop("skill_10318_party", 76, 0.6f).Drifting(50, -90), Burst("drop", Lime, 7, 56, 20, 0.6f).Falling()]);
+            Pop("skill_10318_party", 76, 0.6f).Drifting(50, -90), Burst("drop", Pink, 7, 56, 20, 0.6f).Falling()]);
     }
 
     private static void RegisterStrikes()
     {
         const float Impact = InGameProjectileMeteor.FallTime;
-        AddTowering(Meteor, () => [
+        Add(Meteor, () => [
             Pop("crosshair", 130, Impact).Tinted(Blood).Turning(180),
             Pop("installed_10311", 190, 1.3f).Delayed(Impact).Sorted(Layers.InGameObject, -1),
             FallingMeteor(Impact),
@@ -143,10 +143,6 @@ public static class SkillEffectTemplates
 
     private static InGameCardSkillEffect Effect(params ReadOnlySpan<INode?> parts) =>
         Make<InGameCardSkillEffect>().Sorted(Layers.InGameEffect, 2).With(parts);
-
-    /// <summary>A rare, tall effect, which the gauges between the boards must not cut in two.</summary>
-    private static void AddTowering(CardID kind, Func<INode[]> parts) =>
-        AbilityPaths.Register(AbilityPaths.SkillEffect, kind, () => Effect(parts()).Sorted(Layers.InGameOverUI, -1));
 
     private static void Add(CardID kind, Func<INode[]> parts) => Add(kind, AbilityPaths.SkillEffect, parts);
 
