@@ -42,7 +42,7 @@ public sealed partial class LobbyCardContent
             acquirableHeading = Plate("ui/well", 680, 64,
                 Row(Icon("icons/lock", 40), Caption(LanguageID.COMMON_ACQUIRABLE, 30))).Object,
             acquirableListTransform = Grid(ListColumns, CellWidth, 204))
-        .Gap(16).Padded(new Insets(0, 26, 0, 44));
+        .Gap(16).Padded(new Insets(0, 32, 0, 44));
 
     private SceneObject PlacingLayer() => Overlay(
         Row([.. deckCards.Select(_ => Frame(DeckCardWidth, 64, Icon("icons/guide_arrow", 52).Rotated(180).Bobbing(7, 0.7f)))])

@@ -24,15 +24,15 @@ public sealed partial class LobbyChallengeItem
     }
 
     private SceneObject Stage(string name) => Frame(640, StageHeight,
-        Overlay(Art("themes/sky_challenge").At(0, -290)).Fill(3).Clipped(),
+        Overlay(Art("themes/sky_challenge").At(0, -274)).Fill(3).Clipped(),
         Art("ui/round_outline").Tinted(Palette.Ink).Fill(-2),
-        Art("enemies/challenge_character_ready").At(0, -36).Bobbing(5, 2),
-        Art("enemies/sky_boss").At(-226, -10).Bobbing(10, 2.6f),
-        Art("enemies/sky_2").At(226, 10).Bobbing(12, 1.7f),
-        Art("enemies/sky_1").At(250, -80).Bobbing(7, 2.2f),
-        Caption(name, 56).Tinted(Palette.Gold).Sized(580, 76).Pin(Anchor.Top, 0, -34),
+        Icon("enemies/challenge_character_ready").At(0, -14).Bobbing(5, 2),
+        Icon("enemies/sky_boss").At(-226, -10).Bobbing(10, 2.6f),
+        Icon("enemies/sky_2").At(226, 10).Bobbing(12, 1.7f),
+        Icon("enemies/sky_1").At(250, -80).Bobbing(7, 2.2f),
+        Caption(name, 56).Tinted(Palette.Gold).Sized(580, 76).Pin(Anchor.Top, 0, -26),
         Row(Icon("icons/clock", 36), titleTimeText = Note("", 23), leftTimeText = Caption("", 26))
-            .Gap(8).Padded(18, 6).On("ui/pill").Pin(Anchor.Bottom, 0, 12));
+            .Gap(8).Padded(18, 6).On("ui/pill").Pin(Anchor.Bottom, 0, 8));
 
     private SceneObject Invitation(string description) => Overlay(
         Paragraph(description, 25).Tall(44).Pin(Anchor.Top),

@@ -29,6 +29,7 @@ public sealed class LobbyQuestItem : Component
         onBtnObj.SetActive(Data.IsClaimable);
         offBtnObj.SetActive(!Data.IsDone && !Data.IsRewarded);
         onAnimation.SetActive(Data.IsClaimable);
+        descText.Color = Data.IsClaimable ? Palette.Ink : Palette.RunningText;
         doneObj.SetActive(Data.IsRewarded);
         content.Alpha = Data.IsRewarded ? 0.45f : 1;
     }

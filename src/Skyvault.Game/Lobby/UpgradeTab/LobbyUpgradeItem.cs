@@ -63,8 +63,8 @@ public sealed class LobbyUpgradeItem(LobbyUpgradeContent parent, UpgradeData dat
                     Icon("icons/lock", 58).At(38, 12),
                     Caption($"{TextOf(LanguageID.COMMON_LEVEL)} {row.limit}", 24).Tinted(Palette.Gold).At(0, -78)),
                 descObj = Plate("ui/panel_gold", 0, 0,
-                        Paragraph(row.GetDesc(), 23).Fill(new Insets(18, 16, 18, 76)),
-                        descValueText = Caption("", 38).Tinted(Palette.Green).Sized(184, 50).Pin(Anchor.Bottom, 0, 22))
+                        Paragraph(row.GetDesc(), 23).Tinted(Palette.Ink).Fill(new Insets(18, 16, 18, 76)),
+                        descValueText = Caption("", 38).Sized(184, 50).Pin(Anchor.Bottom, 0, 22))
                     .Fill().PoppingIn(0.2f).Hidden(),
                 upFx = StarBurst(150).At(0, 40))
             .Tappable(OnClickItem);

@@ -25,7 +25,8 @@ public sealed class FriendMatchSelectPop : UEPopup
 
     protected override INode Layout() =>
         Window(672, Title(LanguageID.COMMON_PLAY_WITH_FRIEND),
-            Well(Icon("packs/result_party").Sized(300, 210), Paragraph(LanguageID.MSG_DESC_PLAY_WITH_FRIEND, 28)).Padded(24),
+            Well(Icon("packs/result_party").Sized(300, 210), Paragraph(LanguageID.MSG_DESC_PLAY_WITH_FRIEND, 28))
+                .Padded(70, 24),
             Row(
                 ChoiceButton(Tone.Gold, "icons/flag", LanguageID.COMMON_MAKE_ROOM, OnClickCreate),
                 ChoiceButton(Tone.Green, "icons/friend", LanguageID.COMMON_JOIN, OnClickJoin)).Gap(20),

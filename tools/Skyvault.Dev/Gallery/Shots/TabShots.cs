@@ -32,7 +32,7 @@ internal sealed class TabShots : Shots
         Shot("tab-upgrades", Collector, game =>
         {
             game.EnterLobby(LobbyTab.UPGRADE);
-            game.Tap(Grouped(game.Player.GetCoinUpgradePrice()));
+            Scenes.FindAll<LobbyUpgradeContent>()[0].OnClickCoinUp();
             game.Tap(Scenes.FindAll<LobbyUpgradeItem>()[3]);
             game.Run(1);
         });

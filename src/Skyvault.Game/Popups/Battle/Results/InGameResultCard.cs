@@ -12,7 +12,7 @@ public sealed class InGameResultCard : Component
         face.Show(data.MetaData);
     }
 
-    public void OnClickCard() => SoundManager.Instance.PlayButtonClick();
+    public void OnClickCard() => CardInfoPop.ShowPopup(data, null);
 
     protected override void OnBuild() => Object.Sized(60, 68).With(face = Make(new CardFace(60))).Tappable(OnClickCard);
 }

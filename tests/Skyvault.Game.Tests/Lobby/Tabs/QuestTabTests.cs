@@ -1,0 +1,65 @@
+namespace Skyvault.Game.Tests;
+
+public sealed class QuestTabTests
+{
+    [Theory]
+    [InlineData(QuestTerm.DAILY, RewardType.JEWEL, 12)]
+    [InlineData(QuestTerm.WEEKLY, RewardType.COIN, 400)]
+    [InlineData(QuestTerm.WEEKLY, RewardType.CARD, 25)]
+    [InlineData(QuestTerm.WEEKLY, RewardType.CARD_3, 3)]
+    public void A_finished_quest_pays_once_and_only_a_daily_one_gets_the_bonus(QuestTerm term, RewardType type, int pay)
+    {
+        using var game = GameSession.InLobby(tab: LobbyTab.QUEST);
+        game.Player.Upgrades.Single(upgrade => upgrade.id == (int)UpgradeID.QUEST_REWARD).lv = 5;
+        var quest = game.Player.Quests.First(quest => quest.MetaData.term == term && quest.MetaData.reward_type == type);
+        quest.cur = quest.Max;
+        LobbyUI.Instance!.Refresh();
+        game.TapIn<LobbyQuestContent>(term == QuestTerm.DAILY ? LanguageID.COMMON_QUEST_DAILY : LanguageID.COMMON_QUEST_WEEKLY);
+        var before = Wealth(game.Stored());
+
+        var top = Scenes.FindAll<LobbyQuestItem>()[0];
+        game.TapAndWait(top.ClaimButton);
+        LobbyQuestContent.GetRewards(quest);
+
+        Assert.Single(Scenes.FindAll<RewardsPop>());
+        Assert.Equal(term == QuestTerm.DAILY, Scenes.FindAll<MultiplierButton>().Count > 0);
+        Assert.Equal(before + pay, Wealth(game.Stored()));
+        Assert.True(game.Stored().quests!.Single(stored => stored.id == quest.id).rewarded);
+        Assert.Same(quest, Scenes.FindAll<LobbyQuestItem>()[^1].Data);
+    }
+
+    [Fact]
+    public void A_milestone_names_its_goal_until_it_is_reached()
+    {
+        using var game = GameSession.InLobby(tab: LobbyTab.QUEST);
+        var milestone = Scenes.FindAll<LobbyQuestRewardItem>().Single(item => item.QuestID == QuestID.QUEST_DONE_2);
+        var coins = game.Player.Coin;
+        game.Tap(Driver.ScreenPointOf(milestone));
+        game.Run(0.5);
+        Assert.True(Driver.Shows(LanguageManager.Instance.GetText(LanguageID.MSG_QUEST_CAN_NOT_GET_REWARD, 2)));
+
+        QuestManager.Instance.ReportQuest(QuestID.BATTLE_PLAY, 3);
+        game.CloseWindows();
+        game.Tap(Driver.ScreenPointOf(milestone));
+
+        Assert.Equal(coins + 200, game.Stored().user!.coin);
+    }
+
+    [Theory]
+    [InlineData(1, 11, 0.165f)]
+    [InlineData(2, 11, 0.33f)]
+    [InlineData(6, 11, 0.77f)]
+    [InlineData(10, 11, 1)]
+    [InlineData(6, 6, 1)]
+    public void The_bar_gives_each_milestone_a_third(int done, int all, float fill) =>
+        Assert.Equal(fill, LobbyQuestPage.GetFill(done, all, 2, 5, 8), 0.001f);
+
+    [Theory]
+    [InlineData(4, 11)]
+    [InlineData(6, 11)]
+    [InlineData(10, 11)]
+    public void The_week_ends_on_the_next_Monday(int today, int monday) =>
+        Assert.Equal(new DateTime(2027, 1, monday), LobbyQuestPage.GetWeekEndDay(new DateTime(2027, 1, today, 9, 0, 0)));
+
+    private static long Wealth(UserServerData stored) => stored.user!.coin + stored.user.jewel + stored.cards!.Sum(card => card.exp);
+}
