@@ -48,13 +48,8 @@ public sealed partial class LobbyBattleContent : LobbyPage
 
     public void OnClickDeck(int i)
     {
-        if (i == User.deck)
-            return;
-        PlayClick();
-        User.deck = i;
-        Player.SaveData(DataType.User);
-        LobbyUI.Instance.UpdateDeck();
-        UpdateDeck();
+        if (DeckSelector.Choose(i))
+            UpdateDeck();
     }
 
     public void OnClickPlayPvP()

@@ -20,11 +20,13 @@ public sealed class QuestTabTests
         var top = Scenes.FindAll<LobbyQuestItem>()[0];
         game.TapAndWait(top.ClaimButton);
         LobbyQuestContent.GetRewards(quest);
+        game.Run(3);
 
         Assert.Single(Scenes.FindAll<RewardsPop>());
         Assert.Equal(term == QuestTerm.DAILY, Scenes.FindAll<MultiplierButton>().Count > 0);
         Assert.Equal(before + pay, Wealth(game.Stored()));
         Assert.True(game.Stored().quests!.Single(stored => stored.id == quest.id).rewarded);
+        game.CloseWindows();
         Assert.Same(quest, Scenes.FindAll<LobbyQuestItem>()[^1].Data);
     }
 
