@@ -154,7 +154,8 @@ public class InGameProjectile : PoolObject
             FieldObjects.Install(InstalledType, boardID, cardID, data, point, damageData);
     }
 
-    protected void Explode() => ExplosionType.TakeAt(Position).Require<InGameCardProjectileExplosion>().Show(startPos, isDoDamage);
+    protected void Explode() =>
+        ExplosionType.TakeAt(Position).Require<InGameCardProjectileExplosion>().Show(startPos, isDoDamage);
 
     protected InGameCardSkillEffect PlaySkillEffect() => SkillEffectType.TakeAt(Position).Require<InGameCardSkillEffect>();
 
