@@ -6,13 +6,12 @@ public sealed partial class LobbyBattleContent
     private const float TileWidth = 324;
     private const float ModeHeight = 148;
     private const float SideTop = -132;
-    private const int DeckCount = 3;
-    private const int DeckSize = 5;
     private const int LegendRapidSlots = 3;
 
     private readonly LobbyBattleGuideMission guideMission = Make<LobbyBattleGuideMission>();
     private readonly GuidePointer battleBtnGuideObj = GuidePointer.Create(), partyBtnGuideObj = GuidePointer.Create();
-    private readonly CardFace[] deckFaces = [.. Enumerable.Range(0, DeckSize).Select(_ => Make(new CardFace(41)))];
+    private readonly CardFace[] deckFaces =
+        [.. Enumerable.Range(0, DeckSelector.DeckSize).Select(_ => Make(new CardFace(41)))];
     private readonly LobbyLegendRapidItem[] legendRapidItems =
         [.. Enumerable.Range(0, LegendRapidSlots).Select(_ => Make<LobbyLegendRapidItem>().Hidden())];
 
@@ -83,7 +82,7 @@ public sealed partial class LobbyBattleContent
     {
         deckButtons =
         [
-            .. Enumerable.Range(0, DeckCount)
+            .. Enumerable.Range(0, DeckSelector.DeckCount)
                 .Select(index => PushButton(Tone.Grey, () => OnClickDeck(index), Caption($"{index + 1}", 25)).Sized(69, 56)),
         ];
         return Column(Row(deckFaces).Gap(3), Row(deckButtons).Gap(5)).Gap(3).Padded(new Insets(13, 13, 13, 8)).On("ui/panel");

@@ -34,6 +34,17 @@ public sealed partial class LobbyBattleContent : LobbyPage
         UpdateDeck();
     }
 
+    public void UpdateDeck()
+    {
+        foreach (var (index, button) in deckButtons.Index())
+            button.SetTone(index == User.deck ? Tone.Gold : Tone.Grey);
+        foreach (var (face, id) in deckFaces.Zip(Player.CurrentDeck))
+        {
+            if (Tables.GetCardMeta(id) is { } card)
+                face.Show(card);
+        }
+    }
+
     public void UpdateTierField()
     {
         tierField.Sprite = ImageManager.Instance.GetTierFieldSprite(Player.GetMyTier());
@@ -46,11 +57,7 @@ public sealed partial class LobbyBattleContent : LobbyPage
 
     public void ShowPartyGuide() => partyBtnGuideObj.Show();
 
-    public void OnClickDeck(int i)
-    {
-        if (DeckSelector.Choose(i))
-            UpdateDeck();
-    }
+    public void OnClickDeck(int i) => DeckSelector.Choose(i);
 
     public void OnClickPlayPvP()
     {
@@ -115,15 +122,4 @@ public sealed partial class LobbyBattleContent : LobbyPage
         else
             GameManager.Instance.CreateRoom(mode);
     });
-
-    private void UpdateDeck()
-    {
-        foreach (var (index, button) in deckButtons.Index())
-            button.SetTone(index == User.deck ? Tone.Gold : Tone.Grey);
-        foreach (var (face, id) in deckFaces.Zip(Player.CurrentDeck))
-        {
-            if (Tables.GetCardMeta(id) is { } card)
-                face.Show(card);
-        }
-    }
 }

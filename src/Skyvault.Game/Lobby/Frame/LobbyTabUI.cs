@@ -64,7 +64,11 @@ public sealed partial class LobbyTabUI : Component
         cardContent.SetSelectDeckMode(card);
     }
 
-    public void UpdateDeck() => cardContent.UpdateDeck();
+    public void UpdateDeck()
+    {
+        cardContent.UpdateDeck();
+        BattleContent.UpdateDeck();
+    }
 
     public void ShowTabBtnGuide(LobbyTab tab)
     {
