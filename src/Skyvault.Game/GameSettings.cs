@@ -17,7 +17,7 @@ public sealed record GameSettings(Uri Server)
     /// <summary>32 hexadecimal digits. The game's own server takes any.</summary>
     public string AnalyticsToken { get; init; } = new('0', 32);
 
-    public string CrossPromotionKey { get; init; } = "skyvault";
+    public string CrossPromotionKey { get; init; } = "SV";
     public bool DeveloperPanel { get; init; }
 
     public string ApiUrl => Below(Server, "emberline/");

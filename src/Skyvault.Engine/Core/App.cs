@@ -50,6 +50,7 @@ public static class App
         Templates.Reset();
         Http.Reset();
         Audio.Reset();
+        Notifications.Reset();
         posted.Clear();
         quitDelays.Clear();
         platform = null;

@@ -43,6 +43,7 @@ public class Driver : IDisposable
         App.SetPaused(true);
         Http.WaitForAnswers();
         Clock.Advance(span);
+        Notifications.ShowDue();
         App.SetPaused(false);
         App.Tick(span.TotalSeconds, draw: false);
     }

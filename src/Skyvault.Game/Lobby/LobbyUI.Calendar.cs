@@ -32,6 +32,7 @@ public sealed partial class LobbyUI
     {
         List<RewardData> rewards = [Player.GetSeasonRewardData(group, rank)];
         RewardManager.Instance.SaveRewards(rewards, CurrencyLocation.REWARD_SEASON_WEEKLY);
+        WeeklyRankingRewardPop.ShowPop(rank, rewards);
         Instance?.Refresh();
     }
 

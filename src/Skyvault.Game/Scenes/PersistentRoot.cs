@@ -22,5 +22,6 @@ public static class PersistentRoot
         Make<GameManager>(),
         Make<RoomNetworkHandler>(),
         Make<RoomNetworkManager>(),
+        Make<LocalNotificationManager>(),
         Make<GameSocialManager>());
 }

@@ -18,6 +18,10 @@ public sealed partial class DataManager
     private List<UserRankingInfo>? rankings;
     private long rankingUpdatedTime;
 
+    /// <summary>The group that the player is ranked in this week; a key that names none counts as the newcomers'.</summary>
+    public RankingGroup RankedGroup =>
+        Enum.TryParse<RankingGroup>(UserData.weeklyGKey, out var group) && Enum.IsDefined(group) ? group : default;
+
     /// <summary>How many tiers the player has climbed; a tier that the game has no chest for counts as the first.</summary>
     private int TiersClimbed => GetMyTier() is > 1 and <= HighestTier and var tier ? tier - 1 : 0;
 
@@ -47,6 +51,7 @@ public sealed partial class DataManager
         UserData.rank = newRank;
         UserData.bRank = Math.Max(UserData.bRank, newRank);
         SaveData(DataType.User);
+        RankInfoPop.ShowPop(newRank, oldRank);
         LobbyUI.Instance?.Refresh();
     }
 

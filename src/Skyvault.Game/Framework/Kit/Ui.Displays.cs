@@ -15,6 +15,14 @@ public static partial class Ui
             amount = Caption("", 26).Aligned(Align.End).Fill(new Insets(48, 0, 16, 0)),
             Icon(icon, 54).CenterOn(Anchor.Left, 18));
 
+    /// <summary>A capsule that counts down to a moment on the server's clock.</summary>
+    public static Image TimeLeft(Func<DateTime> end)
+    {
+        var pill = Pill("icons/clock", 190, out var time);
+        time.Aligned(Align.Center).Having(new RunningCountdown(end));
+        return pill;
+    }
+
     /// <summary>An icon with a number beside it: a price or a reward.</summary>
     public static RowLayout Amount(string icon, out Label amount, float size = CaptionSize) =>
         Row(Icon(icon, size * 1.3f), amount = Caption("", size)).Gap(5);
@@ -31,6 +39,13 @@ public static partial class Ui
     /// <summary>A title on a ribbon, in gold, red, blue or green.</summary>
     public static Image Ribbon(Tone tone, float width, out Label title) =>
         Plate(SpriteOf("ribbon", tone), width, 88, title = Caption("", 38).Fill(new Insets(56, 8, 56, 22)));
+
+    public static Image Ribbon(Tone tone, float width, string title)
+    {
+        var ribbon = Ribbon(tone, width, out var label);
+        label.Text = title;
+        return ribbon;
+    }
 
     /// <summary>The frame of a window: a title band, perhaps a close button, and a column that grows with its content.</summary>
     public static ColumnLayout WindowFrame(float width, Label title, UEButton? closeButton, params ReadOnlySpan<INode?> content) =>

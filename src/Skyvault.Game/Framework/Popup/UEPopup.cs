@@ -121,11 +121,11 @@ public abstract class UEPopup : Component
     protected virtual void Dismiss() => Hide(DEFAULT_TWEEN_DURATION, true);
 
     /// <summary>Opens with the usual animation and, unless told otherwise, the usual sound.</summary>
-    protected void Open(bool withSound = true)
+    protected void Open(bool withSound = true, bool usingScaleAnim = true)
     {
         if (withSound)
             SoundManager.Instance?.PlaySFX(SoundFX.em_sfx_popup, false);
-        Show(DEFAULT_TWEEN_DURATION, true);
+        Show(DEFAULT_TWEEN_DURATION, usingScaleAnim);
     }
 
     /// <summary>A framed window with a close button.</summary>

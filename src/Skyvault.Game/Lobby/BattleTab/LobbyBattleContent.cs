@@ -87,6 +87,7 @@ public sealed partial class LobbyBattleContent : LobbyPage
     public void OnClickMap()
     {
         PlayClick();
+        RankInfoPop.ShowPop(DataManager.Instance.UserData.rank, -1);
     }
 
     protected override void OnUpdate()

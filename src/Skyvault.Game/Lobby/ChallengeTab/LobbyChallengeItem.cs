@@ -114,7 +114,7 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
     private void Enter()
     {
         if (isOpenToday)
-            ToastPop.ShowPop(LanguageID.MSG_TRY_LATER, Duration.NORMAL);
+            ChallengePop.ShowPop(challengeId);
     }
 
     private void Claim(ChallengeData record)

@@ -60,6 +60,7 @@ public sealed partial class LobbySeasonUI : Component
     public void OnClickSeasonRank()
     {
         SoundManager.Instance.PlayButtonClick();
+        SeasonPop.ShowPop();
     }
 
     public void OnClickSeasonReward() => OnClickSeasonRank();

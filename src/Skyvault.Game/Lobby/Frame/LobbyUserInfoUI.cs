@@ -54,6 +54,7 @@ public sealed partial class LobbyUserInfoUI : Component
     public void OnClickRanking()
     {
         PlayClick();
+        WeeklyRankingPop.ShowPopup();
     }
 
     public void OnClickMenu()
@@ -79,6 +80,7 @@ public sealed partial class LobbyUserInfoUI : Component
     public void OnClickUserInfo()
     {
         PlayClick();
+        UserInfoPop.ShowPopup();
     }
 
     public void OnClickShop()

@@ -139,7 +139,7 @@ public sealed partial class CardInfoPop : UEPopup
         upFxParticleSystem.Play();
         upAnimation.Play();
         if (raisesAccountLevel)
-            PlayClick();
+            UserLevelUpPop.ShowPopup();
     }
 
     private void ShowStats(CardMetaData card)

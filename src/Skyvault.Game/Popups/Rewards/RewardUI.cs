@@ -11,6 +11,7 @@ public sealed class RewardUI(float size, bool showsName = false) : Component
     private Label? nameText;
 
     public RewardData? Data { get; private set; }
+    public bool ShowsCount { get; init; } = true;
 
     public void SetData(RewardData? data)
     {
@@ -22,7 +23,7 @@ public sealed class RewardUI(float size, bool showsName = false) : Component
         var isCard = data.reward_type is >= RewardType.CARD and <= RewardType.CARD_4;
         card.SetActive(isCard);
         picture.SetActive(!isCard);
-        valueText.Text = "x" + Grouped(data.count);
+        valueText.Text = ShowsCount ? "x" + Grouped(data.count) : "";
         var name = isCard ? ShowCard(data) : ShowPicture(data);
         nameText?.Text = name;
     }

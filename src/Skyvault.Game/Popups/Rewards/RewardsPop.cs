@@ -4,7 +4,7 @@ namespace Skyvault.Game;
 public sealed partial class RewardsPop : UEPopup
 {
     private const float WAIT_TIME = 6;
-    private const float RevealStep = 0.1f;
+    private const float RevealStep = RewardsPopItem.RevealStep;
     private const float ExitAppearsAt = 0.1f;
     private const int Columns = 4;
     private const int CellsWithoutScrolling = 13;
@@ -84,17 +84,11 @@ public sealed partial class RewardsPop : UEPopup
 
     private IEnumerator<Wait> ShowItems()
     {
-        for (var k = 0; k < rewardItems.Count; k++)
+        yield return Wait.For(RewardsPopItem.Reveal(rewardItems, shown =>
         {
-            yield return Wait.Seconds(RevealStep);
-            yield return Wait.For(rewardItems[k].Announce());
-            rewardItems[k].Show();
-            if (k >= CellsWithoutScrolling)
-                scrollTarget = (k + 1) / Columns / (float)(rewardItems.Count / Columns);
-        }
-        yield return Wait.Seconds(RevealStep);
-        SoundManager.Instance.UnPauseBGM();
-        yield return Wait.Seconds(RevealStep);
+            if (shown > CellsWithoutScrolling)
+                scrollTarget = shown / Columns / (float)(rewardItems.Count / Columns);
+        }));
 
         finishShow = true;
         closeBtnObj.SetActive(!HasOffer);

@@ -5,6 +5,7 @@ public class RewardsPopItem : Component
 {
     public const float Width = 140;
     public const float Height = 186;
+    public const float RevealStep = 0.1f;
 
     protected Label amountText = null!, titleText = null!;
 
@@ -31,6 +32,21 @@ public class RewardsPopItem : Component
             default:
                 return null;
         }
+    }
+
+    /// <summary>Shows the cells one after another, telling <paramref name="onShown"/> how many are up.</summary>
+    public static IEnumerator<Wait> Reveal(List<RewardsPopItem> cells, Action<int> onShown)
+    {
+        for (var k = 0; k < cells.Count; k++)
+        {
+            yield return Wait.Seconds(RevealStep);
+            yield return Wait.For(cells[k].Announce());
+            cells[k].Show();
+            onShown(k + 1);
+        }
+        yield return Wait.Seconds(RevealStep);
+        SoundManager.Instance.UnPauseBGM();
+        yield return Wait.Seconds(RevealStep);
     }
 
     public void SetData(RewardType rewardType, long amount, string title)

@@ -1,3 +1,5 @@
+using Quorvane.XPM;
+
 namespace Skyvault.Game;
 
 public sealed partial class SettingPop
@@ -24,6 +26,7 @@ public sealed partial class SettingPop
             Row(
                 Command(Tone.Green, "icons/mail", LanguageID.SETTING_CS, OnClickCS),
                 socialLogoutBtnObj = Command(Tone.Red, "icons/logout", LanguageID.SETTING_LOG_OUT, OnClickLogout)).Gap(18),
+            Make(new KeshXPM { adType = AdType.banner, useSetNativeSize = false, size = new(586, 130) }),
             versionText = Note("", 19));
 
     private static RowLayout Line(Image icon, LanguageID name, INode control) =>

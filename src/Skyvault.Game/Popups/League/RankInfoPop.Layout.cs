@@ -1,0 +1,41 @@
+namespace Skyvault.Game;
+
+public sealed partial class RankInfoPop
+{
+    private const int Tiers = 5;
+    private const float GageWidth = (Tiers * RankInfoPopItem.Ranks - 1) * RankInfoPopItem.RankSpacing;
+    private const float GageHeight = 30;
+    private const float ArrowY = 170;
+
+    private readonly List<RankInfoPopItem> items =
+        [.. Enumerable.Range(0, Tiers).Select(tier => Make(new RankInfoPopItem(ThemeType.FOREST + tier, tier + 1)))];
+
+    private ScrollView scrollRect = null!;
+    private SceneObject contentCanvas = null!, trophyMarker = null!;
+    private Image curGageImage = null!, maxGageImage = null!;
+    private Label trophyText = null!;
+
+    protected override INode Layout() =>
+        Window(680, Title($"{TextOf(LanguageID.COMMON_TIER)} {TextOf(LanguageID.COMMON_INFOMATION)}"),
+            Plate("ui/panel_sky", RankInfoPopItem.Width + 8, RankInfoPopItem.Height + 8,
+                scrollRect = ScrollAcross(contentCanvas = Row([.. items]).Gap(0).With(Gauge()).Faded(0).Object).Fill(4),
+                IconButton(Tone.Blue, "icons/arrow_left", OnClickMoveLeft).CenterOn(Anchor.Left, 46, ArrowY),
+                IconButton(Tone.Blue, "icons/arrow_right", OnClickMoveRight).CenterOn(Anchor.Right, -46, ArrowY)),
+            PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_CLOSE, 30).Tall(76))
+        .Gap(14);
+
+    private SceneObject Gauge() =>
+        Frame(GageWidth, GageHeight,
+            Art("ui/gauge_track").Fill(new Insets(-12, 0)),
+            maxGageImage = Art("ui/gauge_blue").Fill(new Insets(0, 4)),
+            curGageImage = Art("ui/gauge_gold").Fill(new Insets(0, 4)),
+            Overlay([.. Leagues.Select(Point)]),
+            trophyMarker = Frame(0, 0,
+                Icon("icons/trophy", 56),
+                Plate("ui/tab_on", 96, 40, trophyText = Caption("", 25).Fill(new Insets(8, 2))).At(0, 50)).CenterOn(Anchor.Left))
+        .CenterOn(Anchor.Bottom, 0, RankInfoPopItem.GaugeY);
+
+    private static INode Point(LeagueMetaData league) =>
+        Icon("ui/knob", 34).With(Caption(Grouped(league.trophy_last), 25).At(0, -38))
+            .CenterOn(Anchor.Left, (league.rank - 1) * RankInfoPopItem.RankSpacing);
+}

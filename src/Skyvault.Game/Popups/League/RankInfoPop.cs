@@ -1,0 +1,76 @@
+namespace Skyvault.Game;
+
+/// <summary>The league road: an island for each tier, and a trophy gauge that runs past every rank.</summary>
+public sealed partial class RankInfoPop : UEPopup
+{
+    private const float Quarter = 0.25f;
+    private const float MoveTime = 0.2f;
+
+    private Routine? move;
+    private int rank;
+
+    private static List<LeagueMetaData> Leagues => SpecDataManager.Instance.Leagues;
+
+    /// <summary>The road stands at <paramref name="newRank"/>, wherever the player came from.</summary>
+    public static RankInfoPop ShowPop(int newRank, int oldRank)
+    {
+        var popup = GetInstantiateComponent<RankInfoPop>();
+        popup.rank = newRank;
+        popup.Open();
+        popup.Draw();
+        return popup;
+    }
+
+    /// <summary>Where a trophy count stands on the gauge, from 0 to 1. The ranks' points are evenly spaced.</summary>
+    public static float GetNormalizedPosX(int trophy)
+    {
+        var index = Math.Max(0, Leagues.FindLastIndex(row => row.trophy_last <= trophy));
+        if (index == Leagues.Count - 1)
+            return 1;
+        var (from, to) = (Leagues[index].trophy_last, Leagues[index + 1].trophy_last);
+        return (index + (trophy - from) / (float)(to - from)) / (Leagues.Count - 1);
+    }
+
+    public void OnClickMoveLeft() => Step(MathF.Ceiling(Quarters()) - 1);
+
+    public void OnClickMoveRight() => Step(MathF.Floor(Quarters()) + 1);
+
+    public IEnumerator<Wait> MoveTo(float posX)
+    {
+        scrollRect.StopMovement();
+        var start = scrollRect.NormalizedPosition;
+        for (var elapsed = 0f; elapsed <= MoveTime; elapsed += Time.SmoothDelta)
+        {
+            scrollRect.NormalizedPosition = float.Lerp(start, posX, elapsed / MoveTime);
+            yield return Wait.Frame;
+        }
+        scrollRect.NormalizedPosition = posX;
+    }
+
+    protected override void OnCompleteShow()
+    {
+        base.OnCompleteShow();
+        scrollRect.NormalizedPosition = Math.Clamp((rank - 1) / RankInfoPopItem.Ranks * Quarter, 0, 1);
+        contentCanvas.Alpha = 1;
+    }
+
+    // Rounded, or a road that stands a hair short of an island would step to that same island.
+    private float Quarters() => MathF.Round(scrollRect.NormalizedPosition / Quarter, 3);
+
+    private void Step(float quarters)
+    {
+        PlayClick();
+        move?.Stop();
+        move = StartRoutine(MoveTo(Math.Clamp(quarters * Quarter, 0, 1)));
+    }
+
+    private void Draw()
+    {
+        var user = DataManager.Instance.UserData;
+        items.ForEach(item => item.SetRank(rank));
+        trophyText.Text = Grouped(user.trophy);
+        curGageImage.FillAmount = GetNormalizedPosX(user.trophy);
+        maxGageImage.FillAmount = GetNormalizedPosX(user.bTrophy);
+        trophyMarker.At(curGageImage.FillAmount * GageWidth, 0);
+    }
+}

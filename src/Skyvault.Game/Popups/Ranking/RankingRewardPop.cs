@@ -1,0 +1,67 @@
+namespace Skyvault.Game;
+
+/// <summary>Presents a final place and reveals, cell by cell, the rewards that were granted for it.</summary>
+public abstract partial class RankingRewardPop : UEPopup
+{
+    private const float ScrollLag = RewardsPopItem.RevealStep / 2;
+    private const int CellsWithoutScrolling = 5;
+    private const int LegendPackSeconds = 3600;
+
+    private readonly List<RewardsPopItem> rewardItems = [];
+    private List<RewardData> rewards = [];
+    private float scrollTarget;
+    private bool finishShow;
+
+    public void Show(int rank, List<RewardData> rewards)
+    {
+        Open(withSound: false);
+        this.rewards = rewards;
+        var player = DataManager.Instance;
+        emblem.Sprite = Sprites.Get(RankingPlace.MedalOf(rank) ?? "icons/trophy");
+        rankingText.Text = $"{rank}";
+        groupNameText.Text = LanguageManager.Instance.GetGroupName(player.GetWeeklyGroup());
+        groupImage.Sprite = ImageManager.Instance.GetTierSprite((int)player.RankedGroup);
+        rewardItems.AddRange(rewards.Select(RewardsPopItem.For).OfType<RewardsPopItem>());
+        LayOutCells();
+    }
+
+    public override void Hide(float tweenDuration, bool usingScaleAnim)
+    {
+        if (!Showing)
+            return;
+        base.Hide(DEFAULT_TWEEN_DURATION, true);
+        var player = DataManager.Instance;
+        var endTime = (long)NetworkManager.NowSeconds + LegendPackSeconds;
+        foreach (var reward in rewards.Where(reward => reward is { isNew: true, reward_type: RewardType.CARD_4 }))
+            player.UserTimeData.legendPacks.Add(new TimePackage { id = reward.reward_key, endTime = endTime });
+        player.SaveData(DataType.Time);
+        LobbyUI.Instance?.Refresh();
+        foreach (var reward in rewards.Where(reward => reward.reward_type is RewardType.COIN or RewardType.JEWEL))
+            LobbyUI.Instance?.ShowCurrencyEffect(reward.reward_type, reward.count);
+    }
+
+    protected override void OnCompleteShow()
+    {
+        base.OnCompleteShow();
+        After(Wait.RealSeconds(DEFAULT_TWEEN_DURATION), () => StartRoutine(ShowItems()));
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (finishShow)
+            return;
+        var target = scrollTarget * scrollRect.MaxOffset;
+        scrollRect.Offset = float.Lerp(scrollRect.Offset, target, MathF.Min(1, Time.RealDelta / ScrollLag));
+    }
+
+    private IEnumerator<Wait> ShowItems()
+    {
+        yield return Wait.For(RewardsPopItem.Reveal(rewardItems, shown =>
+        {
+            if (shown > CellsWithoutScrolling)
+                scrollTarget = (shown - CellsWithoutScrolling) / (float)(rewardItems.Count - CellsWithoutScrolling);
+        }));
+        finishShow = true;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Skyvault.Game;
+
+/// <summary>A window round a reward track: it lists the rows, scrolls to the player's place and pays the claims.</summary>
+public abstract class RewardTrackPop : UEPopup
+{
+    private const float ScrollDelay = 0.1f;
+
+    private List<RewardTrackItem> itemList = [];
+    private ScrollView listScrollRect = null!;
+    private ColumnLayout listTransform = null!;
+    private Image activeMark = null!;
+
+    protected static DataManager Player => DataManager.Instance;
+
+    /// <summary>Where a claim's currency is booked, the category that holds its flag, and the event that reports it.</summary>
+    protected abstract (CurrencyLocation Location, DataType Category, CommonEvent Event) Claims { get; }
+
+    protected abstract bool OwnsPass { get; }
+
+    public virtual void Refresh()
+    {
+        activeMark.SetActive(OwnsPass);
+        itemList.ForEach(item => item.UpdateData());
+    }
+
+    /// <summary>Rolls, grants, saves and shows a reward whose step has just been marked as claimed.</summary>
+    public void GetReward(RewardData reward)
+    {
+        var rewards = Roll(reward);
+        RewardManager.Instance.SaveRewards(rewards, Claims.Location);
+        MissionManager.Instance.UpdateMission();
+        Player.SaveData(DataType.User | DataType.Card | DataType.GuideMission | Claims.Category);
+        RewardsPop.ShowPop(rewards, null, useMultiCoinAd: false, useMultiJewelAd: false);
+        LobbyUI.Instance?.Refresh();
+        AppEventManager.Instance.LogCommonEvent(Claims.Event);
+    }
+
+    /// <summary>Lists the rows and scrolls so that the last <paramref name="reachedInView"/> reached ones lead the view.</summary>
+    protected void BuildTrack(IEnumerable<RewardTrackItem> rows, int reachedInView)
+    {
+        itemList = [.. rows];
+        listTransform.Object.DestroyChildren();
+        listTransform.With([.. itemList]);
+        After(Wait.Seconds(ScrollDelay), () =>
+        {
+            var passed = itemList.FindIndex(item => !item.IsReached) - reachedInView;
+            listScrollRect.NormalizedPosition = passed <= 0 ? 1 : 1 - passed / (float)(itemList.Count - reachedInView);
+        });
+    }
+
+    /// <summary>The track under the titles of its three columns.</summary>
+    protected INode Track(LanguageID railTitle, LanguageID passTitle, float height) =>
+        Column(
+            Frame(RewardTrackItem.Width, 56,
+                ColumnTitle("ui/panel_light", LanguageID.COMMON_FREE).At(-RewardTrackItem.ColumnX, 0),
+                Note(railTitle).Sized(200, 30),
+                ColumnTitle("ui/panel_gold", passTitle).At(RewardTrackItem.ColumnX, 0)),
+            listScrollRect = Scroll(listTransform = Column().Gap(0).Padded(0, 10)).Tall(height))
+        .Gap(2).Padded(0, 8).FillX().On("ui/well");
+
+    /// <summary>The button to the pass window, ticked once the pass is the player's.</summary>
+    protected UEButton ActivateButton(string icon, Action onClick) =>
+        PushButton(Tone.Green, onClick, Icon(icon, 44), Caption(LanguageID.COMMON_ACTIVATE, 26)).Sized(220, 76)
+            .With(activeMark = Icon("icons/check", 48).CenterOn(Anchor.TopRight, -10, -6));
+
+    private static Image ColumnTitle(string plate, LanguageID title) =>
+        Plate(plate, 190, 52, Caption(title, 24).Fill(new Insets(14, 6)));
+
+    private static List<RewardData> Roll(RewardData reward)
+    {
+        var (dealer, count) = (RewardManager.Instance, (int)reward.count);
+        return reward.reward_type switch
+        {
+            RewardType.CHEST => dealer.OpenChest((ChestID)reward.reward_key, count),
+            RewardType.CARD => dealer.GetRandomCards(count),
+            >= RewardType.CARD_1 and <= RewardType.CARD_4 => dealer.PickGradeCard(reward.reward_type - RewardType.CARD, count),
+            _ => [reward],
+        };
+    }
+}

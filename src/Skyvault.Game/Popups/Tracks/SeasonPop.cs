@@ -1,0 +1,85 @@
+namespace Skyvault.Game;
+
+/// <summary>The season's reward track, climbed by the trophies won since the season began.</summary>
+public sealed class SeasonPop : RewardTrackPop
+{
+    private const int ReachedInView = 3;
+
+    private readonly SeasonData season = Player.Season;
+    private Label finishDateText = null!, timeLeftText = null!;
+
+    protected override (CurrencyLocation, DataType, CommonEvent) Claims =>
+        (CurrencyLocation.REWARD_SEASON, DataType.Season, CommonEvent.GET_SEASON_REWARD);
+
+    protected override bool OwnsPass => Player.HasPurchaseRecord(season.MetaData.pass_product_id);
+
+    /// <summary>Null when no season is running.</summary>
+    public static SeasonPop? ShowPop()
+    {
+        AppEventManager.Instance.LogCommonEvent(CommonEvent.OPEN_SEASON);
+        if (!Player.Season.HasRow)
+            return null;
+        var popup = GetInstantiateComponent<SeasonPop>();
+        popup.Open(withSound: false);
+        popup.Refresh();
+        return popup;
+    }
+
+    public void OnClickActivatePass()
+    {
+        PlayClick();
+        SeasonPassPop.ShowPop(this);
+    }
+
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        PlayClick();
+    }
+
+    public override void Hide(float tweenDuration, bool usingScaleAnim) => base.Hide(tweenDuration, true);
+
+    protected override void OnCompleteShow()
+    {
+        base.OnCompleteShow();
+        BuildTrack(season.rewards.OrderBy(step => step.MetaData.trophy).Select(CreateItem), ReachedInView);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var isLastDay = season.MetaData.end - NetworkManager.UtcNow < TimeSpan.FromDays(1);
+        finishDateText.SetActive(!isLastDay);
+        timeLeftText.SetActive(isLastDay);
+
+        // These rows are the old season's: a claim from them could no longer be stored.
+        if (season.id != Player.Season.id)
+            Hide();
+    }
+
+    protected override INode Layout() =>
+        Window(680, Title(season.MetaData.GetName()),
+            Row(
+                Icon("packs/pass_season").Sized(190, 160).Bobbing(4),
+                Column(
+                    Paragraph(LanguageID.MSG_ACTIVATE_SEASON_PASS, 25),
+                    ActivateButton("icons/pass_season", OnClickActivatePass)).Flex()).FillX(),
+            Track(LanguageID.COMMON_ACC_TROPHY, LanguageID.COMMON_SEASON_PASS, 680),
+            Row(
+                Icon("icons/calendar", 56),
+                Column(
+                    Note(LanguageID.COMMON_SEASON_FIN),
+                    finishDateText = Caption(season.MetaData.end.ToString("d", App.Platform.SystemCulture)),
+                    timeLeftText = Caption().Tinted(Palette.Red).Hidden()
+                        .Having(new RunningCountdown(() => season.MetaData.end, usingPostFix: true))).Gap(0),
+                Spacer(),
+                PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_CLOSE, 30).Sized(220, 76)).FillX())
+        .Gap(12);
+
+    private SeasonRewardItem CreateItem(SeasonRewardData step)
+    {
+        var item = Make<SeasonRewardItem>();
+        item.SetData(this, step);
+        return item;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Skyvault.Dev;
+
+/// <summary>The season's track, the profile with the level track, their passes and the level-up.</summary>
+internal sealed class TrackShots : Shots
+{
+    public TrackShots()
+    {
+        Shot("track-season", game =>
+        {
+            SeasonPop.ShowPop();
+            game.Run(1);
+            Capture("fresh");
+            game.CloseWindows();
+            game.Player.UserData.accSeasonTrophy = 145;
+            game.Player.Season.rewards.Take(3).ToList().ForEach(step => step.norRewarded = step.vipRewarded = true);
+            game.Clock.Advance(game.Player.Season.MetaData.end.AddHours(-5) - NetworkManager.UtcNow);
+            var window = SeasonPop.ShowPop()!;
+            game.Run(1);
+            Capture("last-day");
+            window.OnClickActivatePass();
+            game.Run(1);
+        });
+        Shot("track-profile", new Veteran { CardLevel = 5, Cards = [CardID.Spear] }, game =>
+        {
+            game.Player.LevelRewards.Take(game.Player.UserData.level).ToList().ForEach(step => step.bNor = true);
+            var window = UserInfoPop.ShowPopup();
+            game.Run(1);
+            Capture("window");
+            window.OnClickVipPass();
+            game.Run(1);
+        });
+        Shot("track-level-up", game =>
+        {
+            game.Player.UserData.level = 5;
+            UserLevelUpPop.ShowPopup();
+            game.Run(1.5);
+        });
+    }
+}
