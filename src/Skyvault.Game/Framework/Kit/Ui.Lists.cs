@@ -2,7 +2,7 @@ namespace Skyvault.Game;
 
 public static partial class Ui
 {
-    /// <summary>Shows each row in a cell of a short list, keeping the cells it has and adding or dropping the difference.</summary>
+    /// <summary>Shows each row in a cell of a short list, adding or dropping cells as needed.</summary>
     public static void ShowRows<TCell, TRow>(this INode list, List<TCell> cells, List<TRow> rows, Action<TCell, TRow> show)
         where TCell : Component, new()
     {

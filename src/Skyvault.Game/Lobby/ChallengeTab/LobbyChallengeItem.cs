@@ -124,7 +124,8 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
         record.score = record.adC = record.jewelC = 0;
         record.rewarded = true;
         record.ticket = NumberConst.DEFAULT_CHALLENGE_TICKET;
-        Player.SaveData(DataType.User | DataType.Card | DataType.Time | DataType.Quest | DataType.Challenge | DataType.GuideMission);
+        Player.SaveData(
+            DataType.User | DataType.Card | DataType.Time | DataType.Quest | DataType.Challenge | DataType.GuideMission);
         RewardsPop.ShowPop(rewards, null, false, false);
         ShowReward(null);
     }

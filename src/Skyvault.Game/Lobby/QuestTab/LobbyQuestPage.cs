@@ -59,7 +59,8 @@ public sealed class LobbyQuestPage(QuestTerm term, QuestID[] milestones, UETabBu
         countdown = new Countdown(resetTimeText, usingPostFix: term == QuestTerm.DAILY);
         tabButton.With(markObj = Badge(out markText));
         Object.Fill().With(
-            Scroll(questListTransform = Column().Gap(10).Padded(new Insets(0, 24, 0, 44))).Fill(new Insets(0, ListTop - 12, 0, 0)),
+            Scroll(questListTransform = Column().Gap(10).Padded(new Insets(0, 24, 0, 44)))
+                .Fill(new Insets(0, ListTop - 12, 0, 0)),
             Plate("ui/panel", 680, ListTop - 98,
                     Column(Icon("icons/clock", 56), resetTimeText).Gap(2).Pin(Anchor.TopLeft, 18, -22),
                     GaugeBar(Tone.Gold, ProgressWidth, 30, out gageImage)

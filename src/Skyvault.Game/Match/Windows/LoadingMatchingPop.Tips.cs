@@ -17,8 +17,8 @@ public sealed partial class LoadingMatchingPop
     private IEnumerator<Wait> ShowInfos()
     {
         var ofMode = isPvp ? LoadingInfoType.BATTLE : LoadingInfoType.PARTY;
-        LoadingInfoType[] types =
-            [MatchesPlayed < NewcomerMatches ? ofMode : LoadingInfoType.INGAME, LoadingInfoType.LEGEND_CARD, LoadingInfoType.CONTENTS];
+        var first = MatchesPlayed < NewcomerMatches ? ofMode : LoadingInfoType.INGAME;
+        LoadingInfoType[] types = [first, LoadingInfoType.LEGEND_CARD, LoadingInfoType.CONTENTS];
         var choices = Array.ConvertAll(types, type => SpecDataManager.Instance.LoadingInfos.FindAll(row => row.type == type));
         if (Array.Exists(choices, rows => rows.Count == 0))
             yield break;

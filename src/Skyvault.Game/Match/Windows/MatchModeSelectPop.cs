@@ -69,7 +69,9 @@ public sealed class MatchModeSelectPop : UEPopup
 
     private void UpdateServer()
     {
-        var region = Enum.TryParse<RegionCode>(DataManager.Instance.UserData.region, out var chosen) ? chosen : Regions.Recommended;
+        var region = Enum.TryParse<RegionCode>(DataManager.Instance.UserData.region, out var chosen)
+            ? chosen
+            : Regions.Recommended;
         serverText.Text = LanguageManager.Instance.GetServerNameText(region);
     }
 

@@ -16,7 +16,8 @@ public sealed partial class CardInfoPop : UEPopup
 
     private static DataManager Player => DataManager.Instance;
 
-    public static CardInfoPop ShowPopup(CardData data, Action? onSelectChange) => Create(data, onSelectChange, isChallenge: false);
+    public static CardInfoPop ShowPopup(CardData data, Action? onSelectChange) =>
+        Create(data, onSelectChange, isChallenge: false);
 
     public static CardInfoPop ShowPopupInChallenge(CardData data, Action? onSelectChange) =>
         Create(data, onSelectChange, isChallenge: true);

@@ -89,7 +89,8 @@ public sealed class CardTabTests
 
     private static List<int> Owned() => Scenes.FindAll<LobbyAcquiredCardItem>().ConvertAll(cell => cell.Data.id);
 
-    private static LobbyAcquiredCardItem CellOfSpear() => Scenes.FindAll<LobbyAcquiredCardItem>().Single(cell => cell.Data.id == Spear);
+    private static LobbyAcquiredCardItem CellOfSpear() =>
+        Scenes.FindAll<LobbyAcquiredCardItem>().Single(cell => cell.Data.id == Spear);
 
     private static void Place(GameSession game, int position)
     {

@@ -22,5 +22,6 @@ internal static class Taps
         game.Run(SettleSeconds);
     }
 
-    private static bool IsUnder(SceneObject? node, SceneObject owner) => node != null && (node == owner || IsUnder(node.Parent, owner));
+    private static bool IsUnder(SceneObject? node, SceneObject owner) =>
+        node != null && (node == owner || IsUnder(node.Parent, owner));
 }

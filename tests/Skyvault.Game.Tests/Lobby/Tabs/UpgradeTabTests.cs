@@ -24,7 +24,8 @@ public sealed class UpgradeTabTests
     public void Nothing_is_charged_without_the_coins_or_with_nothing_left_to_raise(long coins, int level)
     {
         using var game = GameSession.InLobby(
-            new Veteran { Coins = coins, Also = player => player.Upgrades.ForEach(upgrade => upgrade.lv = level) }, LobbyTab.UPGRADE);
+            new Veteran { Coins = coins, Also = player => player.Upgrades.ForEach(upgrade => upgrade.lv = level) },
+            LobbyTab.UPGRADE);
         game.TapIn<LobbyUpgradeContent>("1,000");
 
         Assert.Equal(coins < 1000, Driver.Shows(TextOf(LanguageID.MSG_NOT_ENOUGH_COIN)));

@@ -25,8 +25,9 @@ public sealed class CardData : SpecRecord<CardMetaData>
     public bool Acquired => Lv > 0;
 
     /// <summary>What the next level costs; null for a card that is not owned or can rise no further.</summary>
-    public CardUpgradeMetaData? NextUpgrade =>
-        Acquired && TotalLv < MetaData.max_level ? SpecDataManager.Instance.GetCardUpgradeMeta(MetaData.grade, TotalLv + 1) : null;
+    public CardUpgradeMetaData? NextUpgrade => Acquired && TotalLv < MetaData.max_level
+        ? SpecDataManager.Instance.GetCardUpgradeMeta(MetaData.grade, TotalLv + 1)
+        : null;
 
     public bool HasCopiesToUpgrade => Exp >= NextUpgrade?.need_card;
 
