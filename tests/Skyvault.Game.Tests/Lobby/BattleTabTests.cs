@@ -79,6 +79,44 @@ public sealed class BattleTabTests
     }
 
     [Fact]
+    public void Every_button_opens_its_window()
+    {
+        using var game = GameSession.InLobby(new Veteran
+        {
+            Also = player =>
+            {
+                var soon = (long)NetworkManager.NowSeconds + 600;
+                player.CreateSpecialShop();
+                player.UserTimeData.revengePack = new TimePackage { endTime = soon };
+                player.UserTimeData.d1Pack = new TimePackage { endTime = soon };
+                player.UserTimeData.legendPacks.Add(new TimePackage { id = (int)CardID.Meteor, endTime = soon });
+            },
+        });
+        (Vector2 Point, Type Window)[] buttons =
+        [
+            (new(120, 48), typeof(UserInfoPop)),
+            (new(603, 48), typeof(WeeklyRankingPop)),
+            (new(360, 160), typeof(SeasonPop)),
+            (new(360, 480), typeof(RankInfoPop)),
+            (new(74, 274), typeof(WinPrizeEventPop)),
+            (new(74, 386), typeof(AttendancePop)),
+            (new(74, 498), typeof(SpecialShop)),
+            (new(646, 274), typeof(PackageRevengePop)),
+            (new(646, 386), typeof(PackageDeckPop)),
+            (new(646, 498), typeof(PackageLegendGrowthPop)),
+            (new(190, 1040), typeof(MatchModeSelectPop)),
+            (new(530, 1040), typeof(MatchModeSelectPop)),
+        ];
+        foreach (var (point, window) in buttons)
+        {
+            game.Tap(point);
+            game.Run(0.5);
+            Assert.IsType(window, Assert.Single(Scenes.FindAll<UEPopup>()));
+            game.CloseWindows();
+        }
+    }
+
+    [Fact]
     public void Without_a_network_no_battle_starts()
     {
         using var game = GameSession.InLobby();

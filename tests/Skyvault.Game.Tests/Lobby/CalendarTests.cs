@@ -48,6 +48,7 @@ public sealed class CalendarTests
         }
         game.Run(1);
 
+        Assert.Single(Scenes.FindAll<WeeklyRankingRewardPop>());
         Assert.Equal(0, Quest(game, QuestTerm.WEEKLY).cur);
         game.RelaunchIntoLobby();
         var user = game.Stored().user!;
