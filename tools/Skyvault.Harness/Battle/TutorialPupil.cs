@@ -12,6 +12,8 @@ public static class TutorialPupil
 
     private static InGameTutorial Tutorial => InGameTutorial.Instance;
 
+    private static bool IsRunning => InGameManager.Instance.IsPlayingTutorial;
+
     extension(GameSession game)
     {
         /// <summary>Follows the script to its end, or until the given step begins.</summary>
@@ -19,11 +21,11 @@ public static class TutorialPupil
         public void FollowTutorial(int untilStep = int.MaxValue, Action<int>? onStep = null)
         {
             game.RunUntil(() => InGameManager.Instance is { IsReadyForSetOtherBoard: true } && RandomMissionPop.Instance == null);
-            while (InGameManager.Instance.IsPlayingTutorial && Tutorial.StepNumber < untilStep)
+            while (IsRunning && Tutorial.StepNumber < untilStep)
             {
                 var step = Tutorial.StepNumber;
                 onStep?.Invoke(step);
-                for (var spent = 0.0; InGameManager.Instance.IsPlayingTutorial && Tutorial.StepNumber == step; spent += TapInterval)
+                for (var spent = 0.0; IsRunning && Tutorial.StepNumber == step; spent += TapInterval)
                 {
                     if (spent > StepSeconds)
                         throw new InvalidOperationException($"The tutorial is stuck in step {step}.");

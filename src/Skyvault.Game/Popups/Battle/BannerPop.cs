@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>News that sweeps across the far half of the field and goes by itself. It takes no input and hides no own card.</summary>
+/// <summary>News that sweeps across the far half of the field and goes by itself. The player plays on under it.</summary>
 public abstract class BannerPop : UEPopup
 {
     private const float SweepTime = 0.25f;

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>Asks whether to end the battle early. The battle goes on behind it, and takes the question away when it ends.</summary>
+/// <summary>Asks whether to end the battle early. The battle goes on behind it, and closes it when it ends.</summary>
 public abstract class BattleQuestionPop : UEPopup
 {
     protected static InGameManager Battle => InGameManager.Instance;
@@ -91,7 +91,8 @@ public sealed class SkipTutorialPop : BattleQuestionPop
     public void OnClickAllSkip() => GiveUp();
 
     protected override INode Layout() =>
-        Question(LanguageID.INGAME_TEXT_TUTORIAL_SKIP_POP, "enemies/challenge_character", LanguageID.INGAME_TEXT_TUTORIAL_SKIP_MSG,
+        Question(LanguageID.INGAME_TEXT_TUTORIAL_SKIP_POP, "enemies/challenge_character",
+            LanguageID.INGAME_TEXT_TUTORIAL_SKIP_MSG,
             PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_NO),
             PushButton(Tone.Gold, OnClickAllSkip, LanguageID.COMMON_YES));
 }

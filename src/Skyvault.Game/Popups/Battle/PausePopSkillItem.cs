@@ -15,5 +15,6 @@ public sealed class PausePopSkillItem : Component
         nameText.Text = data.name;
     }
 
-    protected override void OnBuild() => Object.Sized(140, 130).With(Column(thumb = Icon(88), nameText = Caption("", 20).Wide(140)));
+    protected override void OnBuild() =>
+        Object.Sized(140, 130).With(Column(thumb = Icon(88), nameText = Caption("", 20).Wide(140)));
 }

@@ -40,7 +40,9 @@ public sealed class RandomMissionPop : UEPopup
         Show(DEFAULT_TWEEN_DURATION, false);
 
         // Each reel makes one full turn before it comes to its member.
-        StartRoutine(ActionScroll(-MissionPitch * (Shapes.Length + (int)puzzleType), -SkillPitch * (Skills.Length + (int)puzzleSkill)));
+        StartRoutine(ActionScroll(
+            missionTargetPosX: -MissionPitch * (Shapes.Length + (int)puzzleType),
+            skillTargetPosX: -SkillPitch * (Skills.Length + (int)puzzleSkill)));
     }
 
     /// <summary>Hands over to the battle.</summary>

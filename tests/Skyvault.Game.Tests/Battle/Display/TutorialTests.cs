@@ -108,7 +108,10 @@ public sealed class TutorialTests
         if (!InGameManager.Instance.IsPlaying)
             return;
 
-        var pairs = from a in Board.Cards from b in Board.Cards where a != b && InGameManager.CanMerge(a, b) select new[] { a, b };
+        var pairs = from a in Board.Cards
+                    from b in Board.Cards
+                    where a != b && InGameManager.CanMerge(a, b)
+                    select new[] { a, b };
         if (Board.Cards.Count < Board.GameBoard.Slots.Count)
             game.Tap(InGameUI.Instance.DrawButton);
         else if (pairs.FirstOrDefault() is [var dragged, var target])

@@ -38,7 +38,8 @@ internal sealed class BattleDisplayShots : Shots
         });
         Battle("result-lost", GameModeType.PVP, (game, battle) => End<ResultPvpLostPop>(game, battle, loser: battle.Own));
         Battle("result-party", GameModeType.PARTY, (game, battle) => End<ResultPartyPop>(game, battle, loser: battle.Own));
-        Battle("result-challenge", GameModeType.CH_SINGLE, (game, battle) => End<ResultChallengePop>(game, battle, loser: battle.Own));
+        Battle("result-challenge", GameModeType.CH_SINGLE,
+            (game, battle) => End<ResultChallengePop>(game, battle, loser: battle.Own));
     }
 
     private static void PlayOn(GameSession game, TestBattle battle, double seconds)

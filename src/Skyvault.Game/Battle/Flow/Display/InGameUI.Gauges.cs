@@ -47,7 +47,8 @@ public sealed partial class InGameUI
 
     public void ActiveInGameWarning(bool isOn) => inGameWarning.SetActive(isOn);
 
-    public void UpdateRemoveEnemyCount(int boardID) => currentRecordText?.SetNumber((long)Battle.GetBoardManager(boardID).KillPoint);
+    public void UpdateRemoveEnemyCount(int boardID) =>
+        currentRecordText?.SetNumber((long)Battle.GetBoardManager(boardID).KillPoint);
 
     public void UpdateKillPoint()
     {

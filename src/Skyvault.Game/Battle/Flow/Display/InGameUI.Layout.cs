@@ -71,8 +71,8 @@ public sealed partial class InGameUI
     private UEButton LayDrawButton()
     {
         drawFace = Plate("ui/button_gold", 236, 104,
-            drawText = Caption(TextOf(LanguageID.INGAME_TEXT_DRAW).ToUpperInvariant(), 36).Sized(200, 44).At(0, 22),
-            Row(drawStarImg = Icon("icons/star", 32), drawPriceText = Caption("", 28)).Gap(4).At(0, -16),
+            drawText = Caption(TextOf(LanguageID.INGAME_TEXT_DRAW).ToUpperInvariant(), 36).Sized(200, 44).At(0, 20),
+            Row(drawStarImg = Icon("icons/star", 32), drawPriceText = Caption("", 28)).Gap(4).At(0, -18),
             drawArrowGuide = GuideArrow());
         return drawFace.Tappable(OnClickDraw, UEReactionType.Jelly);
     }

@@ -58,7 +58,8 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
     /// <summary>Where a drawn card of this kind takes off from.</summary>
     public Vector2 GetCardDeckPosition(int cardID) => (FindUpgradeItem(cardID)?.Object ?? deck.Object).Position;
 
-    public void SetOtherPlayerInfo(InGamePlayerInfo otherPlayerInfo) => otherPlayer?.Show(otherPlayerInfo.nickName, otherPlayerInfo.rank);
+    public void SetOtherPlayerInfo(InGamePlayerInfo otherPlayerInfo) =>
+        otherPlayer?.Show(otherPlayerInfo.nickName, otherPlayerInfo.rank);
 
     public OtherCardItem? FindOtherDeckCard(int type) => otherDeck.Find(item => item.CardID == type);
 

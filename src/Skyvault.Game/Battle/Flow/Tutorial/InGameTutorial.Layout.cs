@@ -9,7 +9,8 @@ public sealed partial class InGameTutorial
 
     // The tap that turns the page is caught under the display, whose own buttons go on working.
     protected override void OnBuild() => Object.With(
-        Make(new Canvas { Layer = Layers.UI, Order = -1 }).With(clickToNext = Overlay().Tappable(onClickSkip, UEReactionType.None)),
+        Make(new Canvas { Layer = Layers.UI, Order = -1 }).With(
+            clickToNext = Overlay().Tappable(onClickSkip, UEReactionType.None)),
         Make(new Canvas { Layer = Layers.InGameOverUI }).With(
             tutorialMessage = Make<TutorialMessage>().At(0, 310).Hidden(),
             Pointer = Make<TutorialPointer>()));
@@ -47,5 +48,6 @@ public sealed partial class InGameTutorial
         }
     }
 
-    private void ShowDrag(SlotPair slots) => Pointer.Drag(Board.GameBoard.GetSlot(slots.From)!, Board.GameBoard.GetSlot(slots.To)!);
+    private void ShowDrag(SlotPair slots) =>
+        Pointer.Drag(Board.GameBoard.GetSlot(slots.From)!, Board.GameBoard.GetSlot(slots.To)!);
 }

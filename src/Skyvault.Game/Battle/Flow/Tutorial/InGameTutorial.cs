@@ -67,7 +67,8 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         return isAccepted;
     }
 
-    public bool IsAvailCheckSetMission(string targetSlot, string draggedSlot) => Accepts(TutorialScript.Mission, targetSlot, draggedSlot);
+    public bool IsAvailCheckSetMission(string targetSlot, string draggedSlot) =>
+        Accepts(TutorialScript.Mission, targetSlot, draggedSlot);
 
     public void onClickSkip() => isSkipAction |= !isActionEnd;
 
@@ -96,7 +97,8 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         EndScript();
     }
 
-    private static void Raise(EventCode code, object[] items) => RoomNetworkHandler.Instance.RaiseEvent(code, items, SendOption.ALL);
+    private static void Raise(EventCode code, object[] items) =>
+        RoomNetworkHandler.Instance.RaiseEvent(code, items, SendOption.ALL);
 
     private static void SetCardDimmed(SlotPair? except)
     {
@@ -106,7 +108,8 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
 
     private static void SetCardDimmedOff() => SetCardDimmed(except: null);
 
-    private bool Accepts(SlotPair pair, string first, string second) => !isActionEnd && pair.Contains(first) && pair.Contains(second);
+    private bool Accepts(SlotPair pair, string first, string second) =>
+        !isActionEnd && pair.Contains(first) && pair.Contains(second);
 
     private IEnumerator<Wait> PlayingTutorial()
     {

@@ -45,7 +45,8 @@ public static class TutorialScript
         Say(TUTO_TEXT_20),
     ];
 
-    private static Scenario Say(LanguageID text, TutorialAction action = ONLY_TEXT, int value = 0) => new(TextOf(text), action, value);
+    private static Scenario Say(LanguageID text, TutorialAction action = ONLY_TEXT, int value = 0) =>
+        new(TextOf(text), action, value);
 
     private static Scenario Send(int enemies) => new("", SPAWN_ENEMY, enemies);
 }

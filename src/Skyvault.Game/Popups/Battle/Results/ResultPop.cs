@@ -75,7 +75,8 @@ public abstract class ResultPop : UEPopup
     protected static ColumnLayout Podium(string picture, Tone tone, LanguageID title, UEButton closeButton, params INode[] rows)
     {
         var isCheerful = tone != Tone.Red;
-        var crest = Frame(400, 280, isCheerful ? Rays(620) : null, Icon(picture).Bobbing(5), isCheerful ? Sparkles(420, 240) : null);
+        var crest = Frame(400, 280,
+            isCheerful ? Rays(620) : null, Icon(picture).Bobbing(5), isCheerful ? Sparkles(420, 240) : null);
         var ribbon = Ribbon(tone, 480, out var titleText);
         titleText.Text = TextOf(title).ToUpperInvariant();
         titleText.FontSize = 46;
@@ -101,7 +102,8 @@ public abstract class ResultPop : UEPopup
     protected static RowLayout Total(string icon, out Label amount) =>
         Row(Icon(icon, 72), amount = Caption("", 56).Tinted(Palette.Gold)).Gap(10);
 
-    protected UEButton HomeButton() => PushButton(Tone.Gold, OnClickExit, LanguageID.INGAME_TEXT_RESULT_HOME_TXT, 38).Sized(250, 96);
+    protected UEButton HomeButton() =>
+        PushButton(Tone.Gold, OnClickExit, LanguageID.INGAME_TEXT_RESULT_HOME_TXT, 38).Sized(250, 96);
 
     protected PlayerLine OwnLine(bool showsEnemies = false) => own = Make(new PlayerLine(Color.Hex(0x2b5cb8), showsEnemies));
 

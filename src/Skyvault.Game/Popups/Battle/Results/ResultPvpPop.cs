@@ -29,7 +29,8 @@ public abstract class ResultPvpPop : ResultPop
     protected ColumnLayout Duellists() => Column(OwnLine(showsEnemies: true), OtherLine(showsEnemies: true)).Gap(6).FillX();
 
     protected ColumnLayout Buttons(INode? offer = null) => Column(
-        otherAgainRequestedObj = Paragraph(LanguageID.INGAME_TEXT_RESULT_REMATCH_REQUEST, 28).Tinted(Palette.Green).Pulsing(0.04f),
+        otherAgainRequestedObj = Paragraph(LanguageID.INGAME_TEXT_RESULT_REMATCH_REQUEST, 28)
+            .Tinted(Palette.Green).Pulsing(0.04f),
         Row(HomeButton(),
             offer,
             againBtnObj = PushButton(Tone.Green, OnClickAgain, LanguageID.INGAME_TEXT_RESULT_REMATCH).Sized(280, 96),

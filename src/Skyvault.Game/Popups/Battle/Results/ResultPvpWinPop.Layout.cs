@@ -18,9 +18,10 @@ public sealed partial class ResultPvpWinPop
         Podium("packs/result_win", Tone.Gold, LanguageID.INGAME_TEXT_RESULT_WIN, CloseBtnObj,
             Duellists(),
             winningStreakObj = Row(
+                Sparkles(340, 50),
                 Icon("icons/fire", 44).Pulsing(0.1f, 0.6f),
                 Caption(LanguageID.COMMON_WINING_STREAK),
-                winningStreakCountText = Caption("", 38).Tinted(Palette.Gold)).With(Sparkles(260, 40)),
+                winningStreakCountText = Caption("", 38).Tinted(Palette.Gold)),
             Row(Trophies(), Coins()).Aligned(Align.Start).Gap(44).Padded(24, 14).FillX().On("ui/well"),
             Buttons(multiButtonObj = Make(new MultiplierButton(LanguageID.COMMON_COIN, OnClickMulti)).Tall(96)),
             countdown = Make(new LeaveCountdown(WAIT_TIME, Leave)))

@@ -28,7 +28,8 @@ public abstract class ResultRecordPop<TSelf> : ResultPop where TSelf : ResultRec
                 Note(LanguageID.COMMON_RECORD, 24),
                 Total("icons/clock", out recordText),
                 ranking = Row(Icon("icons/ranking", 44), Note(LanguageID.COMMON_RANK, 26), rankingText = Caption("", 40)),
-                newRecordObj = Sticker(Caption(LanguageID.CHALLENGE_INGAME_NEWRECORD, 24)).CenterOn(Anchor.TopRight, -90, -20).Pulsing()
+                newRecordObj = Sticker(Caption(LanguageID.CHALLENGE_INGAME_NEWRECORD, 24))
+                    .CenterOn(Anchor.TopRight, -90, -20).Pulsing()
             ).Gap(6),
             HomeButton(),
             Make(new LeaveCountdown(WAIT_TIME, Leave) { IsRunning = true }));

@@ -25,7 +25,9 @@ public sealed class OtherCardItem : Component
 
     protected override void OnBuild()
     {
-        Object.Sized(58, 84).With(face = Make(new CardFace(56)).CenterOn(Anchor.Top, 0, -31), lvText = Caption("", 18).Pin(Anchor.Bottom));
+        Object.Sized(58, 84).With(
+            face = Make(new CardFace(56)).CenterOn(Anchor.Top, 0, -31),
+            lvText = Caption("", 18).Pin(Anchor.Bottom));
         jump = Object.Add(new Animator(new Clip("jump", 0.35f).Scale(face, Curve.Through(1, 1.25f, 0.95f, 1))));
     }
 }
