@@ -30,10 +30,12 @@ public sealed class ResultWindowTests : IDisposable
     {
         Win();
         game.Run(1);
-        game.Tap(Scenes.Find<MultiplierButton>()!);
-        game.Run(1);
+        game.Tap(Scenes.FindAll<InGameResultCard>()[^1]);
+        game.Run(0.5);
+        Assert.NotNull(Scenes.Find<CardInfoPop>());
         game.Press(Key.Escape);
-        game.Run(1);
+        game.Run(0.5);
+        Assert.Null(Scenes.Find<CardInfoPop>());
         Assert.True(ResultPvpWinPop.Instance!.Showing);
     }
 
