@@ -20,8 +20,8 @@ public sealed partial class ChallengePop
             Row(
                 Amount("icons/challenge_ticket", out playCountText, 42).Wide(190),
                 playNorBtn = PushButton(Tone.Gold, StartChallenge, LanguageID.COMMON_START, 44).Sized(360, 104),
-                playAdBtn = PushButton(Tone.Green, OnClickAd, Icon("icons/video", 54), Caption(LanguageID.COMMON_WATCH_AD, 30), OneTicket())
-                    .Sized(360, 104),
+                playAdBtn = PushButton(Tone.Green, OnClickAd,
+                    Icon("icons/video", 54), Caption(LanguageID.COMMON_WATCH_AD, 30), OneTicket()).Sized(360, 104),
                 playJewelBtn = PushButton(Tone.Green, OnClickJewelAdd, Amount("icons/jewel", out jewelPriceText, 42), OneTicket())
                     .Sized(360, 104)))
         .Gap(14);

@@ -18,11 +18,13 @@ public sealed partial class RankInfoPop
     protected override INode Layout() =>
         Window(680, Title($"{TextOf(LanguageID.COMMON_TIER)} {TextOf(LanguageID.COMMON_INFOMATION)}"),
             Plate("ui/panel_sky", RankInfoPopItem.Width + 8, RankInfoPopItem.Height + 8,
-                scrollRect = ScrollAcross(contentCanvas = Row([.. items]).Gap(0).With(Gauge()).Faded(0).Object).Fill(4),
+                scrollRect = ScrollAcross(contentCanvas = Road().Faded(0).Object).Fill(4),
                 IconButton(Tone.Blue, "icons/arrow_left", OnClickMoveLeft).CenterOn(Anchor.Left, 46, ArrowY),
                 IconButton(Tone.Blue, "icons/arrow_right", OnClickMoveRight).CenterOn(Anchor.Right, -46, ArrowY)),
             PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_CLOSE, 30).Tall(76))
         .Gap(14);
+
+    private RowLayout Road() => Row([.. items, Gauge()]).Gap(0).Wide(Tiers * RankInfoPopItem.Width);
 
     private SceneObject Gauge() =>
         Frame(GageWidth, GageHeight,
@@ -36,6 +38,6 @@ public sealed partial class RankInfoPop
         .CenterOn(Anchor.Bottom, 0, RankInfoPopItem.GaugeY);
 
     private static INode Point(LeagueMetaData league) =>
-        Icon("ui/knob", 34).With(Caption(Grouped(league.trophy_last), 25).At(0, -38))
+        Icon("ui/knob", 34).With(Caption(Grouped(league.trophy_last), 25).Sized(120, 34).At(0, -38))
             .CenterOn(Anchor.Left, (league.rank - 1) * RankInfoPopItem.RankSpacing);
 }

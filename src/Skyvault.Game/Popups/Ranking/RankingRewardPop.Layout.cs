@@ -18,7 +18,8 @@ public abstract partial class RankingRewardPop
                 rankingText = Caption("", 76).Tinted(Palette.Gold)).Gap(0),
             Well(
                 Note(LanguageID.MSG_GET_REWARD, 25),
-                scrollRect = ScrollAcross(itemTransform = Row().Gap(CellGap)).Sized(ListWidth, RewardsPopItem.Height + 24)).Gap(2).Padded(12),
+                scrollRect = ScrollAcross(itemTransform = Row().Gap(CellGap)).Sized(ListWidth, RewardsPopItem.Height + 24))
+            .Gap(2).Padded(12),
             Row(
                 groupImage = Icon(92),
                 Column(Note(LanguageID.MSG_WEEKLY_RANK_GROUP_GUIDE, 23), groupNameText = Caption("", 36)).Gap(0)),
@@ -28,6 +29,6 @@ public abstract partial class RankingRewardPop
     private void LayOutCells()
     {
         var cellsWidth = rewardItems.Count * (RewardsPopItem.Width + CellGap) - CellGap;
-        itemTransform.Padded(MathF.Max(0, (ListWidth - cellsWidth) / 2), 0).With([.. rewardItems]);
+        itemTransform.Wide(MathF.Max(ListWidth, cellsWidth)).With([.. rewardItems]);
     }
 }

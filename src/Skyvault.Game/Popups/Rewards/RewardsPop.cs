@@ -4,7 +4,7 @@ namespace Skyvault.Game;
 public sealed partial class RewardsPop : UEPopup
 {
     private const float WAIT_TIME = 6;
-    private const float RevealStep = RewardsPopItem.RevealStep;
+    private const float ScrollLag = RewardsPopItem.RevealStep;
     private const float ExitAppearsAt = 0.1f;
     private const int Columns = 4;
     private const int CellsWithoutScrolling = 13;
@@ -70,7 +70,7 @@ public sealed partial class RewardsPop : UEPopup
     {
         base.OnUpdate();
         if (!finishShow)
-            scrollRect.Offset = float.Lerp(scrollRect.Offset, scrollTarget * scrollRect.MaxOffset, MathF.Min(1, Time.RealDelta / RevealStep));
+            scrollRect.Offset += (scrollTarget * scrollRect.MaxOffset - scrollRect.Offset) * MathF.Min(1, Time.RealDelta / ScrollLag);
         else if (HasOffer && accTime < WAIT_TIME)
             CountDown();
     }

@@ -12,5 +12,6 @@ public sealed class LevelPassPop : PassPop
         Offer(LanguageID.COMMON_LEVEL_PASS, "packs/pass_level", LanguageID.MSG_LEVEL_PASS_DESC,
             Row(
                 Icon("packs/coin_6"),
-                Caption("x" + Grouped(Player.LevelRewards.Sum(step => (long)step.MetaData.vip_reward_count)), 54).Tinted(Palette.Gold)));
+                Caption("x" + Grouped(Player.LevelRewards.Sum(step => (long)step.MetaData.vip_reward_count)), 54)
+                    .Tinted(Palette.Gold)));
 }

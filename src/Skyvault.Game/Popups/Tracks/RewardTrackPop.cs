@@ -35,7 +35,7 @@ public abstract class RewardTrackPop : UEPopup
         AppEventManager.Instance.LogCommonEvent(Claims.Event);
     }
 
-    /// <summary>Lists the rows and scrolls so that the last <paramref name="reachedInView"/> reached ones lead the view.</summary>
+    /// <summary>Lists the rows and scrolls to the last <paramref name="reachedInView"/> that are reached.</summary>
     protected void BuildTrack(IEnumerable<RewardTrackItem> rows, int reachedInView)
     {
         itemList = [.. rows];

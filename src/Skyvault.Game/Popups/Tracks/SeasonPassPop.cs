@@ -24,9 +24,10 @@ public sealed class SeasonPassPop : PassPop
 
     protected override INode Layout() =>
         Offer(LanguageID.COMMON_SEASON_PASS, "packs/pass_season", LanguageID.MSG_SEASON_PASS_DESC,
-            Grid(2, SeasonPassPopItem.Width, SeasonPassPopItem.Height,
-                [.. Summarize(Player.Season.rewards.Select(step => step.MetaData)).Select(sum => Make(new SeasonPassPopItem(sum)))])
-            .Gap(8));
+            Grid(2, SeasonPassPopItem.Width, SeasonPassPopItem.Height, [.. Lines()]).Gap(8));
+
+    private static IEnumerable<INode> Lines() =>
+        Summarize(Player.Season.rewards.Select(step => step.MetaData)).Select(sum => Make(new SeasonPassPopItem(sum)));
 
     private static (RewardType, int) KindOf(SeasonRewardMetaData step) =>
         (ChestID)step.vip_reward_key is ChestID.UNIQUE or ChestID.LEGEND

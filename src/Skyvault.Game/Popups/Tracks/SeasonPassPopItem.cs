@@ -20,6 +20,7 @@ public sealed class SeasonPassPopItem(RewardData data) : Component
         RewardType.CHEST => $"{SpecDataManager.Instance.GetChestMetaData(data.reward_key)?.GetName()} x{data.count}",
         RewardType.JEWEL => $"{TextOf(LanguageID.COMMON_JEWEL)} x{Grouped(data.count)}",
         RewardType.COIN => $"{TextOf(LanguageID.COMMON_COIN)} x{Grouped(data.count)}",
-        var card => $"{LanguageManager.Instance.GetGradeString(card - RewardType.CARD)} {TextOf(LanguageID.COMMON_CARD)} x{data.count}",
+        var card =>
+            $"{LanguageManager.Instance.GetGradeString(card - RewardType.CARD)} {TextOf(LanguageID.COMMON_CARD)} x{data.count}",
     };
 }

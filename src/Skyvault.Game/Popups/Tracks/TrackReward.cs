@@ -23,7 +23,8 @@ public sealed class TrackReward(float size, bool isPass, Action onClick) : Compo
 
     protected override void OnBuild() => Object.Sized(size).With(
         onFxObj = Group(Glow(size * 1.8f), Rays(size * 1.45f)),
-        plate = Plate(isPass ? "ui/panel_gold" : "ui/panel_light", size, size),
+        plate = Plate(isPass ? "ui/panel_gold" : "ui/panel_light", size, size,
+            Art("ui/well").Fill(10).Faded(isPass ? 0.9f : 0.4f)),
         rewardUI = Make(new RewardUI(size * 0.74f)).At(0, size * 0.04f),
         claimTag = Row(Caption(LanguageID.COMMON_CLAIM, 20)).Padded(new Insets(16, 4, 16, 12)).On("ui/button_green")
             .CenterOn(Anchor.Bottom, 0, -2).Pulsing(0.05f),
