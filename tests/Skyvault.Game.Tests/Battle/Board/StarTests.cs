@@ -4,7 +4,7 @@ namespace Skyvault.Game.Tests;
 
 public sealed class StarTests : BoardTest
 {
-    private void TapDraw() => Game.Tap(Ui.TextOf(LanguageID.INGAME_TEXT_DRAW));
+    private void TapDraw() => Game.Tap(InGameUI.Instance.DrawButton);
 
     [Fact]
     public void Draws_grow_dearer_and_one_without_stars_or_a_free_slot_costs_nothing()

@@ -18,7 +18,7 @@ internal sealed class BoardShots : Shots
         Shot("board-hand", game =>
         {
             var board = Lay(game, GameModeType.PVP, PuzzleType.SMALL_CROSS).Own;
-            game.Tap(Ui.TextOf(LanguageID.INGAME_TEXT_DRAW));
+            game.Tap(InGameUI.Instance.DrawButton);
             game.Step(4);
             Capture("draw");
             game.Run(1);
