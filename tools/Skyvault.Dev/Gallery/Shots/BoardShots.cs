@@ -58,12 +58,13 @@ internal sealed class BoardShots : Shots
         });
     }
 
-    private static Vector2 PointOf(BoardManager board, int slot) => Camera.WorldToScreen(board.GameBoard.Slots[slot - 1].Position);
+    private static Vector2 PointOf(BoardManager board, int slot) =>
+        Camera.WorldToScreen(board.GameBoard.Slots[slot - 1].Position);
 
     private static TestBattle Lay(GameSession game, GameModeType mode, PuzzleType mission)
     {
-        var setup = BattleSetup.Quiet with { Mode = mode, Theme = ThemeType.FOREST, Mission = mission, Deck = Deck, OtherDeck = Deck };
-        var battle = game.StartBattle(setup);
+        var setup = BattleSetup.Quiet with { Mode = mode, Theme = ThemeType.FOREST, Mission = mission };
+        var battle = game.StartBattle(setup with { Deck = Deck, OtherDeck = Deck });
         foreach (var (slot, kind, step) in Position)
         {
             battle.Place(battle.Own, slot, kind, step);

@@ -15,7 +15,7 @@ public sealed class CardLook(CardID kind) : Component
     private const int LegendaryGrade = 4;
 
     private static readonly Curve Settling = new((0, 1), (0.55f, 0.08f), (0.8f, 0), (1, 0));
-    private static readonly Curve Fading = Curve.EaseOut(1, 0);
+    private static readonly Curve Fading = new((0, 1), (0.2f, 0.45f), (0.5f, 0), (1, 0));
 
     private CardDots[] cardDots = [];
     private Animator animator = null!;
@@ -78,6 +78,7 @@ public sealed class CardLook(CardID kind) : Component
     /// <summary>Glides to the slot from a world position, and lands.</summary>
     public void Drop(Vector2 from)
     {
+        isHovered = false;
         glideFrom = Object.ToLocal(from);
         Play(nameof(Drop));
     }
@@ -118,7 +119,9 @@ public sealed class CardLook(CardID kind) : Component
 
         trail = Fx.Trail("spark", Hues.Gold, size: 38, rate: 70).Lasting(InGameCard.DRAW_DURATION).OnCue();
         Object.With(trail, Body);
-        animator = Object.Add(new Animator(Clips()) { PlayOnEnable = false });
+
+        // On real time, so that a card dropped during a pause does not hang between two slots.
+        animator = Object.Add(new Animator(Clips()) { PlayOnEnable = false, UsesRealTime = true });
     }
 
     private Clip[] Clips() =>
@@ -135,11 +138,11 @@ public sealed class CardLook(CardID kind) : Component
             .ScaleY(Body, Curve.Through(1.15f, 1.02f, 0.88f, 1)),
         new Clip(nameof(Appear), 0.36f)
             .Scale(Body, new Curve((0, 0.5f), (0.35f, 1.3f), (0.7f, 0.94f), (1, 1)))
-            .Track(Curve.Through(1, 0.7f, 0), ShowFlash),
+            .Track(Fading, ShowFlash),
         new Clip(nameof(Cheer), 0.4f)
             .MoveY(Body, Curve.Through(0, 12 * Pixel, 0, 0))
             .ScaleY(Body, Curve.Through(0.9f, 1.12f, 0.92f, 1))
-            .Track(Fading, ShowFlash),
+            .Track(Curve.EaseOut(0.6f, 0), ShowFlash),
     ];
 
     /// <summary>Every motion starts from rest, so none inherits what another left half done.</summary>

@@ -4,7 +4,7 @@ namespace Skyvault.Game;
 public static class CardTemplate
 {
     /// <summary>At this size a card fills its well in a duel, where units are drawn smaller, and its slot elsewhere.</summary>
-    private const float ArtScale = 1.08f;
+    private const float ArtScale = 1.1f;
 
     public static InGameCard Build(InGameCard card, CardID kind)
     {

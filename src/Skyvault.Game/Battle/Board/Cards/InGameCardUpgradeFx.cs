@@ -19,12 +19,14 @@ public sealed class InGameCardUpgradeFx : InGameAnimationPoolObject
     {
         tinted =
         [
-            Fx.Flash(Hues.White, 170, 0.5f).Additive(),
+            Fx.Flash(Hues.White, 260, 0.6f).Additive().Sorted(Layers.InGameObject, -1),
             Fx.Ring(Hues.White, 140, 0.45f),
-            Fx.Stream("arrow_up", Hues.White, rate: 16, size: 36, spread: 66, seconds: 0.55f).Drifting(150).Lasting(0.3f),
+            Arrow(size: 50),
         ];
         var sparks = Fx.Stream("spark", Hues.White, rate: 24, size: 22, spread: 80, seconds: 0.5f).Drifting(190).Lasting(0.3f);
-        Object.With(tinted).With(sparks).Sorted(Layers.InGameEffect)
+        Object.With(Arrow(size: 68).Tinted(Palette.Ink)).With(tinted).With(sparks).Sorted(Layers.InGameEffect)
             .Having(new Animator(new Clip("level up", Seconds).OnEnd(OnFinish)));
     }
+
+    private static ParticleEmitter Arrow(float size) => Fx.Pop("arrow_up", size, seconds: 0.7f).Drifting(110);
 }

@@ -115,7 +115,8 @@ public sealed partial class BoardManager
         BossEnemies.Clear();
     }
 
-    private static T TakeEnemy<T>(int enemyId) where T : Enemy => ((EnemyPoolObjectType)enemyId).TakeAt(Vector2.Zero).Require<T>();
+    private static T TakeEnemy<T>(int enemyId) where T : Enemy =>
+        ((EnemyPoolObjectType)enemyId).TakeAt(Vector2.Zero).Require<T>();
 
     private void Admit(Enemy enemy)
     {

@@ -33,9 +33,10 @@ public sealed class ChallengeCharacter : Component
         if (!board.GameBoard.HasFreeSlot())
             return false;
 
+        var cardID = board.GetNextCardIndex();
         var slot = board.GameBoard.PickEmptySlot();
         board.CreateCardInCharacter(
-            slot.Name, board.GetNextCardIndex(), characterDeck.cardId, characterDeck.cardLv, battle.JokerStep, deckImage.Position);
+            slot.Name, cardID, characterDeck.cardId, characterDeck.cardLv, battle.JokerStep, deckImage.Position);
         board.GameBoard.isCheckPuzzleSlot();
         throwing.Play();
         burst.Play();
@@ -56,10 +57,11 @@ public sealed class ChallengeCharacter : Component
 
     protected override void OnBuild()
     {
+        var heldAt = new Vector2(88, 40);
         cardDots = CardDots.ForEveryStep(unitsPerPixel: 1);
-        deckImage = Make(new CardFace(82)).With(Group(cardDots).At(0, -CardLook.DotsDrop)).At(76, 34).Rotated(-10);
-        var body = Group(figure = Icon(IdleSprite), deckImage.PoppingIn().Hidden(), burst = StarBurst().At(76, 34));
-        Object.Sized(240, 220).With(readyGlow = Group(Rays(380), Glow(300), Sparkles(240, 200)).Hidden(), body.Bobbing(5, 2.4f));
+        deckImage = Make(new CardFace(82)).With(Group(cardDots).At(0, -CardLook.DotsDrop)).At(heldAt).Rotated(-10);
+        var body = Group(figure = Icon(IdleSprite), deckImage.PoppingIn().Hidden(), burst = StarBurst().At(heldAt));
+        Object.Sized(270, 220).With(readyGlow = Group(Rays(380), Glow(300), Sparkles(240, 200)).Hidden(), body.Bobbing(5, 2.4f));
 
         var recoil = new Clip("throw", 0.45f).Rotate(figure, Curve.Through(8, -6, 0)).Event(0, ShowPose).OnEnd(ShowPose);
         throwing = Object.Add(new Animator(recoil) { PlayOnEnable = false });
