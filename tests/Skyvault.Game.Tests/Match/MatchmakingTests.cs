@@ -95,7 +95,8 @@ public sealed class MatchmakingTests : IDisposable
     {
         peer.Meet(GameModeType.PVP, asMaster: true);
         if (when == "during the fade")
-            peer.Client.RaiseEvent((byte)EventCode.MOVE_GAMESCENE, [GameModeType.PVP, 0, 0, ThemeType.FOREST], Rooms.Receivers.All);
+            peer.Client.RaiseEvent(
+                (byte)EventCode.MOVE_GAMESCENE, [GameModeType.PVP, 0, 0, ThemeType.FOREST], Rooms.Receivers.All);
         else if (when != "in the theme agreement")
             peer.AgreeOnTheme();
         if (when == "after the roll")

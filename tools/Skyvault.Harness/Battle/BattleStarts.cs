@@ -59,7 +59,8 @@ public static class BattleStarts
         game.RunUntil(() => InGameManager.Instance is { IsReadyForSetOtherBoard: true } battle && battle != earlier);
     }
 
-    private static List<int> Completed(IEnumerable<CardID> deck) => [.. deck.Union(Fillers).Take(DeckSize).Select(kind => (int)kind)];
+    private static List<int> Completed(IEnumerable<CardID> deck) =>
+        [.. deck.Union(Fillers).Take(DeckSize).Select(kind => (int)kind)];
 
     private static void DealOwnDeck(DataManager player, BattleSetup setup)
     {

@@ -14,7 +14,8 @@ public sealed class TestBattle(GameSession game)
 
     /// <summary>Applies an event at once, as if it had just arrived.</summary>
     public void Receive(EventCode code, params object?[] items) =>
-        RoomNetworkHandler.Instance.HandleEvent((int)code, [.. items.Select(item => item is Enum ? Convert.ToInt32(item) : item)]);
+        RoomNetworkHandler.Instance.HandleEvent(
+            (int)code, [.. items.Select(item => item is Enum ? Convert.ToInt32(item) : item)]);
 
     /// <summary>Puts a card of the board's deck on a slot, numbered from 1, for nothing. It attacks once it has landed.</summary>
     public InGameCard Place(BoardManager board, int slot, CardID kind, int step = 1)

@@ -29,10 +29,12 @@ internal ref struct EventReader(ReadOnlySpan<object?> items)
     public int CardKind() => Next<int>(static id => SpecDataManager.Instance.GetCardMeta(id) != null, "a card kind");
 
     /// <summary>A card kind that one of the decks has brought into this battle.</summary>
-    public int DealtKind() => Next<int>(static id => ObjectPoolManager.Instance.HasPool((CardPoolObjectType)id), "a card in play");
+    public int DealtKind() =>
+        Next<int>(static id => ObjectPoolManager.Instance.HasPool((CardPoolObjectType)id), "a card in play");
 
     public int EnemyKind() => Next<int>(
-        static id => SpecDataManager.Instance.GetEnemyMeta(id) != null && ObjectPoolManager.Instance.HasPool((EnemyPoolObjectType)id),
+        static id => SpecDataManager.Instance.GetEnemyMeta(id) != null
+            && ObjectPoolManager.Instance.HasPool((EnemyPoolObjectType)id),
         "an enemy of the theme");
 
     public string Slot() =>

@@ -17,7 +17,9 @@ public sealed partial class RoomNetworkHandler
         _ => true,
     };
 
-    /// <summary>Applies an event. A malformed one is logged and dropped; so, silently, is a battle's event outside a battle.</summary>
+    /// <summary>
+    /// Applies an event. A malformed one is logged and dropped; so, silently, is a battle's event outside a battle.
+    /// </summary>
     public void HandleEvent(int code, object?[]? datas)
     {
         var eventCode = (EventCode)code;
@@ -99,7 +101,8 @@ public sealed partial class RoomNetworkHandler
                     read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.Step());
                 break;
             case EventCode.GROWTH_CARD:
-                battle.GrowthCardRemote(read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.Step());
+                battle.GrowthCardRemote(
+                    read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.Step());
                 break;
             case EventCode.SWITCH_CARD:
                 battle.SwitchCardsRemote(read.Int(), read.Int(), read.Int(), read.Int(), read.Int(), read.Int(), read.Int());

@@ -12,7 +12,9 @@ public sealed partial class RoomNetworkHandler
 
     public void JoinRoom() => CheckRoomState();
 
-    /// <summary>Starts the match if the room is full. Both clients roll a mission; the master's is the one that is sent.</summary>
+    /// <summary>
+    /// Starts the match if the room is full. Both clients roll a mission; the master's is the one that is sent.
+    /// </summary>
     public void CheckRoomState()
     {
         if (!IsFullMemberRoom())

@@ -32,7 +32,8 @@ public sealed partial class RoomNetworkManager
             return null;
         if (roomType == GameModeType.PARTY)
             return ModeFilter(roomType);
-        return $"{ModeFilter(roomType)} AND {Near(RANK_KEY, rank, reach.rank_range)} AND {Near(LEVEL_KEY, level, reach.totalLv_range)}";
+        return $"{ModeFilter(roomType)} AND {Near(RANK_KEY, rank, reach.rank_range)}"
+            + $" AND {Near(LEVEL_KEY, level, reach.totalLv_range)}";
 
         static string Near(string key, int value, int range) =>
             FormattableString.Invariant($"{key} BETWEEN {value - range} AND {value + range}");
@@ -108,7 +109,9 @@ public sealed partial class RoomNetworkManager
 
     private static string NewRoomName() => Rng.Range(LowestRoomCode, RoomCodeLimit).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Comes before a request stores its callback: the end of the last connection, reported in here, would fail it.</summary>
+    /// <summary>
+    /// Comes before a request stores its callback: the end of the last connection, reported in here, would fail it.
+    /// </summary>
     private void ConnectIfNeeded()
     {
         // Neither leads back to the lobby.

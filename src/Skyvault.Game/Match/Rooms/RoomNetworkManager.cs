@@ -79,7 +79,8 @@ public sealed partial class RoomNetworkManager : Component
 
     /// <summary>The code of the region that answers first, or null when none does.</summary>
     public Task<string?> GetBestRegion() =>
-        HubTransport.FindBestRegionAsync(Enum.GetValues<RegionCode>().ToDictionary(EnumNames.Of, GameSettings.Current.RoomServerOf));
+        HubTransport.FindBestRegionAsync(
+            Enum.GetValues<RegionCode>().ToDictionary(EnumNames.Of, GameSettings.Current.RoomServerOf));
 
     public void EventReceived(RoomEvent raised)
     {

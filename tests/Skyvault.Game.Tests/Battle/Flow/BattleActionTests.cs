@@ -130,7 +130,8 @@ public sealed class BattleActionTests : IDisposable
 
         var reach = Vector2.Distance(enemies[9].Position, enemies[10].Position) * 1.5f;
         Assert.Equal(
-            [enemies[10], enemies[8]], battle.Controller.GetEnemyForChain(battle.Own.ID, enemies[9], appearing.Position, 3, reach));
+            [enemies[10], enemies[8]],
+            battle.Controller.GetEnemyForChain(battle.Own.ID, enemies[9], appearing.Position, 3, reach));
     }
 
     [Fact]

@@ -18,5 +18,6 @@ internal sealed class BattleSceneShots : Shots
         var battle = game.StartBattle(new BattleSetup { Mode = mode, Theme = theme });
         GameManager.Instance.CreateInGameAI().Play(battle.Own);
         game.Run(45);
+        InGameUI.Instance.UpdateDrawPrice();
     }
 }

@@ -37,7 +37,8 @@ public abstract partial class InGameManager
             (InstalledPoolObjectType)kind, boardID, obstacleID, inGameCardID, card.Data, position, new(damage, isCritical));
     }
 
-    public void DeleteInstallObjectRemote(int boardID, int obstacleID) => GetBoardManager(boardID).GetInstalledObj(obstacleID)?.Finish();
+    public void DeleteInstallObjectRemote(int boardID, int obstacleID) =>
+        GetBoardManager(boardID).GetInstalledObj(obstacleID)?.Finish();
 
     public void ActionBlackholeRemote(int boardID, int obstacleID, int enemyID, bool isFinish)
     {
@@ -118,11 +119,10 @@ public abstract partial class InGameManager
         {
             if (enemy.Data.MetaData.type == EnemyType.BOSS || enemy.GermAttached != null)
                 continue;
-            if (Pools.GetObjectFromPool(AttachedPoolObjectType.attached_10110, enemy.Position)?.Get<InGameAttached>() is { } status)
-            {
-                status.SetEnemy(enemy.BoardID, enemy.Data.id, germ, enemy);
-                enemy.SetGermAttached(status);
-            }
+
+            var status = AttachedPoolObjectType.attached_10110.TakeAt(enemy.Position).Require<InGameAttached>();
+            status.SetEnemy(enemy.BoardID, enemy.Data.id, germ, enemy);
+            enemy.SetGermAttached(status);
         }
     }
 }

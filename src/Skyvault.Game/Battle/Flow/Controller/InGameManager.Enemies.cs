@@ -21,7 +21,8 @@ public abstract partial class InGameManager
         board.SpawnEnemyBossSkill(enemyID, enemyNumber, enemyMaxHp, enemyReward, Guideindex, board.GetEnemy(bossNumber));
     }
 
-    public void ReverseEnemyLocationRemote(int boardId, int enemyNumber) => GetBoardManager(boardId).ReverseEnemyLocation(enemyNumber);
+    public void ReverseEnemyLocationRemote(int boardId, int enemyNumber) =>
+        GetBoardManager(boardId).ReverseEnemyLocation(enemyNumber);
 
     public void DamageEnemyRemote(int boardID, int enemyID, int damage, int curHp, DamageType damageType, bool isInstalled)
     {

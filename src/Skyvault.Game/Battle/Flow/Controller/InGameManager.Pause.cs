@@ -85,7 +85,8 @@ public abstract partial class InGameManager
 
     // By the user id: the own board may not have been given it yet.
     private static void AnnounceAbsence(bool isAway) =>
-        RoomNetworkHandler.Instance.RaiseEvent(EventCode.APPLICATION_PAUSE, [User.uid, isAway], SendOption.ALL, sendRightAway: true);
+        RoomNetworkHandler.Instance.RaiseEvent(
+            EventCode.APPLICATION_PAUSE, [User.uid, isAway], SendOption.ALL, sendRightAway: true);
 
     private static void RunTime()
     {

@@ -1,6 +1,8 @@
 namespace Skyvault.Game;
 
-/// <summary>The battle controller: owns the state and the clock, checks the player's actions and applies the room's events.</summary>
+/// <summary>
+/// The battle controller: owns the state and the clock, checks the player's actions and applies the room's events.
+/// </summary>
 public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
 {
     private InGameState priorGameState;
@@ -55,7 +57,9 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
     /// <summary>The boards on which waves are played.</summary>
     protected BoardManager[] Boards => field ??= Match.IsChallengeMode ? [OwnBoardManager] : [OwnBoardManager, OtherBoardManager];
 
-    /// <summary>The state behind a pause: what happens during one takes effect when it ends. Nothing follows the game over.</summary>
+    /// <summary>
+    /// The state behind a pause: what happens during one takes effect when it ends. Nothing follows the game over.
+    /// </summary>
     private InGameState Progress
     {
         get => IsPause ? priorGameState : GameState;

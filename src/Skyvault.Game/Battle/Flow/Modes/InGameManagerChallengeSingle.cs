@@ -55,7 +55,8 @@ public sealed class InGameManagerChallengeSingle : InGameManager
                 ToastPop.ShowPop(LanguageID.MSG_CHECK_NETWORK, Duration.NORMAL);
             LoadingPop.HidePopup();
             if (!IsDestroyed)
-                ResultChallengePop.ShowPopup(span, isNewRecord, result?.myInfo?.rank.ToString(CultureInfo.InvariantCulture) ?? "");
+                ResultChallengePop.ShowPopup(
+                    span, isNewRecord, result?.myInfo?.rank.ToString(CultureInfo.InvariantCulture) ?? "");
         });
     }
 

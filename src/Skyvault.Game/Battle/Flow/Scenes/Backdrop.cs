@@ -29,8 +29,10 @@ public static class Backdrop
     // Under the boards and the enemies, and sparse: it must never be mistaken for an ability.
     private static ParticleEmitter Weather(ThemeType theme) => theme switch
     {
-        ThemeType.FOREST => Drift("fx/leaf", Color.Hex(0xd7f56b, 0.8f), rate: 1.6f, size: (14, 22), heading: (290, 320), spin: 90),
-        ThemeType.DESERT => Drift("fx/streak", Color.Hex(0xfff3d1, 0.5f), rate: 2.5f, size: (40, 80), heading: (-4, 4), speed: 90),
+        ThemeType.FOREST =>
+            Drift("fx/leaf", Color.Hex(0xd7f56b, 0.8f), rate: 1.6f, size: (14, 22), heading: (290, 320), spin: 90),
+        ThemeType.DESERT =>
+            Drift("fx/streak", Color.Hex(0xfff3d1, 0.5f), rate: 2.5f, size: (40, 80), heading: (-4, 4), speed: 90),
         ThemeType.BEACH => Drift("fx/bubble", Color.White.WithAlpha(0.6f), rate: 2, size: (10, 22), heading: (75, 105)),
         ThemeType.FROZEN => Drift("fx/snowflake", Color.White, rate: 7, size: (8, 18), heading: (245, 275), spin: 50),
         ThemeType.CASTLE => Drift("fx/glow", Hues.Amber, rate: 5, size: (10, 20), heading: (70, 110)),
