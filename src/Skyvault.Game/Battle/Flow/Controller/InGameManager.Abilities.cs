@@ -12,7 +12,8 @@ public abstract partial class InGameManager
     public void AttackEnemyRemote(int boardID, int cardID, int enemyNumber, float damage, bool isCritical) =>
         GetCard(boardID, cardID)?.AttackEnemyRemote(FindEnemy(boardID, enemyNumber), new DamageData(damage, isCritical));
 
-    public void AttackEnemyRemote(int boardID, int cardID, int enemyNumber, bool isPercentAttack, float damage, bool isCritical) =>
+    public void AttackEnemyRemote(
+        int boardID, int cardID, int enemyNumber, bool isPercentAttack, float damage, bool isCritical) =>
         GetCard(boardID, cardID)?.AttackEnemyRemote(FindEnemy(boardID, enemyNumber), isPercentAttack, new(damage, isCritical));
 
     public void AttackEnemyInstalledRemote(int boardID, int cardID, float damage, bool isCritical, float posX, float posY) =>
