@@ -46,7 +46,8 @@ public static partial class Ui
         Art(sprite).Sized(width, height).With(children);
 
     /// <summary>Stretches a sprite behind the content of a box or a layout group.</summary>
-    public static T On<T>(this T node, string sprite) where T : INode => node.Having(new Image { Sprite = Sprites.Get(sprite) });
+    public static T On<T>(this T node, string sprite) where T : INode =>
+        (node.Object.HasBox ? node : node.Sized(0)).Having(new Image { Sprite = Sprites.Get(sprite) });
 
     /// <summary>An outlined column as wide as its parent.</summary>
     public static ColumnLayout Panel(params ReadOnlySpan<INode?> children) => Column(children).Padded(18).FillX().On("ui/panel");
