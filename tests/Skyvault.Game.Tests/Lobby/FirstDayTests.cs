@@ -23,6 +23,35 @@ public sealed class FirstDayTests
         game.Tap(game.Player.GuideMissionData.MetaData.GetName());
         AssertSurvivesRestart(game);
 
+        game.ShowTab(LobbyTab.SHOP);
+        game.Tap(TextOf(LanguageID.COMMON_FREE));
+        AssertSurvivesRestart(game);
+
+        game.ShowTab(LobbyTab.SHOP);
+        game.TapAndWait(Scenes.Find<LobbyShopPackageItem>()!.Object.GetInChildren<UEButton>()!);
+        AssertSurvivesRestart(game);
+
+        var found = OpenCard(game, card => !game.Player.CurrentDeck.Contains(card.id));
+        game.TapIn<CardInfoPop>(LanguageID.COMMON_USE);
+        game.TapAndWait(Scenes.Find<LobbyCard>()!);
+        AssertSurvivesRestart(game);
+        Assert.Contains(found, game.Player.CurrentDeck);
+
+        var raised = OpenCard(game, card => card.HasCopiesToUpgrade);
+        game.TapIn<CardInfoPop>(LanguageID.COMMON_UPAGRDE);
+        AssertSurvivesRestart(game);
+        Assert.Equal(2, game.Player.GetCard(raised)!.Lv);
+
+        game.ShowTab(LobbyTab.QUEST);
+        game.TapAndWait(Scenes.Find<LobbyQuestItem>()!.ClaimButton);
+        AssertSurvivesRestart(game);
+        Assert.Contains(game.Player.Quests, quest => quest.rewarded);
+
+        game.ShowTab(LobbyTab.UPGRADE);
+        game.TapIn<LobbyUpgradeContent>(Grouped(game.Player.GetCoinUpgradePrice()));
+        AssertSurvivesRestart(game);
+        Assert.Contains(game.Player.Upgrades, upgrade => upgrade.lv > 0);
+
         game.Tap("BATTLE");
         game.Tap(TextOf(LanguageID.COMMON_QUICK_MATCH));
         game.RunUntil(() => InGameManager.Instance is { IsPlaying: true }, seconds: 60);
@@ -31,6 +60,15 @@ public sealed class FirstDayTests
         Assert.NotNull(Scenes.Find<LobbyTrophy>());
         Assert.True(game.Player.UserData is { trophy: > 0, victory: 1, gameInfo: null });
         AssertSurvivesRestart(game);
+    }
+
+    private static int OpenCard(GameSession game, Func<CardData, bool> isWanted)
+    {
+        game.ShowTab(LobbyTab.CARD);
+        var cell = Scenes.FindAll<LobbyAcquiredCardItem>().First(cell => isWanted(cell.Data));
+        cell.Object.GetInParents<ScrollView>()!.CenterOn(cell.Object);
+        game.TapAndWait(cell);
+        return cell.Data.id;
     }
 
     private static void WinAndGoHome(GameSession game)
