@@ -107,7 +107,7 @@ public sealed partial class LobbyBattleContent
 
     private SceneObject BattleButton() =>
         Frame(TileWidth, ModeHeight,
-            PushButton(Tone.Gold, OnClickPlayPvP, 
+            PushButton(Tone.Gold, OnClickPlayPvP,
                 Icon("icons/swords", 96).Pulsing(0.04f, 1.6f),
                 ModeTitle(LanguageID.COMMON_BATTLE_MODE)).Fill(),
             winningStreakObj = Row(
