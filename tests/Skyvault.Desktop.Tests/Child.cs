@@ -29,6 +29,7 @@ public sealed class Child : IDisposable
     }
 
     public int Id => process.Id;
+    public bool HasExited => process.HasExited;
     public ConcurrentQueue<string> Lines { get; } = new();
 
     /// <summary>Starts the assembly of that name from the tests' own folder.</summary>

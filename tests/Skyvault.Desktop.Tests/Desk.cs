@@ -39,7 +39,7 @@ public sealed class Desk : IDisposable
     /// <summary>Runs xdotool and returns what it printed.</summary>
     public string Do(params object[] words)
     {
-        using var tool = new Child(Display, "xdotool", [.. words.Select(word => $"{word}")]);
+        using var tool = new Child(Display, "xdotool", [.. words.Select(word => FormattableString.Invariant($"{word}"))]);
         Assert.True(tool.WaitForExit() == 0, string.Join('\n', tool.Lines));
         return string.Join('\n', tool.Lines);
     }
@@ -48,6 +48,17 @@ public sealed class Desk : IDisposable
     {
         var point = Letterbox.In(size).ToWindow(designPoint);
         Do("mousemove", "--window", window, (int)point.X, (int)point.Y, "click", "--repeat", times, "--delay", 1, 1);
+    }
+
+    public void Drag(string window, PixelSize size, Vector2 fromDesignPoint, Vector2 toDesignPoint)
+    {
+        const double FewFrames = 0.06;
+        object[] MoveTo(float share)
+        {
+            var point = Letterbox.In(size).ToWindow(Vector2.Lerp(fromDesignPoint, toDesignPoint, share));
+            return ["mousemove", "--window", window, (int)point.X, (int)point.Y, "sleep", FewFrames];
+        }
+        Do([.. MoveTo(0), "mousedown", 1, "sleep", FewFrames, .. MoveTo(0.5f), .. MoveTo(1), "mouseup", 1]);
     }
 
     public void Dispose()

@@ -47,6 +47,7 @@ public static class Scenes
         requested = null;
         Unload(keepPersistent: true);
         Current = name;
+        Log.Info($"Scene {name} begins.");
         Camera.Reset();
         Pointer.Enabled = true;
         App.Guard(builders[name], static build =>

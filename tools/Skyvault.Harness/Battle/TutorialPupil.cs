@@ -36,13 +36,23 @@ public static class TutorialPupil
         }
     }
 
-    private static void Obey(GameSession game)
+    /// <summary>What the running step asks for, in screen points: a drag, or a tap when it leads nowhere.</summary>
+    public static (Vector2 From, Vector2? To)? AskedGesture()
     {
         if (Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_TUTORIAL_NEXT)))
-            game.Tap(EmptyGround);
-        else if (Tutorial.Pointer is { From: { } from, To: { } to })
-            game.Drag(Camera.WorldToScreen(from), Camera.WorldToScreen(to));
-        else if (Tutorial.Pointer.From is { } target)
-            game.Tap(Camera.WorldToScreen(target));
+            return (EmptyGround, null);
+        if (Tutorial.Pointer.From is not { } from)
+            return null;
+        return (Camera.WorldToScreen(from), Tutorial.Pointer.To is { } to ? Camera.WorldToScreen(to) : null);
+    }
+
+    private static void Obey(GameSession game)
+    {
+        if (AskedGesture() is not var (from, to))
+            return;
+        if (to == null)
+            game.Tap(from);
+        else
+            game.Drag(from, to.Value);
     }
 }
