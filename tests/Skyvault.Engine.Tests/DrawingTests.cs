@@ -38,7 +38,8 @@ public sealed class DrawingTests : IDisposable
     public void A_warm_frame_allocates_nothing()
     {
         var number = Make<Label>().Fitted();
-        var pooled = Square(1).Sorted(SortingLayer.Default, 3).With(Make(new ParticleEmitter { Sprite = Sprite.White, Rate = 30 }));
+        var pooled =
+            Square(1).Sorted(SortingLayer.Default, 3).With(Make(new ParticleEmitter { Sprite = Sprite.White, Rate = 30 }));
         Make<Canvas>().With(Make<RowLayout>().Fitted().With(number)).Object.Spawn();
         pooled.Object.Spawn();
 

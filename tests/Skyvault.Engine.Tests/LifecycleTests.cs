@@ -19,7 +19,8 @@ public sealed class LifecycleTests : IDisposable
         parent.Object.DestroyNow();
 
         Assert.Equal(
-            "a create, b create, a enable, b enable, a start, b start, a update, b update, a disable, b disable, a destroy, b destroy",
+            "a create, b create, a enable, b enable, a start, b start, "
+                + "a update, b update, a disable, b disable, a destroy, b destroy",
             string.Join(", ", calls));
     }
 

@@ -19,9 +19,11 @@ public sealed class Clip(string name, float duration, bool loops = false)
 
     public Clip Scale(INode node, Curve curve) => Track(curve, node.Object.SetScale);
 
-    public Clip ScaleX(INode node, Curve curve) => Track(curve, x => node.Object.LocalScale = node.Object.LocalScale with { X = x });
+    public Clip ScaleX(INode node, Curve curve) =>
+        Track(curve, x => node.Object.LocalScale = node.Object.LocalScale with { X = x });
 
-    public Clip ScaleY(INode node, Curve curve) => Track(curve, y => node.Object.LocalScale = node.Object.LocalScale with { Y = y });
+    public Clip ScaleY(INode node, Curve curve) =>
+        Track(curve, y => node.Object.LocalScale = node.Object.LocalScale with { Y = y });
 
     public Clip MoveX(INode node, Curve curve) => Track(curve, x => node.At(x, node.Object.AnchoredPosition.Y));
 

@@ -28,7 +28,8 @@ public class Driver : IDisposable
 
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameTime));
 
-    public void RunUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var deadline = Time.RealNow + seconds; !condition(); Step())
         {
@@ -143,5 +144,6 @@ public class Driver : IDisposable
             Errors.Add(message);
     }
 
-    private InvalidOperationException Failure(string message) => new(string.Join("\n", Errors.Distinct().Take(5).Prepend(message)));
+    private InvalidOperationException Failure(string message) =>
+        new(string.Join("\n", Errors.Distinct().Take(5).Prepend(message)));
 }

@@ -29,7 +29,8 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
     public void Notify(string title, string text) => Notifications.Add((title, text));
 
     public byte[]? ToPng(byte[] imageFile) =>
-        imageFile is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] && imageFile.Length > 32 && imageFile.AsSpan(^8).StartsWith("IEND"u8)
+        imageFile is [0x89, (byte)'P', (byte)'N', (byte)'G', ..] && imageFile.Length > 32
+            && imageFile.AsSpan(^8).StartsWith("IEND"u8)
             ? imageFile
             : null;
 

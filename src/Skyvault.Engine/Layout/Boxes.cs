@@ -64,7 +64,8 @@ public static class Boxes
         }
 
         /// <summary>Covers the parent, less the insets; negative insets reach beyond it.</summary>
-        public T Fill(Insets insets = default) => node.FillX(insets.Left, insets.Right).FillY(insets.Top, insets.Bottom).Floating();
+        public T Fill(Insets insets = default) =>
+            node.FillX(insets.Left, insets.Right).FillY(insets.Top, insets.Bottom).Floating();
 
         public T FillX(float left = 0, float right = 0)
         {

@@ -13,7 +13,8 @@ public abstract class LayoutGroup : Component, ILayoutContent
     internal static bool Flows(SceneObject child) => child.ActiveSelf && child.box is { IsFloating: false };
 
     internal void Arrange(Rect rect) => ArrangeIn(
-        new Rect(rect.X + Padding.Left, rect.Y + Padding.Bottom, rect.Width - Padding.Horizontal, rect.Height - Padding.Vertical));
+        new Rect(rect.X + Padding.Left, rect.Y + Padding.Bottom, rect.Width - Padding.Horizontal,
+            rect.Height - Padding.Vertical));
 
     protected override void OnBuild()
     {

@@ -7,7 +7,8 @@ public static class Http
 {
     private const int LargestBody = 16 << 20;
 
-    private static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(10), MaxResponseContentBufferSize = LargestBody };
+    private static readonly HttpClient client =
+        new() { Timeout = TimeSpan.FromSeconds(10), MaxResponseContentBufferSize = LargestBody };
     private static readonly List<HttpCall> pending = [];
 
     public static HttpCall Get(string url) => Send(HttpMethod.Get, url, null, []);
@@ -18,7 +19,8 @@ public static class Http
     public static HttpCall Send(HttpMethod method, string url, string? json, (string Name, string Value)[] headers)
     {
         var isOnline = App.Platform.IsNetworkReachable;
-        var call = new HttpCall(Task.Run(() => isOnline ? Exchange(method, url, json, headers) : Task.FromResult(Fail("No network."))));
+        var call =
+            new HttpCall(Task.Run(() => isOnline ? Exchange(method, url, json, headers) : Task.FromResult(Fail("No network."))));
         pending.Add(call);
         return call;
     }

@@ -29,6 +29,7 @@ public static class Camera
     private static Matrix3x2 ViewOf(Vector2 position, float halfHeight)
     {
         var scale = Screen.Height / (2 * halfHeight);
-        return new Matrix3x2(scale, 0, 0, -scale, Screen.Width / 2f - position.X * scale, Screen.Height / 2f + position.Y * scale);
+        return new Matrix3x2(scale, 0, 0, -scale, Screen.Width / 2f - position.X * scale,
+            Screen.Height / 2f + position.Y * scale);
     }
 }

@@ -40,10 +40,12 @@ public static class Sprites
         return new Sprite(name, new Vector2(Numbers("width")[0], Numbers("height")[0]))
         {
             SvgPath = path,
-            Border = Numbers("data-slice") is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default,
+            Border = Numbers("data-slice") is [var left, var top, var right, var bottom]
+                ? new(left, top, right, bottom) : default,
         };
 
         float[] Numbers(string attribute) =>
-            Array.ConvertAll(svg.GetAttribute(attribute)?.Split(' ') ?? [], text => float.Parse(text, CultureInfo.InvariantCulture));
+            Array.ConvertAll(svg.GetAttribute(attribute)?.Split(' ') ?? [],
+                text => float.Parse(text, CultureInfo.InvariantCulture));
     }
 }

@@ -7,7 +7,9 @@ internal enum FramePhase
     EndOfFrame,
 }
 
-/// <summary>What a routine yields: the thing it waits for. Every wait but the end of the frame lasts into a later frame.</summary>
+/// <summary>
+/// What a routine yields: the thing it waits for. Every wait but the end of the frame lasts into a later frame.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(FramePhase phase = FramePhase.Update, double seconds = 0, bool isRealTime = false, object? awaited = null)

@@ -9,7 +9,9 @@ public enum Align
     End,
 }
 
-/// <summary>Text with an outline and colour markup, which wraps and shrinks to fit its box. Without a box it is unbounded.</summary>
+/// <summary>
+/// Text with an outline and colour markup, which wraps and shrinks to fit its box. Without a box it is unbounded.
+/// </summary>
 public sealed class Label : Graphic, ILayoutContent
 {
     private const float LineHeight = 1.25f;
@@ -111,7 +113,7 @@ public sealed class Label : Graphic, ILayoutContent
                 if ((isOutline ? glyph.Outline : glyph.Fill) is { Bounds: var bounds } image)
                 {
                     var color = isOutline ? OutlineColor : markupColor ?? Color.WithAlpha(1);
-                    var place = new Rect(pen + bounds.X * scale, baseline + bounds.Y * scale, bounds.Width * scale, bounds.Height * scale);
+                    var place = Rect.Around(new Vector2(pen, baseline) + bounds.Center * scale, bounds.Size * scale);
                     painter.Draw(image, place, color.WithAlpha(color.A * Color.A), scale);
                 }
                 pen += glyph.Advance * scale;
@@ -139,7 +141,8 @@ public sealed class Label : Graphic, ILayoutContent
 
     // The air above the first line and below the last may stick out.
     private bool FitsIn(Vector2 room, float size) =>
-        layout.Characters.Count == 0 || Extent(size).X <= room.X + 0.5f && Extent(size).Y - size * (LineHeight - 1) <= room.Y + 0.5f;
+        layout.Characters.Count == 0
+        || Extent(size).X <= room.X + 0.5f && Extent(size).Y - size * (LineHeight - 1) <= room.Y + 0.5f;
 
     private Vector2 Measure(float width, float size)
     {

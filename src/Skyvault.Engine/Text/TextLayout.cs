@@ -67,7 +67,8 @@ internal sealed class TextLayout
             || (IsIdeographic(before) || IsIdeographic(after))
             && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before));
 
-    private static bool IsIdeographic(int code) => code is >= 0x3000 and <= 0x30ff or >= 0x3400 and <= 0x9fff or >= 0xff00 and <= 0xffef;
+    private static bool IsIdeographic(int code) =>
+        code is >= 0x3000 and <= 0x30ff or >= 0x3400 and <= 0x9fff or >= 0xff00 and <= 0xffef;
 
     private void AddLine(int start, int end)
     {
@@ -87,7 +88,8 @@ internal sealed class TextLayout
         {
             color = outerColors.Pop();
         }
-        else if (text.StartsWith(ColorOpening) && end > 0 && Color.TryParse(text[ColorOpening.Length..end].Trim("'\""), out var inner))
+        else if (text.StartsWith(ColorOpening) && end > 0
+            && Color.TryParse(text[ColorOpening.Length..end].Trim("'\""), out var inner))
         {
             outerColors.Push(color);
             color = inner;
