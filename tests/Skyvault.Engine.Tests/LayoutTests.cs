@@ -52,13 +52,14 @@ public sealed class LayoutTests : IDisposable
 
     [Theory]
     [InlineData("aaa bbb ccc", true, 2, 70)]
-    [InlineData("一二三四五六", true, 2, 80)]
+    [InlineData("一二三四五六", true, 2, 60)]
+    [InlineData("一カタカナ", true, 2, 80)]
     [InlineData("一二三四。", true, 2, 60)]
     [InlineData("a\n\nb", true, 3, 10)]
     [InlineData("<color=#ff0000>ab</color>c", true, 1, 30)]
     [InlineData("</color>", true, 1, 80)]
     [InlineData("<color=red>", false, 2, 80)]
-    public void Text_breaks_into_lines(string text, bool readsMarkup, int lines, float width)
+    public void Centred_text_breaks_into_even_lines(string text, bool readsMarkup, int lines, float width)
     {
         var label = Make(new Label { Text = text, FontSize = 20, MinFontSize = 20, Wraps = true, ReadsMarkup = readsMarkup });
         canvas.With(label.Sized(80, 500));

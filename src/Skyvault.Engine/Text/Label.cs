@@ -135,6 +135,8 @@ public sealed class Label : Graphic, ILayoutContent
                 break;
             size = MathF.Max(MinFontSize, MathF.Floor(size * ShrinkStep));
         }
+        if (Wraps && Align == Align.Center)
+            layout.Balance();
         fittedTo = room;
         return fittedSize = size;
     }

@@ -61,14 +61,31 @@ internal sealed class TextLayout
         AddLine(start, Characters.Count);
     }
 
-    // Chinese and Japanese break between characters; Korean, like English, between words.
+    /// <summary>Evens the lines out without adding one, so that no word is left alone on the last.</summary>
+    public void Balance()
+    {
+        var (lines, enough) = (Lines.Count, Width);
+        if (lines < 2 || HasCutWord)
+            return;
+        for (var tooNarrow = enough / 2; enough - tooNarrow > Glyph.EmSize / 4;)
+        {
+            var tried = (tooNarrow + enough) / 2;
+            Wrap(tried);
+            (tooNarrow, enough) = Lines.Count > lines || HasCutWord ? (tried, enough) : (tooNarrow, tried);
+        }
+        Wrap(enough);
+    }
+
+    // Chinese and Japanese break between characters, but not inside a loan word; Korean, like English, between words.
     private static bool CanBreakBetween(int before, int after) =>
         after != ' ' && (before == ' '
-            || (IsIdeographic(before) || IsIdeographic(after))
+            || (IsIdeographic(before) || IsIdeographic(after)) && !(IsKatakana(before) && IsKatakana(after))
             && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before));
 
     private static bool IsIdeographic(int code) =>
         code is >= 0x3000 and <= 0x30ff or >= 0x3400 and <= 0x9fff or >= 0xff00 and <= 0xffef;
+
+    private static bool IsKatakana(int code) => code is >= 'ァ' and <= 'ヺ' or 'ー';
 
     private void AddLine(int start, int end)
     {
