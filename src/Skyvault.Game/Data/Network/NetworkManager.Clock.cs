@@ -3,6 +3,8 @@ namespace Skyvault.Game;
 // Every date of the game is the server's, so that turning the device's clock gains nothing.
 public sealed partial class NetworkManager
 {
+    public const int DaysPerWeek = 7;
+
     private const float TimeRetryDelay = 1;
     private const int TimeTriesBehindLoadingWindow = 3;
 
@@ -23,6 +25,10 @@ public sealed partial class NetworkManager
 
     /// <summary>Seconds since 1970.</summary>
     public static double ServerNowSeconds => (UtcNow - Jan1st1970).TotalSeconds;
+
+    /// <summary>The first Monday, 00:00, after the day of a moment.</summary>
+    public static DateTime EndOfWeek(DateTime moment) =>
+        moment.Date.AddDays(DaysPerWeek - (moment.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek);
 
     public static void SetServerTime(long serverTime) => gapSecond = serverTime - (long)(Time.UtcNow - Jan1st1970).TotalSeconds;
 

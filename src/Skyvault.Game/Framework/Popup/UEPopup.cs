@@ -17,6 +17,7 @@ public abstract class UEPopup : Component
     protected Vector2 bodyScaleEndValue = Vector2.One;
 
     private static int popupCount;
+    private static int coverCount;
 
     private readonly SimpleTweenerEx bodyScaleTweener = new();
     private readonly SimpleTweenerEx alphaTweener = new();
@@ -36,6 +37,9 @@ public abstract class UEPopup : Component
 
     /// <summary>How dark the screen behind gets; null for a window that leaves it lit and usable.</summary>
     protected virtual float? Dimming => 0.8f;
+
+    /// <summary>While a window that hides all others is up, the back key closes none of them unseen.</summary>
+    protected virtual bool CoversScreen => false;
 
     /// <summary>Windows of one layer lie in the order in which they were opened.</summary>
     protected virtual SortingLayer Layer => Layers.Popup;
@@ -161,9 +165,9 @@ public abstract class UEPopup : Component
         Object.With(darkBackground, popBody);
     }
 
-    protected override void OnEnable() => popupCount++;
+    protected override void OnEnable() => Count(1);
 
-    protected override void OnDisable() => popupCount--;
+    protected override void OnDisable() => Count(-1);
 
     protected override void OnDestroy()
     {
@@ -183,11 +187,18 @@ public abstract class UEPopup : Component
             alphaTweener.Update(Time.RealDelta);
             popBody.Alpha = alphaTweenValue.Value;
         }
-        if (Input.BackPressed && CanDismiss)
+        if (Input.BackPressed && CanDismiss && coverCount == 0)
             Dismiss();
     }
 
     private bool CanDismiss => canBackgroundClose && CompleteShow && Showing;
+
+    private void Count(int change)
+    {
+        popupCount += change;
+        if (CoversScreen)
+            coverCount += change;
+    }
 
     private void ScaleBody(float duration, EasingPosition easing, Vector2 from, Vector2 to)
     {

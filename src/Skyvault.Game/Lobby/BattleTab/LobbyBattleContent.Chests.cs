@@ -55,11 +55,10 @@ public sealed partial class LobbyBattleContent
             return;
         }
 
-        var rewards = Grant(ChestID.FREE, CurrencyLocation.FREE_CHEST);
         Times.nFCT = (long)(NetworkManager.NowSeconds + freeChestRow.value) + (long)Player.GetFreeChestTime();
         User.freeOpen++;
         CountOpening(QuestID.FREE_CHEST_OPEN, CommonEvent.OPEN_CHEST_FREE);
-        Reveal(PackageType.Free, rewards);
+        Open(ChestID.FREE, PackageType.Free, CurrencyLocation.FREE_CHEST);
     }
 
     public void OnClickCrownChest()
@@ -73,17 +72,9 @@ public sealed partial class LobbyBattleContent
         Player.UseCrown((int)chest.value);
         curCrown = Player.Crown;
         UpdateCrownChestData();
-        var rewards = Grant(Player.GetMyCrownChestId(), CurrencyLocation.CROWN_CHEST);
         User.crownOpen++;
         CountOpening(QuestID.CROWN_CHEST_OPEN, CommonEvent.OPEN_CHEST_CROWN);
-        Reveal(Player.GetMyCrownPackageType(), rewards);
-    }
-
-    private static List<RewardData> Grant(ChestID chest, CurrencyLocation location)
-    {
-        var rewards = RewardManager.Instance.OpenChest(chest);
-        RewardManager.Instance.SaveRewards(rewards, location);
-        return rewards;
+        Open(Player.GetMyCrownChestId(), Player.GetMyCrownPackageType(), CurrencyLocation.CROWN_CHEST);
     }
 
     private static void CountOpening(QuestID quest, CommonEvent opened)
@@ -91,12 +82,14 @@ public sealed partial class LobbyBattleContent
         QuestManager.Instance.ReportQuest(quest, 1);
         MissionManager.Instance.UpdateMission();
         AppEventManager.Instance.LogCommonEvent(opened);
-        Player.SaveData(DataType.User | DataType.Card | DataType.Time | DataType.Quest | DataType.GuideMission);
     }
 
-    /// <summary>Offers to multiply either the coins or the jewels, never both.</summary>
-    private static void Reveal(PackageType look, List<RewardData> rewards)
+    private static void Open(ChestID chest, PackageType look, CurrencyLocation location)
     {
+        var rewards = RewardManager.Instance.OpenChest(chest);
+        Checkout.Grant(rewards, location, DataType.Time | DataType.Quest | DataType.GuideMission);
+
+        // A video multiplies either the coins or the jewels, never both.
         var offersCoins = Utils.CheckProbability(0.5f);
         PackageOpenPop.ShowPopup(look, rewards, null, offersCoins, !offersCoins);
     }

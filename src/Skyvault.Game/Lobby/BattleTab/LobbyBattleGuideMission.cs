@@ -6,7 +6,6 @@ public sealed class LobbyBattleGuideMission : Component
     public const float HidePosX = 480;
 
     private const float ShowPosX = 24;
-    private const int UniqueGrade = 3;
 
     private readonly STweenPositionX tweenPositionX = new() { duration = 0.25f, loopCount = 1 };
     private Label stateText = null!, contentText = null!;
@@ -67,10 +66,9 @@ public sealed class LobbyBattleGuideMission : Component
         Mission.rewarded = true;
         AppEventManager.Instance.LogGuideMissionEvent(Mission.id);
         AnalyticsManager.Instance.LogGuideMissionEvent(Mission.id);
-        var rewards = RollRewards(Mission.MetaData);
-        RewardManager.Instance.SaveRewards(rewards, CurrencyLocation.REWARD_GUIDE_MISSION);
+        var rewards = Checkout.RollOneKind(Mission.MetaData.reward_type, Mission.MetaData.reward_count);
         MissionManager.Instance.UpdateMission();
-        DataManager.Instance.SaveData(DataType.User | DataType.Card | DataType.GuideMission);
+        Checkout.Grant(rewards, CurrencyLocation.REWARD_GUIDE_MISSION, DataType.GuideMission);
         RewardsPop.ShowPop(rewards, null, false, false);
     }
 
@@ -83,20 +81,6 @@ public sealed class LobbyBattleGuideMission : Component
             reward = Make(new RewardUI(76)).CenterOn(Anchor.Right, -188, -10),
             goObj = ActionButton(Tone.Blue, LanguageID.COMMON_MOVE),
             getObj = ActionButton(Tone.Green, LanguageID.COMMON_CLAIM).Pulsing(0.05f)).Tappable(OnClickBody));
-
-    private static List<RewardData> RollRewards(GuideMissionMetaData mission)
-    {
-        switch (mission.reward_type)
-        {
-            case RewardType.CARD:
-                return RewardManager.Instance.GetRandomCards(mission.reward_count);
-            case RewardType.CARD_3:
-                var card = RewardManager.Instance.GetRandomCard(UniqueGrade).id;
-                return [new(RewardType.CARD_3, card, mission.reward_count) { isNew = !DataManager.Instance.HasCard(card) }];
-            default:
-                return [new(mission.reward_type, 0, mission.reward_count)];
-        }
-    }
 
     private SceneObject ActionButton(Tone tone, LanguageID caption) =>
         Frame(104, 68, PushButton(tone, OnClickBody, Caption(caption, 24).Flex()).Fill()).CenterOn(Anchor.Right, -88);

@@ -5,8 +5,6 @@ namespace Skyvault.Game;
 /// <summary>A challenge's poster: it counts down, pays the place won on an earlier day, and opens the challenge.</summary>
 public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Component
 {
-    private const int DaysPerWeek = 7;
-
     private DateTime shownDate;
     private DateTime countdownEnd;
     private bool isOpenToday;
@@ -35,7 +33,7 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
         shownDate = NetworkManager.UtcNow.Date;
         var today = (int)shownDate.DayOfWeek;
         var daysAhead = SpecDataManager.Instance.ChallengeReward.Where(row => row.challenge_type == (int)challengeId)
-            .Min(row => (int?)((row.challenge_day - today + DaysPerWeek) % DaysPerWeek));
+            .Min(row => (int?)((row.challenge_day - today + NetworkManager.DaysPerWeek) % NetworkManager.DaysPerWeek));
         isOpenToday = daysAhead == 0;
         countdownEnd = shownDate.AddDays(isOpenToday ? 1 : daysAhead ?? 0);
         titleTimeText.Text = TextOf(isOpenToday ? LanguageID.CHALLENGE_LOBBY_END_LEFT : LanguageID.CHALLENGE_LOBBY_START_LEFT);
@@ -49,7 +47,7 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
     {
         null => [],
         { reward_key: 0 } any => RewardManager.Instance.GetRandomCards((int)any.count),
-        var card => [new RewardData(card.reward_type, card.reward_key, card.count) { isNew = !Player.HasCard(card.reward_key) }],
+        var card => [Checkout.Cards(card.reward_type, card.reward_key, card.count)],
     };
 
     public void OnClickItem()
@@ -120,12 +118,10 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
     private void Claim(ChallengeData record)
     {
         var rewards = GetRewards();
-        RewardManager.Instance.SaveRewards(rewards, CurrencyLocation.CHALLENGE_REWARD);
         record.score = record.adC = record.jewelC = 0;
         record.rewarded = true;
         record.ticket = NumberConst.DEFAULT_CHALLENGE_TICKET;
-        Player.SaveData(
-            DataType.User | DataType.Card | DataType.Time | DataType.Quest | DataType.Challenge | DataType.GuideMission);
+        Checkout.Grant(rewards, CurrencyLocation.CHALLENGE_REWARD, DataType.Challenge | DataType.Time | DataType.Quest);
         RewardsPop.ShowPop(rewards, null, false, false);
         ShowReward(null);
     }

@@ -21,10 +21,8 @@ public sealed class LobbyQuestContent : LobbyPage
 
         data.rewarded = true;
         var type = data.MetaData.reward_type;
-        var rewards = Roll(type, GetQuestRewardCount(data));
-        RewardManager.Instance.SaveRewards(rewards, CurrencyLocation.REWARD_QUEST);
-        var changed = DataType.User | DataType.Quest;
-        Player.SaveData(RewardManager.Instance.IsCardReward(type) ? changed | DataType.Card | DataType.GuideMission : changed);
+        var rewards = Checkout.Roll(type, 0, GetQuestRewardCount(data));
+        Checkout.Grant(rewards, CurrencyLocation.REWARD_QUEST, DataType.Quest);
 
         var offersVideo = data.MetaData is { term: QuestTerm.DAILY, type: QuestType.QUEST };
         RewardsPop.ShowPop(rewards, null, offersVideo && type == RewardType.COIN, offersVideo && type == RewardType.JEWEL);
@@ -61,19 +59,6 @@ public sealed class LobbyQuestContent : LobbyPage
                 QuestID.WEEKLY_QUEST_DONE_5, QuestID.WEEKLY_QUEST_DONE_10, QuestID.WEEKLY_QUEST_DONE_15),
         ];
         Object.With([.. pages]).With(Row([.. pages.Select(page => page.TabButton)]).Pin(Anchor.Top, 0, -18));
-    }
-
-    private static List<RewardData> Roll(RewardType type, int count)
-    {
-        return type switch
-        {
-            RewardType.CARD => RewardManager.Instance.GetRandomCards(count),
-            >= RewardType.CARD_1 and <= RewardType.CARD_4 => RewardManager.Instance.PickCards(
-                CountOf(RewardType.CARD_1), CountOf(RewardType.CARD_2), CountOf(RewardType.CARD_3), CountOf(RewardType.CARD_4)),
-            _ => [new RewardData(type, 0, count)],
-        };
-
-        int CountOf(RewardType grade) => grade == type ? count : 0;
     }
 
     private LobbyQuestPage Page(QuestTerm term, LanguageID caption, params QuestID[] milestones) =>

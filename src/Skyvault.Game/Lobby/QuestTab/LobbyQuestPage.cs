@@ -32,13 +32,11 @@ public sealed class LobbyQuestPage(QuestTerm term, QuestID[] milestones, UETabBu
         return MathF.Min(1, stretches * Stretch);
     }
 
-    public static DateTime GetWeekEndDay(DateTime now) => now.Date.AddDays(7 - (now.DayOfWeek - DayOfWeek.Monday + 7) % 7);
-
     public void Refresh(bool isCurrent)
     {
         Object.SetActive(isCurrent);
         tabButton.SetSelected(isCurrent);
-        weekEndDay = GetWeekEndDay(NetworkManager.UtcNow);
+        weekEndDay = NetworkManager.EndOfWeek(NetworkManager.UtcNow);
 
         var ofTerm = DataManager.Instance.Quests.FindAll(quest => quest.MetaData.term == term);
         var listed = ofTerm.FindAll(quest => quest.MetaData.type == QuestType.QUEST);

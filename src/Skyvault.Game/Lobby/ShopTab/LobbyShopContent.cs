@@ -8,7 +8,8 @@ public sealed class LobbyShopContent : LobbyPage
     // Built only now, because the cells are made from the tables and the lobby may be entered without them.
     public override void Init()
     {
-        sections = [Make<LobbyShopPackageShop>(), Make<LobbyShopChestShop>(), Make<LobbyShopJewelShop>(), Make<LobbyShopCoinShop>()];
+        sections =
+            [Make<LobbyShopPackageShop>(), Make<LobbyShopChestShop>(), Make<LobbyShopJewelShop>(), Make<LobbyShopCoinShop>()];
         Object.DestroyChildren();
         Object.With(Scroll(Column([.. sections]).Gap(LobbyShopSection.Gap).Padded(new Insets(20, 20, 20, 48))).Fill());
         Refresh();

@@ -28,6 +28,7 @@ public abstract class LobbyShopSection : Component
         SpecDataManager.Instance.Shops.Where(row => row.reward_type == type);
 }
 
+/// <summary>The chests that jewels buy.</summary>
 public sealed class LobbyShopChestShop : LobbyShopSection
 {
     protected override INode[] Layout()
@@ -37,6 +38,7 @@ public sealed class LobbyShopChestShop : LobbyShopSection
     }
 }
 
+/// <summary>The jewel packs.</summary>
 public sealed class LobbyShopJewelShop : LobbyShopSection
 {
     private LobbyShopJewelShopItem[] items = [];
@@ -50,6 +52,7 @@ public sealed class LobbyShopJewelShop : LobbyShopSection
     }
 }
 
+/// <summary>The coin packs.</summary>
 public sealed class LobbyShopCoinShop : LobbyShopSection
 {
     protected override INode[] Layout()

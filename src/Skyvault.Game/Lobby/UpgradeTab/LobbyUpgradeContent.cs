@@ -22,18 +22,15 @@ public sealed class LobbyUpgradeContent : LobbyPage
         ShowOffer(jewelCountText, User.upJewelC, jewelPriceText, Player.GetJewelUpgradePrice(), Player.Jewel);
     }
 
-    public void OnClickCoinUp() =>
-        Buy(ref User.upCoinC, Player.GetCoinUpgradePrice(), Player.Coin, LanguageID.MSG_NOT_ENOUGH_COIN, Player.UseCoin);
+    public void OnClickCoinUp() => Buy(ref User.upCoinC, PriceType.COIN, Player.GetCoinUpgradePrice());
 
     public void OnClickJewelUp()
     {
         SoundManager.Instance.PlayButtonClick();
-        MessagePop.ShowPop(TextOf(LanguageID.MSG_UPGRADE_DIA),
-            TextOf(LanguageID.COMMON_NO), null, TextOf(LanguageID.COMMON_YES), UpgradeUsingJewel, canClose: true);
+        Checkout.Confirm(LanguageID.MSG_UPGRADE_DIA, UpgradeUsingJewel);
     }
 
-    public void UpgradeUsingJewel() =>
-        Buy(ref User.upJewelC, Player.GetJewelUpgradePrice(), Player.Jewel, LanguageID.MSG_NOT_ENOUGH_JEWEL, Player.UseJewel);
+    public void UpgradeUsingJewel() => Buy(ref User.upJewelC, PriceType.JEWEL, Player.GetJewelUpgradePrice());
 
     /// <summary>False when every unlocked upgrade is at its highest level.</summary>
     public bool RandomUpgrade()
@@ -83,22 +80,15 @@ public sealed class LobbyUpgradeContent : LobbyPage
         priceText.Color = balance < price ? Palette.Red : Color.White;
     }
 
-    private void Buy(ref int purchases, int price, long balance, LanguageID shortfall, Action<long, CurrencyLocation> pay)
+    private void Buy(ref int purchases, PriceType currency, int price)
     {
-        if (purchases >= User.level)
-        {
-            ToastPop.ShowPop(LanguageID.MSG_CANNOT_UPGRADE, Duration.NORMAL);
-        }
-        else if (balance < price)
-        {
-            ToastPop.ShowPop(shortfall, Duration.NORMAL);
-        }
-        else if (RandomUpgrade())
-        {
-            pay(price, CurrencyLocation.UPGRADE);
-            purchases++;
-            Player.SaveData(DataType.User | DataType.Upgrade);
-            LobbyUI.Instance?.Refresh();
-        }
+        if (!Checkout.Require(purchases < User.level, LanguageID.MSG_CANNOT_UPGRADE) || !Checkout.CanPay(currency, price))
+            return;
+        if (!RandomUpgrade())
+            return;
+        Checkout.Pay(currency, price, CurrencyLocation.UPGRADE);
+        purchases++;
+        Player.SaveData(DataType.User | DataType.Upgrade);
+        LobbyUI.Instance?.Refresh();
     }
 }

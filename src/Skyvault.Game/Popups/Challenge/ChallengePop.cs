@@ -62,11 +62,8 @@ public sealed partial class ChallengePop : UEPopup
     public void OnClickJewelAdd()
     {
         PlayClick();
-        if (CheckJewels())
-        {
-            MessagePop.ShowPop(TextOf(LanguageID.CHALLENGE_LOBBY_TICKET_BUY_JEWEL),
-                TextOf(LanguageID.COMMON_NO), null, TextOf(LanguageID.COMMON_YES), BuyTicket, canClose: true);
-        }
+        if (Checkout.CanPay(PriceType.JEWEL, GetJewelPrice()))
+            Checkout.Confirm(LanguageID.CHALLENGE_LOBBY_TICKET_BUY_JEWEL, BuyTicket);
     }
 
     public void OpenRewardPop() => ChallengeRankingInfoPop.ShowPopup(deckWeek);
@@ -141,20 +138,11 @@ public sealed partial class ChallengePop : UEPopup
         });
     }
 
-    private bool CheckJewels()
-    {
-        var isEnough = Player.Jewel >= GetJewelPrice();
-        if (!isEnough)
-            ToastPop.ShowPop(LanguageID.MSG_NOT_ENOUGH_JEWEL, Duration.NORMAL);
-        return isEnough;
-    }
-
     // Midnight may have brought free tickets while the question stood.
     private void BuyTicket()
     {
-        if (!OffersJewels || !CheckJewels())
+        if (!OffersJewels || !Checkout.TryPay(PriceType.JEWEL, GetJewelPrice(), CurrencyLocation.CHALLENGE_TICKET))
             return;
-        Player.UseJewel(GetJewelPrice(), CurrencyLocation.CHALLENGE_TICKET);
         data.ticket++;
         data.jewelC++;
         Player.SaveData(DataType.User | DataType.Challenge);

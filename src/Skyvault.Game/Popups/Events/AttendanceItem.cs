@@ -33,8 +33,8 @@ public sealed class AttendanceItem(AttendanceData row) : Component
             return;
         Record.bAttR = true;
         Record.attDay = row.day;
-        var rewards = Roll(RewardManager.Instance);
-        Checkout.Grant(rewards, CurrencyLocation.ATTENDANCE, DataType.Card | DataType.Time);
+        var rewards = Checkout.Roll(row.reward_type, row.reward_key, row.reward_amount);
+        Checkout.Grant(rewards, CurrencyLocation.ATTENDANCE, DataType.Time);
         RewardsPop.ShowPop(rewards, null, false, false);
     }
 
@@ -46,14 +46,4 @@ public sealed class AttendanceItem(AttendanceData row) : Component
         doneObj = Icon("icons/check", 84).At(0, -6).Object);
 
     protected override void OnEnable() => InitData();
-
-    private List<RewardData> Roll(RewardManager rolls) => row.reward_type switch
-    {
-        RewardType.CHEST => rolls.OpenChest((ChestID)row.reward_key, row.reward_amount),
-        RewardType.CARD => rolls.GetRandomCards(row.reward_amount),
-        >= RewardType.CARD_1 and <= RewardType.CARD_4 => row.reward_key == 0
-            ? rolls.PickGradeCard(row.reward_type - RewardType.CARD, row.reward_amount)
-            : [Checkout.Cards(row.reward_type, row.reward_key, row.reward_amount)],
-        _ => [new RewardData(row.reward_type, 0, row.reward_amount)],
-    };
 }

@@ -17,8 +17,7 @@ public sealed class WinPrizeEventPop : UEPopup
     public static WinPrizeEventPop ShowPopup()
     {
         var popup = GetInstantiateComponent<WinPrizeEventPop>();
-        SoundManager.Instance.PlaySFX(SoundFX.em_sfx_popup, false);
-        popup.Show(DEFAULT_TWEEN_DURATION, false);
+        popup.Open(usingScaleAnim: false);
         popup.SetData();
         return popup;
     }
@@ -45,16 +44,10 @@ public sealed class WinPrizeEventPop : UEPopup
 
     public void GetRewards(WinRewardData data)
     {
-        var row = data.MetaData;
-        var rolls = RewardManager.Instance;
+        if (data.rewarded)
+            return;
         data.rewarded = true;
-        List<RewardData> rewards = row.reward_type switch
-        {
-            RewardType.CARD_3 or RewardType.CARD_4 =>
-                [Checkout.Cards(row.reward_type, rolls.GetRandomCard(row.reward_type - RewardType.CARD).id, row.reward_count)],
-            RewardType.CARD => rolls.GetRandomCards(row.reward_count),
-            _ => [new RewardData(row.reward_type, 0, row.reward_count)],
-        };
+        var rewards = Checkout.RollOneKind(data.MetaData.reward_type, data.MetaData.reward_count);
         Checkout.Grant(rewards, CurrencyLocation.REWARD_WIN, DataType.WinReward);
         RewardsPop.ShowPop(rewards, TextOf(LanguageID.MSG_GET_REWARD), false, false);
         SetData();
@@ -64,7 +57,9 @@ public sealed class WinPrizeEventPop : UEPopup
         Window(668, Title(LanguageID.COMMON_EVENT),
             Row(
                 Icon("packs/win_event").Sized(210, 180).Bobbing(4),
-                Column(Paragraph(LanguageID.MSG_WIN_EVENT_DESC, 24), Row([.. MedalVictories.Select(Medal)]).Gap(22)).Flex()).FillX(),
+                Column(
+                    Paragraph(LanguageID.MSG_WIN_EVENT_DESC, 24),
+                    Row([.. MedalVictories.Select(Medal)]).Gap(22)).Flex()).FillX(),
             Frame(GageWidth, 100,
                 GaugeBar(Tone.Gold, GageWidth, 30, out gageImage).At(0, -26).With(points = Overlay()),
                 indicatorTransform = Row(Icon("icons/swords", 30), curValueText = Caption("", 24)).Gap(4).Padded(12, 4)

@@ -8,11 +8,17 @@ public static class Checkout
     {
         if (!CanPay(currency, price))
             return false;
+        Pay(currency, price, location);
+        return true;
+    }
+
+    /// <summary>Takes a price that <see cref="CanPay"/> has passed.</summary>
+    public static void Pay(PriceType currency, long price, CurrencyLocation location)
+    {
         if (currency == PriceType.COIN)
             DataManager.Instance.UseCoin(price, location);
         else if (currency == PriceType.JEWEL)
             DataManager.Instance.UseJewel(price, location);
-        return true;
     }
 
     /// <summary>Whether the player can afford a price; if not, the player is told.</summary>
@@ -38,8 +44,30 @@ public static class Checkout
     public static void Grant(List<RewardData> rewards, CurrencyLocation location, DataType alsoChanged = DataType.User)
     {
         RewardManager.Instance.SaveRewards(rewards, location);
-        var hasCards = rewards.Exists(reward => RewardManager.Instance.IsCardReward(reward.reward_type));
-        DataManager.Instance.SaveData(DataType.User | alsoChanged | (hasCards ? DataType.Card : DataType.User));
+        var changed = DataType.User | alsoChanged;
+
+        // The guide missions count the cards that are owned.
+        if (rewards.Exists(reward => RewardManager.Instance.IsCardReward(reward.reward_type)))
+            changed |= DataType.Card | DataType.GuideMission;
+        DataManager.Instance.SaveData(changed);
+    }
+
+    /// <summary>Turns a prize as the tables name it into what is granted: a chest is opened, unnamed cards are drawn.</summary>
+    public static List<RewardData> Roll(RewardType type, int key, int count) => type switch
+    {
+        RewardType.CHEST => RewardManager.Instance.OpenChest((ChestID)key, count),
+        RewardType.CARD => RewardManager.Instance.GetRandomCards(count),
+        >= RewardType.CARD_1 and <= RewardType.CARD_4 => key == 0
+            ? RewardManager.Instance.PickGradeCard(type - RewardType.CARD, count)
+            : [Cards(type, key, count)],
+        _ => [new RewardData(type, 0, count)],
+    };
+
+    /// <summary>As <see cref="Roll"/>, but the cards of a grade are all copies of one.</summary>
+    public static List<RewardData> RollOneKind(RewardType type, int count)
+    {
+        var hasGrade = type is >= RewardType.CARD_1 and <= RewardType.CARD_4;
+        return Roll(type, hasGrade ? RewardManager.Instance.GetRandomCard(type - RewardType.CARD).id : 0, count);
     }
 
     /// <summary>Copies of a particular card, marked new when the player lacks it.</summary>

@@ -5,10 +5,14 @@ public sealed class PackageDeckPop : PackageOfferPop
 {
     private const int Copies = 10;
 
+    /// <summary>Whether the window was opened for a running offer; without one the pack is sold once.</summary>
+    private readonly bool isTimed = DataManager.Instance.UserTimeData.d1Pack != null;
+
     protected override PurchaseProductID Product => PurchaseProductID.sv_package_deck_01;
     protected override PackageType Pack => PackageType.Deck;
     protected override CurrencyLocation Location => CurrencyLocation.PACKAGE_DECK;
-    protected override bool IsOffered => DataManager.Instance.UserTimeData.d1Pack is not { } offer || IsRunning(offer);
+    protected override bool IsOffered =>
+        isTimed ? IsRunning(DataManager.Instance.UserTimeData.d1Pack) : !DataManager.Instance.HasPurchaseRecord(Product);
 
     private static List<RewardData> Holds =>
     [

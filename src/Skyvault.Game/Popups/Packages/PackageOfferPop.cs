@@ -41,7 +41,7 @@ public abstract class PackageOfferPop : UEPopup
 
     protected abstract void ReportPurchase();
 
-    protected static bool IsRunning(TimePackage? offer) => offer != null && NetworkManager.NowSeconds < offer.endTime;
+    protected static bool IsRunning(TimePackage? offer) => offer is { HasExpired: false };
 
     protected void Present(string title, string description, INode? inFront, params ReadOnlySpan<RewardData> holds)
     {

@@ -59,7 +59,9 @@ public abstract partial class RankingRewardPop : UEPopup
     {
         yield return Wait.For(RewardsPopItem.Reveal(rewardItems, shown =>
         {
-            if (shown > CellsWithoutScrolling)
+            if (shown == rewardItems.Count)
+                scrollTarget = 1;
+            else if (shown > CellsWithoutScrolling)
                 scrollTarget = (shown - CellsWithoutScrolling) / (float)(rewardItems.Count - CellsWithoutScrolling);
         }));
         finishShow = true;

@@ -4,9 +4,8 @@ namespace Skyvault.Game;
 public sealed class WeeklyRankingPop : UEPopup
 {
     private const float RetryDelay = 2;
-    private const int DaysPerWeek = 7;
 
-    private readonly DateTime weekEndDay = NextMonday(NetworkManager.UtcNow.Date);
+    private readonly DateTime weekEndDay = NetworkManager.EndOfWeek(NetworkManager.UtcNow);
     private RankingList ranking = null!;
 
     private static DataManager Player => DataManager.Instance;
@@ -54,9 +53,6 @@ public sealed class WeeklyRankingPop : UEPopup
             ranking = Make(new RankingList(Make<SeasonPopRankingItem>, LanguageID.COMMON_TROPHY, 720)),
             PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_CLOSE, 30).Tall(76))
         .Gap(14);
-
-    private static DateTime NextMonday(DateTime today) =>
-        today.AddDays(DaysPerWeek - (today.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek);
 
     private void UpdateRanking()
     {

@@ -27,8 +27,7 @@ public sealed class NewCardPop : UEPopup
 
     public void Show(CardData data)
     {
-        SoundManager.Instance.PlaySFX(SoundFX.em_sfx_popup, false);
-        Show(DEFAULT_TWEEN_DURATION, false);
+        Open(usingScaleAnim: false);
         this.data = data;
         Init();
         var isLegendary = data.MetaData.grade == LegendaryGrade;
@@ -63,15 +62,19 @@ public sealed class NewCardPop : UEPopup
         Overlay(
             Group(
                 rays = Rays(900), glow = Glow(620),
-                card = Group(back = Icon("cards/card_back").Sized(CardWidth, CardWidth * 1.12f), face = Make(new CardFace(CardWidth)).Hidden()),
+                card = Group(
+                    back = Icon("cards/card_back").Sized(CardWidth, CardWidth * 1.12f),
+                    face = Make(new CardFace(CardWidth)).Hidden()),
                 Sparkles(460, 520), burst = StarBurst(330)).At(0, 130),
             caption = Overlay(
                 Caption(TextOf(LanguageID.COMMON_NEW) + "!", 64).Tinted(Palette.Gold).At(0, 410).Pulsing(0.04f),
                 Column(
                     gradeText = Caption("", 34),
                     nameText = Caption("", 58),
-                    PushButton(Tone.Gold, OnClickClose, LanguageID.COMMON_CONFIRM).Tall(96)).Gap(16).Wide(640).At(0, -230)).Hidden(),
-            openBtnObj = PushButton(Tone.Gold, OnClickOpenLegend, LanguageID.COMMON_OPEN, 40).Sized(300, 104).At(0, -260).Hidden(),
+                    PushButton(Tone.Gold, OnClickClose, LanguageID.COMMON_CONFIRM).Tall(96))
+                    .Gap(16).Wide(640).At(0, -230)).Hidden(),
+            openBtnObj = PushButton(Tone.Gold, OnClickOpenLegend, LanguageID.COMMON_OPEN, 40)
+                .Sized(300, 104).At(0, -260).Hidden(),
             flash = Wash(Color.White).Faded(0))
         .Having(animator = new Animator(Turn(Normal, 0.55f, 0.25f), Tremble(), Turn(Special, 1.1f, 0.9f))
         {

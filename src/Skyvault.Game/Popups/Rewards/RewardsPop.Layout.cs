@@ -19,7 +19,8 @@ public sealed partial class RewardsPop
         Column(
             Rays(900, Palette.Glow.WithAlpha(0.22f)).At(0, 70),
             Ribbon(Tone.Gold, 620, out msgText),
-            scrollRect = Scroll(itemTransform = Grid(Columns, RewardsPopItem.Width, RewardsPopItem.Height).Gap(CellGap).Padded(ListPadding)),
+            scrollRect = Scroll(
+                itemTransform = Grid(Columns, RewardsPopItem.Width, RewardsPopItem.Height).Gap(CellGap).Padded(ListPadding)),
             Row(
                 multiCoinButton = Make(new MultiplierButton(LanguageID.COMMON_COIN, OnClickMultiCoin)).Hidden(),
                 multiJewelButton = Make(new MultiplierButton(LanguageID.COMMON_JEWEL, OnClickMultiJewel)).Hidden(),

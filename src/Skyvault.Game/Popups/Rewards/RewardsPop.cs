@@ -8,7 +8,6 @@ public sealed partial class RewardsPop : UEPopup
     private const float ExitAppearsAt = 0.1f;
     private const int Columns = 4;
     private const int CellsWithoutScrolling = 13;
-    private const int LegendGrowthPackage = 10311;
 
     private readonly List<RewardsPopItem> rewardItems = [];
     private List<RewardData> rewards = [];
@@ -46,9 +45,11 @@ public sealed partial class RewardsPop : UEPopup
         exitBtnObj.SetActive(true);
     }
 
-    public void OnClickMultiCoin() => Multiply(RewardType.COIN, multiCoinValue, RewardVideoType.REWARD_MULTI_COIN, multiCoinButton);
+    public void OnClickMultiCoin() =>
+        Multiply(RewardType.COIN, multiCoinValue, RewardVideoType.REWARD_MULTI_COIN, multiCoinButton);
 
-    public void OnClickMultiJewel() => Multiply(RewardType.JEWEL, multiJewelValue, RewardVideoType.REWARD_MULTI_JEWEL, multiJewelButton);
+    public void OnClickMultiJewel() =>
+        Multiply(RewardType.JEWEL, multiJewelValue, RewardVideoType.REWARD_MULTI_JEWEL, multiJewelButton);
 
     public override void Hide(float tweenDuration, bool usingScaleAnim)
     {
@@ -70,7 +71,7 @@ public sealed partial class RewardsPop : UEPopup
     {
         base.OnUpdate();
         if (!finishShow)
-            scrollRect.Offset += (scrollTarget * scrollRect.MaxOffset - scrollRect.Offset) * MathF.Min(1, Time.RealDelta / ScrollLag);
+            FollowReveal();
         else if (HasOffer && accTime < WAIT_TIME)
             CountDown();
     }
@@ -98,6 +99,9 @@ public sealed partial class RewardsPop : UEPopup
         multiCoinButton.Offer(useMultiCoinAd, multiCoinValue, isGreatChance: multiCoinValue > 6);
         multiJewelButton.Offer(useMultiJewelAd, multiJewelValue, isGreatChance: multiJewelValue > 2);
     }
+
+    private void FollowReveal() => scrollRect.Offset =
+        float.Lerp(scrollRect.Offset, scrollTarget * scrollRect.MaxOffset, MathF.Min(1, Time.RealDelta / ScrollLag));
 
     private void CountDown()
     {
@@ -141,7 +145,7 @@ public sealed partial class RewardsPop : UEPopup
 
     private void OfferLegendGrowth()
     {
-        if (SpecDataManager.Instance.GetPackageData(LegendGrowthPackage) is not { } row)
+        if (SpecDataManager.Instance.GetPackageData((int)PurchaseProductID.sv_package_legend_rapid) is not { } row)
             return;
         var data = DataManager.Instance;
         foreach (var reward in rewards.Where(reward => reward.isNew && reward.reward_type == RewardType.CARD_4))

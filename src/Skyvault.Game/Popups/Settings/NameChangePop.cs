@@ -36,10 +36,11 @@ public sealed class NameChangePop : UEPopup
         if (isAsking || !Showing)
             return;
         PlayClick();
+        if (!isFree && !Checkout.CanPay(PriceType.JEWEL, JEWEL_PRICE))
+            return;
+
         var name = nameTxet.Text.Trim();
-        if (!isFree && Player.Jewel < JEWEL_PRICE)
-            ToastPop.ShowPop(LanguageID.MSG_NOT_ENOUGH_JEWEL, Duration.NORMAL);
-        else if (name.Length == 0)
+        if (name.Length == 0)
             msgText.Text = TextOf(LanguageID.MSG_PUT_YOUR_NICKNAME);
         else if (!LanguageManager.Instance.CanUseNick(name))
             ToastPop.ShowPop(LanguageID.MSG_NOT_ALLOWED, Duration.NORMAL);

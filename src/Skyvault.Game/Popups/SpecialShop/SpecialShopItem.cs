@@ -70,7 +70,7 @@ public sealed class SpecialShopItem : Component
         data.purchased = true;
         RewardsPop.ShowPop(rewards, TextOf(LanguageID.MSG_GET_REWARD), false, false);
         QuestManager.Instance.ReportQuest(QuestID.BUY_SPECIAL_SHOP, 1, false);
-        Checkout.Grant(rewards, CurrencyLocation.SHOP_DAILY, DataType.Card | DataType.Quest | DataType.SpecialShop);
+        Checkout.Grant(rewards, CurrencyLocation.SHOP_DAILY, DataType.Quest | DataType.SpecialShop);
         LobbyUI.Instance?.Refresh();
         parent.UpdateList();
     }

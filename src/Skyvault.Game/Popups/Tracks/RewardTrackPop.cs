@@ -26,10 +26,9 @@ public abstract class RewardTrackPop : UEPopup
     /// <summary>Rolls, grants, saves and shows a reward whose step has just been marked as claimed.</summary>
     public void GetReward(RewardData reward)
     {
-        var rewards = Roll(reward);
-        RewardManager.Instance.SaveRewards(rewards, Claims.Location);
+        var rewards = Checkout.Roll(reward.reward_type, reward.reward_key, (int)reward.count);
         MissionManager.Instance.UpdateMission();
-        Player.SaveData(DataType.User | DataType.Card | DataType.GuideMission | Claims.Category);
+        Checkout.Grant(rewards, Claims.Location, Claims.Category | DataType.GuideMission);
         RewardsPop.ShowPop(rewards, null, useMultiCoinAd: false, useMultiJewelAd: false);
         LobbyUI.Instance?.Refresh();
         AppEventManager.Instance.LogCommonEvent(Claims.Event);
@@ -65,16 +64,4 @@ public abstract class RewardTrackPop : UEPopup
 
     private static Image ColumnTitle(string plate, LanguageID title) =>
         Plate(plate, 190, 52, Caption(title, 24).Fill(new Insets(14, 6)));
-
-    private static List<RewardData> Roll(RewardData reward)
-    {
-        var (dealer, count) = (RewardManager.Instance, (int)reward.count);
-        return reward.reward_type switch
-        {
-            RewardType.CHEST => dealer.OpenChest((ChestID)reward.reward_key, count),
-            RewardType.CARD => dealer.GetRandomCards(count),
-            >= RewardType.CARD_1 and <= RewardType.CARD_4 => dealer.PickGradeCard(reward.reward_type - RewardType.CARD, count),
-            _ => [reward],
-        };
-    }
 }

@@ -9,12 +9,12 @@ public sealed class HouseAdPop : UEPopup
 
     private Action? onWatched, onGone;
 
+    protected override bool CoversScreen => true;
+
     public static void Play(Action onWatched, Action onGone)
     {
         var popup = GetInstantiateComponent<HouseAdPop>();
         (popup.onWatched, popup.onGone) = (onWatched, onGone);
-
-        // The back key would close the window that asked for the video along with it.
         popup.canBackgroundClose = false;
         popup.Show(DEFAULT_TWEEN_DURATION, false);
     }

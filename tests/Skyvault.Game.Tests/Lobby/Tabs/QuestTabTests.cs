@@ -61,7 +61,7 @@ public sealed class QuestTabTests
     [InlineData(6, 11)]
     [InlineData(10, 11)]
     public void The_week_ends_on_the_next_Monday(int today, int monday) =>
-        Assert.Equal(new DateTime(2027, 1, monday), LobbyQuestPage.GetWeekEndDay(new DateTime(2027, 1, today, 9, 0, 0)));
+        Assert.Equal(new DateTime(2027, 1, monday), NetworkManager.EndOfWeek(new DateTime(2027, 1, today, 9, 0, 0)));
 
     private static long Wealth(UserServerData stored) =>
         stored.user!.coin + stored.user.jewel + stored.cards!.Sum(card => card.exp);
