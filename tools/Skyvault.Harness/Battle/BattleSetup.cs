@@ -32,6 +32,9 @@ public sealed record BattleSetup
     /// <summary>The level of the cards of <see cref="Deck"/> and <see cref="OtherDeck"/>.</summary>
     public int CardLevel { get; init; } = 1;
 
+    /// <summary>Gives <see cref="OtherDeck"/> a level of its own.</summary>
+    public int? OtherCardLevel { get; init; }
+
     public Opponent Opponent { get; init; }
 
     /// <summary>Without them the first wave begins, but never brings an enemy.</summary>

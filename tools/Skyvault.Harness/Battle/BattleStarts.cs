@@ -3,7 +3,7 @@ namespace Skyvault.Harness;
 /// <summary>Takes a signed-in session into a battle by the game's own road: an offline room, the scene, the roll.</summary>
 public static class BattleStarts
 {
-    private const int DeckSize = 5;
+    public const int DeckSize = 5;
 
     private static readonly CardID[] Fillers = [CardID.Fire, CardID.Electric, CardID.Wind, CardID.Posion, CardID.Ice];
 
@@ -62,6 +62,8 @@ public static class BattleStarts
     private static List<int> Completed(IEnumerable<CardID> deck) =>
         [.. deck.Union(Fillers).Take(DeckSize).Select(kind => (int)kind)];
 
+    private static int LevelOf(int id, int wanted) => Math.Min(wanted, DataManager.Instance.GetCard(id)!.MetaData.max_level);
+
     private static void DealOwnDeck(DataManager player, BattleSetup setup)
     {
         if (setup.Deck == null)
@@ -69,7 +71,7 @@ public static class BattleStarts
 
         (player.UserData.deck, player.UserData.deck1) = (0, Completed(setup.Deck));
         foreach (var id in player.CurrentDeck)
-            player.GetCard(id)!.Lv = setup.CardLevel;
+            player.GetCard(id)!.Lv = LevelOf(id, setup.CardLevel);
     }
 
     // The computer picks from the table, so for a moment the table offers nothing else.
@@ -89,8 +91,8 @@ public static class BattleStarts
                 deck_id = 1,
                 difficulty = difficulty,
                 card_id = id,
-                lv_min = setup.CardLevel,
-                lv_max = setup.CardLevel,
+                lv_min = LevelOf(id, setup.OtherCardLevel ?? setup.CardLevel),
+                lv_max = LevelOf(id, setup.OtherCardLevel ?? setup.CardLevel),
             });
     }
 

@@ -7,6 +7,9 @@ public partial class InGameCard
 
     private readonly List<InGameCardAttached> attacheds = [];
 
+    /// <summary>How many of the other side's locks hold the card.</summary>
+    public int LockCount => attacheds.Count(static attached => attached is InGameCardAttachedLock);
+
     public virtual bool CanHaveBuff() => true;
 
     /// <summary>A neighbour asks for this card's buff.</summary>
