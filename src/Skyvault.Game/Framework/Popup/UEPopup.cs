@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>The base of every window: it springs open over a dimmer, closes by the back key and is destroyed when closed.</summary>
+/// <summary>The base of every window: it springs open over a dimmer, closes by the back key and is then destroyed.</summary>
 public abstract class UEPopup : Component
 {
     public const string TemplateFolder = "Prefabs/UI/Popups/";

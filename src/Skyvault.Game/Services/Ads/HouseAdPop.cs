@@ -24,7 +24,8 @@ public sealed class HouseAdPop : UEPopup
     protected override INode Layout()
     {
         var island = Icon("tiers/tier_field_01").Bobbing();
-        var parade = Row([.. Parade.Select((enemy, i) => Frame(120, 150, Icon("enemies/" + enemy).Scaled(1.5f).Bobbing(10, 0.4f + i * 0.04f)))]);
+        var parade = Row([.. Parade.Select((enemy, i) =>
+            Frame(120, 150, Icon("enemies/" + enemy).Scaled(1.5f).Bobbing(10, 0.4f + i * 0.04f)))]);
         var logo = Icon("brand/logo").At(0, 380);
         var gauge = GaugeBar(Tone.Gold, 500, 28, out var progress);
         var seconds = Caption("", 34).Sized(44);

@@ -1,0 +1,61 @@
+namespace Skyvault.Game.Tests;
+
+public sealed class RewardWindowTests
+{
+    private const int Coins = 1000;
+
+    [Fact]
+    public void Only_a_video_watched_to_its_end_multiplies_the_coins_and_only_once()
+    {
+        using var game = GameSession.InLobby(new Veteran { Coins = 0 });
+        var reward = new RewardData(RewardType.COIN, 0, Coins);
+        var window = Present(game, reward);
+
+        game.TapAndWait(Scenes.Find<MultiplierButton>()!);
+        Scenes.Find<HouseAdPop>()!.OnClickClose();
+        game.Run(7);
+        Assert.Equal((Coins, true), (game.Player.Coin, window.Showing));
+
+        game.TapAndWait(Scenes.Find<MultiplierButton>()!);
+        game.Run(HouseAdPop.Length + 1);
+        Assert.InRange(reward.count, 3 * Coins, 7 * Coins);
+        Assert.Equal(reward.count, game.Stored().user!.coin);
+        Assert.Null(Scenes.Find<MultiplierButton>());
+    }
+
+    [Fact]
+    public void An_offer_that_is_not_taken_closes_the_window()
+    {
+        using var game = GameSession.InLobby();
+        var window = Present(game, new RewardData(RewardType.COIN, 0, Coins));
+        Assert.True(window.Showing);
+
+        game.Run(6);
+
+        Assert.False(window.Showing);
+    }
+
+    [Fact]
+    public void A_new_legend_is_turned_over_and_leads_to_one_offer_however_often_the_window_is_closed()
+    {
+        using var game = GameSession.InLobby();
+        var window = Present(game, Checkout.Cards(RewardType.CARD_4, (int)CardID.Meteor, 1));
+        game.TapIn<NewCardPop>(LanguageID.COMMON_OPEN);
+        game.Run(1);
+        game.TapIn<NewCardPop>(LanguageID.COMMON_CONFIRM);
+
+        window.Hide();
+        window.Hide();
+
+        Assert.Equal((int)CardID.Meteor, Assert.Single(game.Stored().time!.legendPacks).id);
+        Assert.Single(Scenes.FindAll<PackageLegendGrowthPop>());
+    }
+
+    private static RewardsPop Present(GameSession game, RewardData reward)
+    {
+        Checkout.Grant([reward], CurrencyLocation.NONE);
+        var window = RewardsPop.ShowPop([reward], null, useMultiCoinAd: true, useMultiJewelAd: true);
+        game.Run(1.5);
+        return window;
+    }
+}
