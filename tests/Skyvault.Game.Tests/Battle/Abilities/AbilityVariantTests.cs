@@ -48,6 +48,64 @@ public sealed class AbilityVariantTests : IDisposable
     }
 
     [Fact]
+    public void AdrenalineRagesAboveOneRateCalmsBelowALowerOneAndSkipsALockedCard()
+    {
+        var t = new Trial(game, CardID.Adrenaline, step: 1);
+        var (card, locked) = (Arm(1), Arm(2));
+        locked.IsCardLocked = true;
+
+        Fill(0.675f);
+        Assert.Equal((false, false), (card.IsChanged, Arm(3).IsChanged));
+        Fill(0.75f);
+        Assert.Equal((true, false), (card.IsChanged, locked.IsChanged));
+        Fill(0.675f);
+        Assert.Equal((true, true), (card.IsChanged, Arm(4).IsChanged));
+        Fill(0.6f);
+        Assert.DoesNotContain(t.Own.Cards, each => ((ModeCard)each).IsChanged);
+
+        ModeCard Arm(int slot) => (ModeCard)t.Arm(slot);
+
+        void Fill(float rate)
+        {
+            var count = (int)MathF.Round(rate * t.Battle.Controller.LimitEnemyCount);
+            t.Battle.Crowd(t.Own, count);
+            while (t.Own.Enemies.Count > count)
+                t.Battle.Kill(t.Own.Enemies[0]);
+        }
+    }
+
+    [Fact]
+    public void EverySunOfThePlayerSharesInAKillButNoneOfTheComputers()
+    {
+        var t = new Trial(game, CardID.Sun, step: 3);
+        t.Arm(1);
+        t.Arm(2);
+        t.Arm(board: t.Other);
+        var (own, other) = (t.Own.Star, t.Other.Star);
+
+        t.Battle.Kill(t.Battle.Spawn(t.Own, reward: 10));
+        t.Battle.Kill(t.Battle.Spawn(t.Other, reward: 10));
+
+        Assert.Equal((10 + 2 * 3, 10), (t.Own.Star - own, t.Other.Star - other));
+    }
+
+    [Fact]
+    public void APowerUpSharpensASwordThatIsAlreadyOut()
+    {
+        var t = new Trial(game, CardID.LightSword, step: 1);
+        (t.Row.damage, t.Row.damage_in_lv) = (1000, 1);
+        var enemy = t.Pin();
+        t.Arm();
+        game.RunUntil(() => t.Own.InstalledObjects.Count > 0);
+
+        t.Battle.Receive(EventCode.UPGRADE_CARD, t.Own.ID, CardID.LightSword, 3, 0);
+
+        var hits = t.Hits(enemy, 11);
+        Assert.NotEmpty(hits);
+        Assert.All(hits, hit => Assert.Equal(0, hit % 1002));
+    }
+
+    [Fact]
     public void AnEndedLockIsNotFinishedAgainByItsFormerCard()
     {
         var t = new Trial(game, CardID.Lock, step: 1);

@@ -64,6 +64,28 @@ public sealed class DragTests : BoardTest
     }
 
     [Fact]
+    public void A_press_that_begins_on_a_window_picks_up_no_card_even_when_the_window_closes_under_it()
+    {
+        Start(Fire);
+        Put(8, Fire);
+        Put(9, Fire);
+        Game.Tap(InGameUI.Instance.SurrenderButton);
+        Game.Run(0.5);
+
+        Input.PostPointerDown(PointOf(8));
+        Game.Step();
+        Assert.Null(InGameTouchManager.Instance.SelectedCard);
+        Scenes.Find<SurrenderPop>()!.Object.Destroy();
+        Game.Run(0.5);
+        Assert.Null(InGameTouchManager.Instance.SelectedCard);
+        Release();
+        Assert.False(Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_WRONG_MOVE)));
+
+        Drag(8, 9);
+        Assert.Equal(2, On(9)?.Step);
+    }
+
+    [Fact]
     public void A_card_that_is_shot_out_of_the_hand_does_not_drag_the_next_use_of_its_unit()
     {
         Start(Fire);

@@ -13,6 +13,7 @@ public sealed class InGameCardAttachedLock : InGameCardAttached
     {
         base.Init(boardID, target, time);
         loopTime = time;
+        Debug.LogColor($"loopTime {time}", "yellow");
         runningTime = 0;
         isGift = GameManager.Instance.IsPartyMode;
         SetLocked(target, true);

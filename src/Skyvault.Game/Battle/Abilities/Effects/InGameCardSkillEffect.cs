@@ -13,6 +13,9 @@ public class InGameCardSkillEffect : PooledEffect
         Enemy = enemy;
     }
 
+    /// <summary>Plays on a slot. A slot never moves, so there is nothing to follow.</summary>
+    public virtual void Init(bool isFollow, InGameCardSlot slot) => Position = slot.Position;
+
     public virtual void ForceReturnObject()
     {
         isFollow = false;

@@ -11,7 +11,12 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
     private float runningTime;
     private int blackholeEnemyCount;
 
+    /// <summary>The pool of the effect that goes with it.</summary>
+    public SkillEffectPoolObjectType SkillEffectType { get; private set; } = SkillEffectPoolObjectType.skillEffect_10302;
+
     private bool IsTimeLimit => runningTime < 0;
+
+    public void SetSkillEffect(SkillEffectPoolObjectType type) => SkillEffectType = type;
 
     public override void ObstacleInstall(
         int boardID, int ObstacleID, int cardID, InGameCardData data, Vector2 pos, DamageData? damage)

@@ -22,6 +22,8 @@ public sealed class InGameProjectileGrandle : InGameProjectile
         accTime += Time.SmoothDelta;
         if (accTime >= Duration)
         {
+            if (IsDeciding)
+                Debug.LogColor(nameof(InstallObstacle), "yellow");
             InstallObstacle();
             return;
         }

@@ -5,8 +5,9 @@ public abstract class InGameProjectileSpecial : PoolObject
 {
     private const float Speed = 6.8f;
 
+    protected InGameCardSlot target = null!;
+
     private SpecialProjectileID type;
-    private InGameCardSlot target = null!;
     private InGameCardSkillEffect? targetObj;
     private Action? onComplete;
     private bool canMove;
@@ -85,22 +86,23 @@ public abstract class InGameProjectileSpecial : PoolObject
 public sealed class InGameProjectileSpecialLock : InGameProjectileSpecial;
 
 /// <summary>A special shot that replaces the card it hits, behind an effect that hides the change.</summary>
-public abstract class ReplacingProjectile : InGameProjectileSpecial
+public abstract class ReplacingProjectile(string arrivalLog) : InGameProjectileSpecial
 {
     private const float CoverTime = 0.2f;
 
     protected override void HitSlot()
     {
-        if (GameManager.Instance.IsPartyMode && SkillEffectPartyType != SkillEffectPartyPoolObjectType.NONE)
-            SkillEffectPartyType.TakeAt(Position);
-        else
-            SkillEffectType.TakeAt(Position);
+        Debug.LogColor(arrivalLog, "yellow");
+        var effect = GameManager.Instance.IsPartyMode && SkillEffectPartyType != SkillEffectPartyPoolObjectType.NONE
+            ? SkillEffectPartyType.TakeAt(Position)
+            : SkillEffectType.TakeAt(Position);
+        effect.Require<InGameCardSkillEffect>().Init(false, target);
         HitDelay(CoverTime);
     }
 }
 
 /// <summary>The orb that changes a card's kind.</summary>
-public sealed class InGameProjectileSpecialLaser : ReplacingProjectile;
+public sealed class InGameProjectileSpecialLaser() : ReplacingProjectile(arrivalLog: "Hit Card!!");
 
 /// <summary>The heart that takes a dot, or in a party gives one.</summary>
-public sealed class InGameProjectileSpecialLife : ReplacingProjectile;
+public sealed class InGameProjectileSpecialLife() : ReplacingProjectile(arrivalLog: "HitSlot");

@@ -81,8 +81,12 @@ public sealed partial class BoardManager
             card.UpgradeInGameLv(inGameLv);
             card.ResettingBuff();
         }
+        ResettingInstalled();
+    }
 
-        // A sword lasts as long as its card, and would otherwise keep the damage it was made with.
+    /// <summary>A sword lasts as long as its card, and would otherwise keep the damage it was made with.</summary>
+    public void ResettingInstalled()
+    {
         foreach (var installed in InstalledObjects)
         {
             if (GetCard(installed.CardID) is InGameCardLightSword owner)

@@ -123,6 +123,13 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
             CreateObjectPool(entry.cardId);
     }
 
+    /// <summary>Makes the pools of a kind, unless this board has done so already.</summary>
+    public void CreateObjectPool(int kind)
+    {
+        if (pooledKinds.Add(kind))
+            CardPools.Create(kind);
+    }
+
     private static void Raise(EventCode code, object[] items, SendOption receivers = SendOption.ALL) =>
         RoomNetworkHandler.Instance.RaiseEvent(code, items, receivers);
 
@@ -137,11 +144,5 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
         CriticalPower = isChallenge ? ChallengeCriticalPower : OutCriticalDamageRate;
         Star = isChallenge ? DefaultStartStar : OutStartStar;
         CreateObjectPool();
-    }
-
-    private void CreateObjectPool(int kind)
-    {
-        if (pooledKinds.Add(kind))
-            CardPools.Create(kind);
     }
 }

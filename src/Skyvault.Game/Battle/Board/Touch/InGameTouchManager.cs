@@ -6,6 +6,9 @@ public sealed class InGameTouchManager : GameObjectSingleton<InGameTouchManager>
     /// <summary>The use of the pooled unit that was picked up: a hit or growth may replace the card in the hand.</summary>
     private int selectedUse;
 
+    /// <summary>The press under way began on a window or a control, and is theirs until it ends.</summary>
+    private bool isPressOnUI;
+
     public InGameCard? SelectedCard
     {
         get => field is { isPooled: false } && field.UseCount == selectedUse ? field : null;
@@ -16,12 +19,14 @@ public sealed class InGameTouchManager : GameObjectSingleton<InGameTouchManager>
 
     private static InGameTutorial Tutorial => InGameTutorial.Instance;
 
-    /// <summary>One sample of the pointer, in world units. The interface does not shield the cards from it.</summary>
+    /// <summary>One sample of the pointer, in world units. Only where a press begins does the interface shield the cards.</summary>
     public void HandleTouch(Vector2 touchPosition, TouchPhase touchPhase, bool isPointerOverUI = false)
     {
+        if (touchPhase == TouchPhase.Began)
+            isPressOnUI = isPointerOverUI;
         switch (touchPhase)
         {
-            case TouchPhase.Began or TouchPhase.Stationary:
+            case TouchPhase.Began or TouchPhase.Stationary when !isPressOnUI:
                 CheckSelectedCard(touchPosition);
                 break;
             case TouchPhase.Moved:
@@ -85,8 +90,10 @@ public sealed class InGameTouchManager : GameObjectSingleton<InGameTouchManager>
 
     protected override void OnUpdate()
     {
-        if (Input.Touch is { } touch)
-            HandleTouch(Camera.ScreenToWorld(touch.Position), touch.Phase);
+        if (Input.Touch is not { } touch)
+            return;
+        var beginsOnUI = touch.Phase == TouchPhase.Began && IsPointerOverUIObject();
+        HandleTouch(Camera.ScreenToWorld(touch.Position), touch.Phase, beginsOnUI);
     }
 
     private static bool IsMovable(InGameCard card) => !card.IsCardLocked && !card.IsGrowth;

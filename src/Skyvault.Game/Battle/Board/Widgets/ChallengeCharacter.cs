@@ -21,7 +21,7 @@ public sealed class ChallengeCharacter : Component
     public void ObjectPolling(CardID id)
     {
         characterDeck.cardId = (int)id;
-        CardPools.Create(characterDeck.cardId);
+        InGameManager.Instance.OwnBoardManager.CreateObjectPool(characterDeck.cardId);
         deckImage.Show(SpecDataManager.Instance.GetCardMeta(characterDeck.cardId)!);
     }
 

@@ -77,7 +77,7 @@ public sealed partial class InGameUI
         return drawFace.Tappable(OnClickDraw, UEReactionType.Jelly);
     }
 
-    // Low enough to clear the cards, which a press would pick up through it.
+    // Low enough to clear the cards.
     private RowLayout EmoticonPicker() =>
         Row([.. Enum.GetValues<Emoticon>().Select(emoticon => Make(new InGameImoticon(emoticon)))])
             .With(IconButton(Tone.Blue, "icons/sound", OnClickChatLockIcon, 56)

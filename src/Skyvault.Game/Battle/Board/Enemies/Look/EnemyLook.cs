@@ -15,6 +15,9 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     /// <summary>The world height below which the controls would cover the hit points.</summary>
     private const float LowestHp = -3.96f;
 
+    /// <summary>In pixels. The hit points of an enemy that is growing or shrinking are hidden below it.</summary>
+    private const float SmallestHp = 17;
+
     private const float HpDrop = 0.05f;
     private const float PixelsPerUnit = 100;
     private const float UsualWidth = 64;
@@ -164,7 +167,8 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
         frost.At(0, height);
         shadow.Scaled(picture.Size.X * Zoom / UsualWidth / (1 + 2 * height));
         Floor.Alpha = isAirborne ? 0 : 1;
-        HpPlate.At(0, MathF.Max(-Ground - HpDrop, LowestHp - Position.Y)).Faded(isAirborne || lift > 0 || sunk > 0 ? 0 : 1);
+        var showsHp = !isAirborne && lift <= 0 && sunk <= 0 && FontSize * Object.Parent!.LocalScale.Y >= SmallestHp;
+        HpPlate.At(0, MathF.Max(-Ground - HpDrop, LowestHp - Position.Y)).Faded(showsHp ? 1 : 0);
 
         flinch = MathF.Max(0, flinch - Time.Delta / FlinchTime);
         bounce = MathF.Max(0, bounce - Time.Delta / BounceTime);
