@@ -19,7 +19,7 @@ public sealed class InGameTouchManager : GameObjectSingleton<InGameTouchManager>
 
     private static InGameTutorial Tutorial => InGameTutorial.Instance;
 
-    /// <summary>One sample of the pointer, in world units. Only where a press begins does the interface shield the cards.</summary>
+    /// <summary>One sample of the pointer, in world units. The interface shields the cards only as a press begins.</summary>
     public void HandleTouch(Vector2 touchPosition, TouchPhase touchPhase, bool isPointerOverUI = false)
     {
         if (touchPhase == TouchPhase.Began)
