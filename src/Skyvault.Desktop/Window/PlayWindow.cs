@@ -44,6 +44,7 @@ public sealed class PlayWindow(PixelSize size) : DesktopWindow(size, waitsForDis
         if (App.IsPaused)
         {
             SuppressDraw();
+            App.TickPaused();
             Notifications.ShowDue();
             pacer.WaitForTurn(MinimisedFrameRate);
             return;

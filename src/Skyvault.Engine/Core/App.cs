@@ -87,6 +87,13 @@ public static class App
             HasQuit = Time.RealNow >= deadline || !quitDelays.Exists(isBusy => isBusy());
     }
 
+    /// <summary>Takes the place of a frame during a pause: time stands still, but answers from the network come in.</summary>
+    public static void TickPaused()
+    {
+        Http.DeliverFinished();
+        Routine.ResumeWhilePaused();
+    }
+
     /// <summary>Fills <see cref="DrawList"/> with the scene as it stands.</summary>
     public static void Draw() => SceneRenderer.Render(DrawList);
 

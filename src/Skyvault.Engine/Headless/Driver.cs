@@ -42,7 +42,11 @@ public class Driver : IDisposable
     public void StayAway(TimeSpan span)
     {
         App.SetPaused(true);
-        Http.WaitForAnswers();
+        while (Http.IsBusy)
+        {
+            Http.WaitForAnswers();
+            App.TickPaused();
+        }
         Clock.Advance(span);
         Notifications.ShowDue();
         App.SetPaused(false);

@@ -11,6 +11,8 @@ public static class Http
         new() { Timeout = TimeSpan.FromSeconds(10), MaxResponseContentBufferSize = LargestBody };
     private static readonly List<HttpCall> pending = [];
 
+    internal static bool IsBusy => pending.Count > 0;
+
     public static HttpCall Get(string url) => Send(HttpMethod.Get, url, null, []);
 
     public static HttpCall PostJson(string url, string json, params (string Name, string Value)[] headers) =>

@@ -22,6 +22,9 @@ public sealed class Routine
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Lets the routine go on from a condition, such as the answer to a request, while no frames run.</summary>
+    public bool RunsWhilePaused { get; set; }
+
     public void Stop()
     {
         IsDone = true;
@@ -42,6 +45,15 @@ public sealed class Routine
                 routine.Resume();
         }
         running.RemoveRange(kept, count - kept);
+    }
+
+    internal static void ResumeWhilePaused()
+    {
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            if (running[i] is { RunsWhilePaused: true, wait.Awaited: Func<bool> } routine)
+                routine.Resume();
+        }
     }
 
     internal static void Reset() => running.Clear();

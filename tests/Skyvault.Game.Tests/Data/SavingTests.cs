@@ -155,6 +155,26 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void A_save_that_waits_behind_another_leaves_while_the_window_is_minimised()
+    {
+        using var game = GameSession.NewPlayer();
+        Earn(game, 1);
+        Earn(game, 10);
+
+        App.SetPaused(true);
+        for (var answers = 0; answers < 2; answers++)
+        {
+            Http.WaitForAnswers();
+            App.TickPaused();
+        }
+
+        Assert.False(SaveQueue.IsAnyPending);
+        game.Relaunch();
+        game.SignIn();
+        Assert.Equal(11, game.Player.Coin);
+    }
+
+    [Fact]
     public void A_killed_server_loses_neither_an_acknowledged_save_nor_a_pending_one()
     {
         using var server = new ServerProcess();

@@ -42,6 +42,19 @@ public sealed class PlatformSignInTests
     }
 
     [Fact]
+    public void A_banned_account_that_signs_in_by_itself_leaves_no_empty_title()
+    {
+        using var game = GameSession.Launch();
+        game.Server.Options.Banned.Add(SignInThroughPlatform(game));
+        game.Relaunch();
+
+        game.Tap("Contact us");
+
+        Assert.True(Driver.Shows(SignIn));
+        Assert.False(game.Player.IsDataLoaded);
+    }
+
+    [Fact]
     public void An_answer_after_the_time_out_reaches_nobody()
     {
         using var game = GameSession.NewPlayer();

@@ -49,7 +49,7 @@ public sealed partial class NetworkManager : GameObjectSingleton<NetworkManager>
         Post("users/lobby", new RequestBase { uid = UID }, Plain<LobbyInfoResponse, LobbyInfo>(onResult));
 
     /// <summary>Answers with the server's code or the HTTP status. The game saves through <see cref="Saves"/>.</summary>
-    public void SaveDataAll(IReadOnlyList<object> dataList, Action<NetworkState, int> onResult) =>
+    public Routine SaveDataAll(IReadOnlyList<object> dataList, Action<NetworkState, int> onResult) =>
         Post("users/data/save", new SaveDataListRequest { uid = UID, data_list = dataList }, (success, text) =>
         {
             if (Parse<EmptyResponse>(success, text) is { } reply)
@@ -110,7 +110,7 @@ public sealed partial class NetworkManager : GameObjectSingleton<NetworkManager>
 
     protected override void OnBuild() => Saves = Object.Add<SaveQueue>();
 
-    private void Post(string api, RequestBase request, Action<bool, string?> callback) =>
+    private Routine Post(string api, RequestBase request, Action<bool, string?> callback) =>
         StartRoutine(RESTfulApi.Post(GetApiURL(api), Token, GameJson.Serialize(request), callback));
 
     /// <summary>Posts without the token.</summary>

@@ -16,7 +16,7 @@ public sealed class NickNameRequest : RequestBase
     public string nickname = "";
 }
 
-/// <summary>Posts the week's score, or with <c>update</c> 0 only reads the ranking.</summary>
+/// <summary>Posts the week's score; <c>update</c> says whether side data comes with it.</summary>
 public sealed class UpdateWeeklyRankingRequest : RequestBase
 {
     public string key = "";

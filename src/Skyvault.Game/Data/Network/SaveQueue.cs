@@ -42,7 +42,10 @@ public sealed class SaveQueue : Component
         isSending = true;
         var sent = new SortedList<int, object>(waiting);
         waiting.Clear();
-        NetworkManager.Instance.SaveDataAll([.. sent.Values], (state, code) => OnAnswer(sent, state, code));
+        var request = NetworkManager.Instance.SaveDataAll([.. sent.Values], (state, code) => OnAnswer(sent, state, code));
+
+        // A minimised game may never be brought back, so the save behind this one cannot wait for that.
+        request.RunsWhilePaused = true;
     }
 
     private void OnAnswer(SortedList<int, object> sent, NetworkState state, int code)

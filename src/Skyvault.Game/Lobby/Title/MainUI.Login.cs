@@ -83,7 +83,8 @@ public sealed partial class MainUI
             }
             else if (login.isBanned == 1)
             {
-                guideText.Text = "";
+                // Writing to support closes the message, and after an automatic sign-in there would be nothing behind it.
+                OfferLogin();
                 Stop(() => ShowBanned(login.uid));
             }
             else
