@@ -86,11 +86,10 @@ public sealed class CardLook(CardID kind) : Component
     public void Appear() => Play(nameof(Appear));
 
     /// <summary>A hop for a new level, unless the card is in the hand.</summary>
-    public void Cheer()
-    {
-        if (!shadow.ActiveSelf && animator.CurrentClip != nameof(Fly))
-            Play(nameof(Cheer));
-    }
+    public void Cheer() => PlayOnSlot(nameof(Cheer));
+
+    /// <summary>Shoulders its neighbours, to say that the board is full.</summary>
+    public void Jostle() => PlayOnSlot(nameof(Jostle));
 
     public void Rest()
     {
@@ -139,11 +138,18 @@ public sealed class CardLook(CardID kind) : Component
         new Clip(nameof(Appear), 0.36f)
             .Scale(Body, new Curve((0, 0.5f), (0.35f, 1.3f), (0.7f, 0.94f), (1, 1)))
             .Track(Fading, ShowFlash),
+        new Clip(nameof(Jostle), 0.4f).Rotate(Body, Curve.Through(0, 7, -7, 5, -3, 0)),
         new Clip(nameof(Cheer), 0.4f)
             .MoveY(Body, Curve.Through(0, 12 * Pixel, 0, 0))
             .ScaleY(Body, Curve.Through(0.9f, 1.12f, 0.92f, 1))
             .Track(Curve.EaseOut(0.6f, 0), ShowFlash),
     ];
+
+    private void PlayOnSlot(string clip)
+    {
+        if (!shadow.ActiveSelf && animator.CurrentClip != nameof(Fly))
+            Play(clip);
+    }
 
     /// <summary>Every motion starts from rest, so none inherits what another left half done.</summary>
     private void Play(string clip)

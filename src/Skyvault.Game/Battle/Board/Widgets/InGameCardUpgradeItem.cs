@@ -59,9 +59,17 @@ public sealed class InGameCardUpgradeItem : Component
     {
         // Stars spent here before the first draw would leave the player with no card to earn more.
         if (IsMaxLevel || Board.DrawCount == 0)
+        {
+            if (InGameManager.Instance.IsPlaying)
+                InGameUI.Instance.PointAtDraw();
             return;
+        }
         if (!InGameManager.Instance.RequestInGameCardUpgrade(Board.ID, Data.id, UpgradeLevel + 1, UpgradePrice))
+        {
+            if (Board.Star < UpgradePrice)
+                InGameUI.Instance.ShowLackOfStars();
             return;
+        }
 
         SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_levelup);
         burst.Play();

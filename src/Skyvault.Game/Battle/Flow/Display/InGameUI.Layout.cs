@@ -9,6 +9,7 @@ public sealed partial class InGameUI
     private const float Overhang = 30;
 
     private Label starText = null!, drawText = null!, drawPriceText = null!;
+    private Animator starShake = null!;
     private Image spIcon = null!, drawStarImg = null!, drawFace = null!, chatLockObject = null!;
     private RowLayout deck = null!, otherDeckRow = null!, chatGrid = null!;
     private SceneObject drawArrowGuide = null!, inGameWarning = null!;
@@ -60,13 +61,22 @@ public sealed partial class InGameUI
 
     private Image BottomBar() =>
         Art("ui/bar").Tall(BottomBarHeight + Overhang).FillX(-12, -12).Pin(Anchor.Bottom, 0, -Overhang).With(
-            Plate("ui/pill", 172, 46,
-                starText = Caption("0", 30).Aligned(Align.End).Fill(new Insets(44, 0, 18, 0)),
-                spIcon = Icon("icons/star", 60).CenterOn(Anchor.Left, 10, 2)).CenterOn(Anchor.Top, -228, -48),
+            StarPill().CenterOn(Anchor.Top, -228, -48),
             DrawButton = LayDrawButton().CenterOn(Anchor.Top, 0, -44),
             ChatButton = IconButton(Tone.Blue, "icons/smile", OnClickChatIcon, 70).CenterOn(Anchor.Top, 288, -48)
                 .Hidden(IsChallenge),
             deck = Row().Gap(24).CenterOn(Anchor.Bottom, 0, Overhang + 66));
+
+    private Image StarPill()
+    {
+        var alarm = Art("ui/capsule").Tinted(Palette.Red).Fill(3).Faded(0);
+        var pill = Plate("ui/pill", 172, 46,
+            alarm,
+            starText = Caption("0", 30).Aligned(Align.End).Fill(new Insets(44, 0, 18, 0)),
+            spIcon = Icon("icons/star", 60).CenterOn(Anchor.Left, 10, 2));
+        var shake = new Clip("shake", 0.45f).Rotate(pill, Curve.Through(0, 7, -7, 5, -3, 0)).Fade(alarm, Curve.EaseIn(0.9f, 0));
+        return pill.Having(starShake = new Animator(shake) { PlayOnEnable = false, UsesRealTime = true });
+    }
 
     private UEButton LayDrawButton()
     {

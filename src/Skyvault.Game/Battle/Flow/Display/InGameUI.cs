@@ -39,7 +39,7 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
     public void CardDrawed() => drawArrowGuide.SetActive(false);
 
     /// <summary>Points at the draw button if the player has not found it a moment after the start.</summary>
-    public void SetStartStageUI() => After(Wait.Seconds(DrawArrowDelay), () => drawArrowGuide.SetActive(OwnBoard.DrawCount == 0));
+    public void SetStartStageUI() => After(Wait.Seconds(DrawArrowDelay), PointAtDraw);
 
     public void ShowSPGet() => ObjectPoolManager.Instance.GetObjectFromPool(PoolObjectType.ingame_ui_sp_get, GetSPPosition());
 
@@ -92,10 +92,21 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
             return;
 
         if (Battle.RequestDrawCard(OwnBoard.ID))
+        {
             Sound.PlaySFX(SoundFX.em_sfx_card_draw);
+            return;
+        }
+        Sound.PlayCancel();
+        if (OwnBoard.GameBoard.HasEmptySlot())
+            ShowLackOfStars();
         else
-            Sound.PlayCancel();
+            ShowLackOfRoom();
     }
+
+    /// <summary>Answers a refusal by shaking the stars. A toast would cover the battle.</summary>
+    public void ShowLackOfStars() => starShake.Play();
+
+    public void PointAtDraw() => drawArrowGuide.SetActive(OwnBoard.DrawCount == 0);
 
     /// <summary>The own board has paid for a draw, and the next one costs more.</summary>
     public void ShowDrawn()
@@ -186,5 +197,11 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
             item.Init(card.cardId);
             otherDeck.Add(item);
         }
+    }
+
+    private static void ShowLackOfRoom()
+    {
+        foreach (var card in OwnBoard.Cards)
+            card.Look.Jostle();
     }
 }

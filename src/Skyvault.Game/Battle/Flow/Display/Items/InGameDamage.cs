@@ -6,9 +6,11 @@ public sealed class InGameDamage : PoolObject
     /// <summary>Over every effect, so that a blast never hides its own result.</summary>
     public const int SortingOrder = 100;
 
-    private const float FontSize = 24;
+    private const float FontSize = 21;
     private const float Scatter = 0.2f;
 
+    // Hit points are outlined in ink; this keeps the two apart in a crowd.
+    private static readonly Color Outline = Color.Hex(0x6b1d12);
     private static readonly Curve Leap = new((0, 0.85f), (0.1f, 1.3f), (0.25f, 1), (1, 1));
 
     private Label text = null!;
@@ -22,6 +24,7 @@ public sealed class InGameDamage : PoolObject
         style = StyleOf(damageType);
         text.SetNumber(damage);
         text.Color = style.Color;
+        text.OutlineColor = damageType == DamageType.CRITICAL ? Color.White : Outline;
         startPos = Object.Position + new Vector2(Rng.Range(-Scatter, Scatter), 0);
         readyToShow = true;
         Pose(0);
@@ -49,7 +52,7 @@ public sealed class InGameDamage : PoolObject
 
     private static Style StyleOf(DamageType type) => type switch
     {
-        DamageType.CRITICAL => new(Color.Hex(0xff0000), Rise: 1.5f, Duration: 1, Scale: 1.4f),
+        DamageType.CRITICAL => new(Color.Hex(0xff0000), Rise: 1.5f, Duration: 1, Scale: 1.5f),
         DamageType.POISON_DOT => new(Color.Hex(0xe4acff), Rise: 1, Duration: 0.6f, Scale: 0.85f),
         DamageType.FIRE_SPLASH => new(Color.Hex(0xffb4b4), Rise: 1, Duration: 0.6f, Scale: 0.85f),
         DamageType.PLUS => new(Color.Hex(0x00ff00), Rise: 1.2f, Duration: 0.8f, Scale: 1),
