@@ -9,7 +9,7 @@ public sealed class GameSession : HeadlessHost
     private readonly GameSettings settings;
     private readonly LocalServer? server;
 
-    private GameSession(SessionOptions options) : base(clock: options.Server?.Clock, seed: options.Seed)
+    private GameSession(SessionOptions options) : base(options.DataFolder, options.Server?.Clock, options.Seed)
     {
         this.options = options;
         server = options.RemoteServer == null ? options.Server ?? new LocalServer(Clock) : null;

@@ -8,6 +8,9 @@ public sealed record SessionOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>A data folder that outlives the session.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>A server that outlives the session, for players who take turns on it. Its clock is the session's.</summary>
     public LocalServer? Server { get; init; }
 

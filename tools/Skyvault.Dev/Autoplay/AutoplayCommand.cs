@@ -17,12 +17,14 @@ internal sealed class AutoplayCommand : Command
     public override string Usage =>
         "autoplay [--seed N] [--battles N] [--mode pvp|party|challenge|all] [--theme NAME] [--weekday NAME] " +
         "[--deck KIND,...|starter] [--other-deck KIND,...|starter] [--level N] [--other-level N] " +
-        "[--player none|novice|...|expert] [--other-player LEVEL] [--workers N] [--worker]";
+        "[--player none|novice|...|expert] [--other-player LEVEL] [--workers N] [--worker] [--monkey] [--hours H]";
 
     public override string Summary => "Lets the computer play both boards, headless. The seed picks whatever is left out.";
 
     public override bool Run(CommandLine line)
     {
+        if (line.Has(MonkeyRun.Option))
+            return MonkeyRun.Run(line);
         if (line.Has(BattleFarm.WorkerOption))
         {
             BattleFarm.Work();

@@ -9,7 +9,8 @@ internal sealed class LoadCommand : Command
         ("saves", StoreLoad.MeasureSavesAsync),
         ("rankings", StoreLoad.MeasureRankingsAsync),
         ("postgres", StoreLoad.CheckSharedPostgresAsync),
-        ("kills", RobustnessLoad.CheckKillsAsync),
+        ("server-kills", RobustnessLoad.CheckServerKillsAsync),
+        ("game-kills", RobustnessLoad.CheckGameKillsAsync),
         ("mutations", RobustnessLoad.CheckMutationsAsync),
     ];
 
@@ -25,6 +26,12 @@ internal sealed class LoadCommand : Command
         {
             await BareRelay.ServeAsync();
             return true;
+        }
+
+        if (line.Words is [SavingGame.Argument, var server, var dataFolder])
+        {
+            SavingGame.Run(new Uri(server), dataFolder);
+            return false;
         }
 
         var chosen = Trials.Where(trial => IsChosen(trial.Name, line)).ToList();

@@ -2,14 +2,31 @@ using Skyvault.ServerRig;
 
 namespace Skyvault.Dev;
 
-/// <summary>The trials that try to break the server, at full length.</summary>
+/// <summary>The trials that try to break the server and the saved game, at full length.</summary>
 internal static class RobustnessLoad
 {
-    public static async Task CheckKillsAsync(LoadRun run)
+    private const int KillsPerPlayer = 10;
+
+    public static async Task CheckServerKillsAsync(LoadRun run)
     {
         var kills = run.Scaled(100);
         var (saves, faults) = await KillTrial.RunAsync(run.Folder.NewDatabase(), kills);
         run.Report(faults, $"{kills} kills among {saves:N0} acknowledged saves");
+    }
+
+    public static async Task CheckGameKillsAsync(LoadRun run)
+    {
+        var kills = run.Scaled(100);
+        using var server = await ServerProcess.StartAsync(run.Folder.NewDatabase());
+        var trials = new List<GameKillTrial>();
+        for (var left = kills; left > 0; left -= KillsPerPlayer)
+        {
+            trials.Add(new GameKillTrial(server.Address, Path.Combine(run.Folder.Root, $"game-{left}")));
+            await trials[^1].RunAsync(Math.Min(left, KillsPerPlayer));
+        }
+        run.Report(
+            [.. trials.SelectMany(trial => trial.Faults), .. server.Errors],
+            $"{kills} kills among {trials.Sum(trial => trial.Changes):N0} acknowledged saves and preference writes");
     }
 
     public static async Task CheckMutationsAsync(LoadRun run)

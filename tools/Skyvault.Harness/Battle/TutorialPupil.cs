@@ -46,7 +46,7 @@ public static class TutorialPupil
         return (Camera.WorldToScreen(from), Tutorial.Pointer.To is { } to ? Camera.WorldToScreen(to) : null);
     }
 
-    private static void Obey(GameSession game)
+    internal static void Obey(GameSession game)
     {
         if (AskedGesture() is not var (from, to))
             return;
