@@ -13,6 +13,9 @@ public static class Http
 
     internal static bool IsBusy => pending.Count > 0;
 
+    /// <summary>Holds the answers of new calls back for this many seconds, so that a test can play on a slow line.</summary>
+    public static double AddedLatency { get; set; }
+
     public static HttpCall Get(string url) => Send(HttpMethod.Get, url, null, []);
 
     public static HttpCall PostJson(string url, string json, params (string Name, string Value)[] headers) =>
@@ -34,9 +37,15 @@ public static class Http
             call.Pending.Wait();
     }
 
-    internal static void DeliverFinished() => pending.RemoveAll(static call => call.IsDone = call.Pending.IsCompleted);
+    // Time stands still during a pause, so nothing can be held back then.
+    internal static void DeliverFinished() =>
+        pending.RemoveAll(static call => call.IsDone = call.Pending.IsCompleted && (App.IsPaused || Time.RealNow >= call.DueAt));
 
-    internal static void Reset() => pending.Clear();
+    internal static void Reset()
+    {
+        pending.Clear();
+        AddedLatency = 0;
+    }
 
     private static async Task<HttpCall.Answer> Exchange(HttpMethod method, string url, string? json, (string, string)[] headers)
     {

@@ -22,5 +22,8 @@ public sealed class HttpCall
 
     internal Task<Answer> Pending { get; }
 
+    /// <summary>The real time before which the answer is held back.</summary>
+    internal double DueAt { get; } = Time.RealNow + Http.AddedLatency;
+
     internal sealed record Answer(int Status, byte[] Body, string? Failure = null);
 }

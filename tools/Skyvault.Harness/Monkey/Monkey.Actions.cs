@@ -10,6 +10,9 @@ public sealed partial class Monkey
     private static readonly string[] Texts =
         ["Bo", "12345", "0", " ", "<color=#ff0000>", "{0}{9}", "'; --", "하늘", "空の城", "\U0001F600", "\t\n", new('W', 300)];
 
+    private static readonly LanguageID[] WayToBattle =
+        [LanguageID.COMMON_BATTLE_MODE, LanguageID.COMMON_PARTY_MODE, LanguageID.COMMON_QUICK_MATCH];
+
     private static readonly (int Weight, Action<Monkey> Do)[] Habits =
     [
         (520, monkey => monkey.TapControl()),
@@ -21,9 +24,10 @@ public sealed partial class Monkey
         (20, monkey => monkey.TurnWheel()),
         (50, monkey => monkey.PressBack()),
         (40, monkey => monkey.Idle()),
-        (6, monkey => monkey.StayAway()),
+        (8, monkey => monkey.Interrupt(monkey.StayAway)),
+        (2, monkey => monkey.Interrupt(monkey.LoseNetwork)),
+        (1, monkey => monkey.Interrupt(monkey.Relaunch)),
         (4, monkey => monkey.JumpClock()),
-        (2, monkey => monkey.LoseNetwork()),
     ];
 
     private static readonly Action<Monkey>[] Lottery = [.. Habits.SelectMany(habit => Enumerable.Repeat(habit.Do, habit.Weight))];
@@ -34,8 +38,13 @@ public sealed partial class Monkey
     private void Act()
     {
         game.Platform.IsNetworkReachable = watch.Seconds >= networkReturns;
+        Http.AddedLatency = chance.NextDouble() * longestLatency;
         if (App.HasQuit)
             Relaunch();
+        else if (isFighter && LobbyUI.Loaded && chance.OneIn(4))
+            SeekBattle();
+        else if (isFighter && Scenes.Find<SurrenderPop>() != null && !chance.OneIn(10))
+            PressBack();
         else if (InGameManager.Instance is { IsPlayingTutorial: true } && chance.OneIn(3))
             ObeyTutorial();
         else if (TextInput.Focused != null && chance.OneIn(2))
@@ -45,6 +54,24 @@ public sealed partial class Monkey
 
         // Mostly too soon for whatever the action began to have ended.
         game.Run(chance.OneOf([0, 0.05, 0.15, 0.3, 0.3, 0.6]));
+    }
+
+    // An interruption would also end a screen that cannot be left, and so hide it.
+    private void Interrupt(Action interruption)
+    {
+        if (!watch.IsSuspicious && !(isFighter && InGameManager.Instance != null && !chance.OneIn(8)))
+            interruption();
+    }
+
+    private void SeekBattle()
+    {
+        var captions = Array.ConvertAll(WayToBattle, text => Ui.TextOf(text));
+        var buttons = Scenes.FindAll<Label>().FindAll(label => captions.Contains(label.Text) && Driver.CanTap(label));
+        Remember("seeks a battle");
+        if (buttons.Count > 0)
+            game.Tap(Driver.ScreenPointOf(chance.OneOf(buttons)));
+        else if (!UEPopup.HasPopup)
+            LobbyUI.Instance.ShowTab(LobbyTab.BATTLE);
     }
 
     private void TapControl() => game.Tap(PickControl("taps"));

@@ -10,6 +10,11 @@ public sealed partial class Monkey
     private readonly MonkeyWatch watch;
     private readonly Random chance;
     private readonly Rooms.SimulatedNetwork rooms;
+    private readonly double longestLatency;
+
+    /// <summary>Seeks battles and mostly sees them through, which pure chance hardly ever does.</summary>
+    private readonly bool isFighter;
+
     private int actions;
 
     private Monkey(GameSession game, Random chance)
@@ -17,11 +22,13 @@ public sealed partial class Monkey
         this.game = game;
         this.chance = chance;
         watch = new MonkeyWatch(game);
-        rooms = new Rooms.SimulatedNetwork(chance.Next());
+        rooms = new Rooms.SimulatedNetwork(chance.Next()) { Jitter = TimeSpan.FromSeconds(0.2) };
+        longestLatency = chance.OneOf([0, 0.3, 1.5, 4]);
+        isFighter = chance.OneIn(2);
         game.Stepped += RunRooms;
     }
 
-    /// <summary>The seed picks the player, the language, the frame rate and every action.</summary>
+    /// <summary>The seed picks the player, the language, the frame rate, the line and every action.</summary>
     public static MonkeyReport Play(int seed, double seconds)
     {
         var chance = new Random(seed);

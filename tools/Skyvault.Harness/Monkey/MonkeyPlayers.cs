@@ -17,5 +17,16 @@ internal static class MonkeyPlayers
         OwnsAllCards = chance.OneIn(2),
         CardLevel = chance.OneOf([1, 1, 4, 99]),
         CardCopies = chance.OneOf([0, 3, 60, 9_000]),
+        Also = player => GiveHistory(player, chance),
     };
+
+    /// <summary>What it takes for the windows that an hour of play would not bring up.</summary>
+    private static void GiveHistory(DataManager player, Random chance)
+    {
+        player.UserData.wStreak = chance.OneOf([0, 0, 6]);
+        player.UserData.panelty = chance.Next(2);
+        player.UserTimeData.nReviewT = 0;
+        if (chance.OneIn(3))
+            player.UserTimeData.d1Pack = new TimePackage { endTime = (long)NetworkManager.NowSeconds + TimeSpan.SecondsPerDay };
+    }
 }

@@ -7,6 +7,8 @@ public sealed class MonkeyWatch
     public const double LongestStandstill = 300;
 
     private const double LookInterval = 1;
+    private const double UsualStandstill = 12;
+    private const double UsualStandstillInBattle = 90;
 
     private readonly GameSession game;
     private (string Scene, float? Round, int? Lesson) stage;
@@ -27,6 +29,10 @@ public sealed class MonkeyWatch
 
     /// <summary>When the player last came to another scene, round or lesson, or stood in the lobby with its controls free.</summary>
     public double LastProgress { get; private set; }
+
+    /// <summary>The player has been held up for longer than usual.</summary>
+    public bool IsSuspicious =>
+        Seconds - LastProgress > (InGameManager.Instance == null ? UsualStandstill : UsualStandstillInBattle);
 
     public SortedSet<string> Places { get; } = [];
 
