@@ -42,6 +42,7 @@ internal static class Program
             Log.Info($"Playing on {server}.");
             SkyvaultGame.Start(settings.For(server));
         };
+        Scenes.Unloaded += window.ForgetScene;
         window.Ticked += () => ownServer?.ThrowIfFailed();
         window.Ticked += () => audio?.Update();
         window.Show();

@@ -10,9 +10,6 @@ namespace Skyvault.Desktop.Tests;
 [Collection(nameof(FirstBattleTests))]
 public sealed class FirstBattleTests
 {
-    /// <summary>Names the executable of a published game, to be played instead of the one built beside the tests.</summary>
-    private const string PublishedGameVariable = "SKYVAULT_PUBLISHED";
-
     private static readonly PixelSize Size = new(360, 640);
     private static readonly TimeSpan RepeatInterval = TimeSpan.FromSeconds(0.3);
 
@@ -21,10 +18,8 @@ public sealed class FirstBattleTests
     {
         var moves = Rehearse();
         using var desk = new Desk();
-        string[] arguments = ["--data", desk.Folder, "--size", $"{Size}"];
-        using var game = Environment.GetEnvironmentVariable(PublishedGameVariable) is { Length: > 0 } published
-            ? new Child(desk.Display, published, arguments)
-            : Child.Dotnet(desk.Display, "Skyvault.Desktop", arguments);
+        using var game = new Child(
+            desk.Display, BuiltGame.Command[0], [.. BuiltGame.Command[1..], "--data", desk.Folder, "--size", $"{Size}"]);
         var window = desk.WindowOf(game);
         var log = new GameLog(desk.Folder);
 

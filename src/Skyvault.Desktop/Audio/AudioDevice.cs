@@ -19,6 +19,9 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
     private readonly List<(string ItemId, float StartTime)> musicByLastUse = [];
     private readonly List<Voice> voices = [];
 
+    // One at a time: a piece of music takes several times its own size while it is being made.
+    private readonly TaskScheduler lateQueue = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
+
     private AudioDevice(SoundLibrary library)
     {
         this.library = library;
@@ -51,7 +54,7 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
             return null;
         // MonoGame cannot seek, so a late entry is a clip of its own.
         if (!clips.TryGetValue((itemId, startTime), out var clip))
-            clips[(itemId, startTime)] = clip = new AudioClip(recipe, startTime, TaskScheduler.Default);
+            clips[(itemId, startTime)] = clip = new AudioClip(recipe, startTime, lateQueue);
         var voice = new Voice(clip, volume);
         voices.Add(voice);
         voice.Update();

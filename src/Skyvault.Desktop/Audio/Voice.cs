@@ -57,6 +57,14 @@ internal sealed class Voice(AudioClip clip, float volume) : IVoice
         // Not the game's seeded generator: a battle must play out the same with and without sound.
         instance.Pitch = (2 * Random.Shared.NextSingle() - 1) * Recipe.PitchVariation / SemitonesPerOctave;
         SetVolume(volume);
-        instance.Play();
+        try
+        {
+            instance.Play();
+        }
+        catch (InstancePlayLimitException)
+        {
+            // In such a din one sound is not missed, but the rest of the game code that asked for it would be.
+            Stop();
+        }
     }
 }

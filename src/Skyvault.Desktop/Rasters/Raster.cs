@@ -14,13 +14,16 @@ public sealed class Raster : IDisposable
     private const uint OpaqueAlpha = 0xff000000;
     private const int LargestPooled = 1 << 18;
 
+    // The shared pool would keep arrays of every size for every processor.
+    private static readonly ArrayPool<uint> Arrays = ArrayPool<uint>.Create(LargestPooled, maxArraysPerBucket: 2);
+
     public unsafe Raster(Picture picture, float density)
     {
         var innerWidth = Math.Max(1, (int)MathF.Round(picture.Size.X * density));
         var innerHeight = Math.Max(1, (int)MathF.Round(picture.Size.Y * density));
         Width = innerWidth + 2 * Border;
         Height = innerHeight + 2 * Border;
-        Pixels = Area > LargestPooled ? new uint[Area] : ArrayPool<uint>.Shared.Rent(Area);
+        Pixels = Area > LargestPooled ? new uint[Area] : Arrays.Rent(Area);
         fixed (uint* inner = &Pixels[Width * Border + Border])
         {
             var format = new SKImageInfo(innerWidth, innerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -65,7 +68,7 @@ public sealed class Raster : IDisposable
     public void Dispose()
     {
         if (Area <= LargestPooled)
-            ArrayPool<uint>.Shared.Return(Pixels);
+            Arrays.Return(Pixels);
     }
 
     private void RepeatEdges()

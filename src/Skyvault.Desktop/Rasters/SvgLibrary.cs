@@ -10,6 +10,9 @@ public static class SvgLibrary
     private static readonly ConcurrentDictionary<string, Lazy<SKPicture>> drawings = new();
     private static Task? warmUp;
 
+    /// <summary>False while the art is still being parsed in the background.</summary>
+    public static bool IsWarm => warmUp is not { IsCompleted: false };
+
     public static SKPicture Get(string path) =>
         drawings.GetOrAdd(Path.GetFullPath(path), static file => new Lazy<SKPicture>(() => Parse(file))).Value;
 

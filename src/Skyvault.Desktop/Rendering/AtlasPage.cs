@@ -6,22 +6,32 @@ namespace Skyvault.Desktop;
 /// <summary>One texture and the tiles on it, which go when it goes.</summary>
 public sealed class AtlasPage(GraphicsDevice device, int width, int height) : IDisposable
 {
-    private readonly ShelfPacker packer = new(width, height);
     private readonly List<Tile> tiles = [];
+    private ShelfPacker packer = new(width, height);
 
     public Texture2D Texture { get; } = new(device, width, height);
 
     internal long Bytes => (long)width * height * sizeof(uint);
     internal long LastDrawn { get; set; }
 
+    /// <summary>Whether any of its pictures has been drawn, rather than only prepared.</summary>
+    internal bool HasBeenDrawn { get; set; }
+
     public void Dispose()
+    {
+        Empty();
+        Texture.Dispose();
+    }
+
+    internal void Empty()
     {
         foreach (var tile in tiles)
         {
             if (tile.Page == this)
                 tile.Page = null;
         }
-        Texture.Dispose();
+        tiles.Clear();
+        packer = new ShelfPacker(width, height);
     }
 
     internal bool TryAdd(Tile tile, Raster raster)

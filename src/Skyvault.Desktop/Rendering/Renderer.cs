@@ -38,7 +38,7 @@ public sealed class Renderer : IDisposable
     {
         var box = Letterbox.In(target);
         Tiles.SetScale(box.Scale);
-        Tiles.BeginFrame();
+        Tiles.BeginFrame(quads);
 
         // Every new picture is uploaded here, before the first draw call: an upload waits for all drawing to end.
         var isCovered = Build(quads);
@@ -77,7 +77,8 @@ public sealed class Renderer : IDisposable
         Batch open = default;
         foreach (ref readonly var quad in quads)
         {
-            var tile = Tiles.Resolve(quad);
+            if (Tiles.Resolve(quad) is not { } tile)
+                continue;
             var covers = tile.IsOpaque && FillsScreen(quad);
             if (covers)
             {

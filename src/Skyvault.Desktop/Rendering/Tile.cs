@@ -14,7 +14,12 @@ public sealed class Tile(Picture picture, float density)
     public Rect Place { get; internal set; }
 
     internal bool IsOpaque { get; set; }
+    internal float Area => Picture.Size.X * Picture.Size.Y * Density * Density;
     internal bool IsOrdered { get; set; }
+
+    /// <summary>Ordered for a quad that goes undrawn until it comes.</summary>
+    internal bool IsAwaited { get; set; }
+
     private long WantedSince { get; set; }
     private long LastWanted { get; set; } = long.MinValue;
 

@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Skyvault.Desktop;
 
 /// <summary>
 /// Chooses the tile that a quad is drawn with. A picture is rasterised on the spot only when there is nothing to show
-/// for it; a better fit for a new size is made in the background, once that size has lasted.
+/// for it and the frame has the time: otherwise it appears a frame or two late, mostly while its window is still fading in.
+/// A better fit for a new size is made in the background, once that size has lasted.
 /// </summary>
 public sealed class TileCache(GraphicsDevice device) : IDisposable
 {
@@ -15,11 +17,16 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
 
     private const int FramesToSettle = 6;
     private const int UploadedPixelsPerFrame = 1 << 19;
-    private const long BudgetAtDesignSize = 72 << 20;
+    private const int LargestOnTheSpot = 200 * 200;
+    private const long BudgetAtDesignSize = 56 << 20;
+
+    private static readonly TimeSpan RasterisingPerFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly ConcurrentQueue<(Tile Tile, Raster Raster)> finished = new();
     private Task orders = Task.CompletedTask;
     private long frame;
+    private bool isSceneNew;
+    private TimeSpan spentRasterising;
     private float scale = 1;
     private float density = Oversampling;
 
@@ -38,13 +45,23 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>The tile for a quad, on a page that stays until the next frame begins.</summary>
-    public Tile Resolve(in Quad quad)
+    /// <summary>The tile for a quad, on a page that stays until the next frame begins. Null while it is being made.</summary>
+    public Tile? Resolve(in Quad quad)
     {
         var ladder = LadderOf(quad.Picture);
         var tile = ladder.IsBackdrop ? ResolveBackdrop(ladder, quad.Picture) : ResolveRung(ladder, quad);
-        tile.Page!.LastDrawn = frame;
+        if (tile == null)
+            return null;
+        ladder.LastDrawn = tile.Page!.LastDrawn = frame;
+        tile.Page.HasBeenDrawn = true;
         return tile;
+    }
+
+    /// <summary>Called between scenes, behind the fade: the next frame takes the time to make all of its pictures.</summary>
+    public void StartAfresh()
+    {
+        Atlas.StartAfresh();
+        isSceneNew = true;
     }
 
     public void Dispose() => Atlas.Dispose();
@@ -58,16 +75,38 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
         Atlas.Budget = (long)(BudgetAtDesignSize * MathF.Max(1, scale * scale));
     }
 
-    internal void BeginFrame()
+    internal void BeginFrame(ReadOnlySpan<Quad> quads)
     {
         frame++;
+        spentRasterising = TimeSpan.Zero;
         Atlas.Trim(frame);
+        if (isSceneNew && !IsExact)
+            RasteriseTogether(quads);
+        isSceneNew = false;
         for (var pixels = 0; pixels < UploadedPixelsPerFrame && finished.TryDequeue(out var done); pixels += done.Raster.Area)
         {
-            done.Tile.IsOrdered = false;
+            done.Tile.IsOrdered = done.Tile.IsAwaited = false;
             if (done.Tile.Page == null)
                 Atlas.Add(done.Tile, done.Raster, frame);
             done.Raster.Dispose();
+        }
+    }
+
+    private void RasteriseTogether(ReadOnlySpan<Quad> quads)
+    {
+        var missing = new HashSet<Tile>();
+        foreach (ref readonly var quad in quads)
+        {
+            var ladder = LadderOf(quad.Picture);
+            missing.Add(ladder.IsBackdrop ? BackdropTile(ladder, quad.Picture) : ladder[ladder.RungFor(quad.Detail * density)]);
+        }
+
+        var made = missing.Where(tile => tile.Page == null).ToList().AsParallel()
+            .WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(tile => (tile, new Raster(tile.Picture, tile.Density)));
+        foreach (var (tile, raster) in made)
+        {
+            Atlas.Add(tile, raster, frame);
+            raster.Dispose();
         }
     }
 
@@ -78,7 +117,7 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
         return ladder;
     }
 
-    private Tile ResolveRung(TileLadder ladder, in Quad quad)
+    private Tile? ResolveRung(TileLadder ladder, in Quad quad)
     {
         var rung = ladder.RungFor(quad.Detail * quad.Zoom * density);
         var wanted = ladder[rung];
@@ -86,12 +125,30 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
             return wanted;
 
         var resting = ladder.RungFor(quad.Detail * density);
-        if (IsExact || rung == resting && quad.Picture is GlyphImage)
+        if (IsExact || rung == resting && quad.Picture is GlyphImage && HasTimeFor(wanted))
             return RasteriseNow(wanted);
         if (wanted.Want(frame) >= FramesToSettle)
             Order(wanted);
-        return ladder.StandInFor(rung, lowest: Math.Min(rung, resting) - 2) ?? RasteriseNow(ladder[resting]);
+        return ladder.StandInFor(rung, lowest: Math.Min(rung, resting) - 2) ?? FirstTile(ladder, ladder[resting]);
     }
+
+    private Tile? FirstTile(TileLadder ladder, Tile tile)
+    {
+        // Neither a fade nor a picture that has just lost its page may blink.
+        if (tile.Page != null || tile.Picture == Sprite.White || ladder.LastDrawn >= frame - 1 || HasTimeFor(tile))
+            return RasteriseNow(tile);
+        if (!tile.IsAwaited)
+        {
+            // Past the queue of pictures that are only being prepared.
+            tile.IsAwaited = tile.IsOrdered = true;
+            Task.CompletedTask.ContinueWith(RasteriseOrdered, tile, TaskScheduler.Default);
+        }
+        return null;
+    }
+
+    private bool HasTimeFor(Tile tile) =>
+        !tile.IsAwaited && spentRasterising < RasterisingPerFrame && tile.Area <= LargestOnTheSpot
+        && (tile.Picture is not Sprite { SvgPath: not null } || SvgLibrary.IsWarm);
 
     private Tile ResolveBackdrop(TileLadder ladder, Picture picture)
     {
@@ -110,8 +167,10 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
     {
         if (tile.Page != null)
             return tile;
+        var start = Stopwatch.GetTimestamp();
         using var raster = new Raster(tile.Picture, tile.Density);
         Atlas.Add(tile, raster, frame);
+        spentRasterising += Stopwatch.GetElapsedTime(start);
         return tile;
     }
 

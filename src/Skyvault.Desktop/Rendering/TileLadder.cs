@@ -30,6 +30,7 @@ internal sealed class TileLadder
     /// <summary>A backdrop has no rungs: it fills the window, and is rasterised to match it pixel for pixel.</summary>
     public bool IsBackdrop { get; }
 
+    public long LastDrawn { get; set; } = long.MinValue;
     public Tile? ShownBackdrop { get; set; }
     public Tile? NextBackdrop { get; set; }
 

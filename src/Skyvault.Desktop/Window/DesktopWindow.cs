@@ -64,6 +64,13 @@ public abstract class DesktopWindow : Xna.Game
         }
     }
 
+    /// <summary>Lets go of what the scene that has just ended needed.</summary>
+    public void ForgetScene()
+    {
+        Renderer.Tiles.StartAfresh();
+        MemoryReturn.Run();
+    }
+
     protected override void Initialize()
     {
         base.Initialize();

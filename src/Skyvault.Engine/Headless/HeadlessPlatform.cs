@@ -8,6 +8,12 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
     /// <summary>Set by a tool that draws its headless games, in place of the make-believe glyphs.</summary>
     public static IFontSource? RealFonts { get; set; }
 
+    /// <summary>Set by a tool whose renderer is to prepare pictures as the game's does.</summary>
+    public static Action<IEnumerable<Sprite>>? RealPrepare { get; set; }
+
+    /// <summary>Set by a tool that counts what the sound costs.</summary>
+    public static IAudioDevice? RealAudio { get; set; }
+
     public string DataFolder { get; } = dataFolder;
     public TimeProvider Clock { get; } = clock;
     public CultureInfo SystemCulture { get; set; } = CultureInfo.GetCultureInfo("en-US");
@@ -16,7 +22,7 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
     public string OperatingSystem => "None";
     public bool IsNetworkReachable { get; set; } = true;
     public IFontSource Fonts => RealFonts ?? this;
-    public IAudioDevice Audio => this;
+    public IAudioDevice Audio => RealAudio ?? this;
     public string Clipboard { get; set; } = "";
     public bool KeepScreenAwake { get; set; }
 
@@ -36,7 +42,7 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
 
     public void SetTextInputArea(Rect? screenArea) { }
 
-    public void Prepare(IEnumerable<Sprite> sprites) { }
+    public void Prepare(IEnumerable<Sprite> sprites) => RealPrepare?.Invoke(sprites);
 
     Glyph IFontSource.Load(Font font, int codePoint)
     {

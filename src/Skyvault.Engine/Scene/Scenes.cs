@@ -7,6 +7,9 @@ public static class Scenes
     private static readonly OrderedDictionary<string, Func<IEnumerable<INode>>> builders = [];
     private static string? requested;
 
+    /// <summary>Raised between two scenes, when the old one's objects are gone.</summary>
+    public static event Action? Unloaded;
+
     /// <summary>The name of the loaded scene; empty before the first.</summary>
     public static string Current { get; private set; } = "";
 
@@ -46,6 +49,8 @@ public static class Scenes
             return;
         requested = null;
         Unload(keepPersistent: true);
+        if (Current.Length > 0)
+            Unloaded?.Invoke();
         Current = name;
         Log.Info($"Scene {name} begins.");
         Camera.Reset();

@@ -39,6 +39,8 @@ public sealed partial class GameManager
         PuzzleType = puzzleType;
         PuzzleSkillType = puzzleSkill;
         ThemeType = themeType;
+        if (BattleTheme.Find(themeType) is { } theme)
+            BattlePictures.PrepareGround(theme, GameType);
         GameMakeRoomPop.HidePopup();
         Emberline.SceneManager.MoveInGameScene(GameType, BattleSceneVersion, useTransition: true);
     }

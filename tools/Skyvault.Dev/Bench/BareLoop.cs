@@ -14,7 +14,8 @@ internal sealed class BareLoop(ToolWindow window) : IDisposable
         calls.Clear();
         foreach (ref readonly var quad in quads)
         {
-            var tile = window.Renderer.Tiles.Resolve(quad);
+            if (window.Renderer.Tiles.Resolve(quad) is not { } tile)
+                continue;
             var texture = tile.Page!.Texture;
             var pageSize = new Vector2(texture.Width, texture.Height);
             var corner = Vector2.Round((tile.Place.Min + quad.Source.Min * tile.Place.Size) * pageSize);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Xna = Microsoft.Xna.Framework;
 
 namespace Skyvault.Dev;
 
@@ -13,10 +12,11 @@ internal sealed record FrameFigures(double Median, double Percentile99, double B
     {
         using var bare = new BareLoop(window);
         var (ours, bares, steps) = (new double[frames], new double[frames], new double[frames]);
-        var pixel = new uint[1];
+        var (ourWork, bareWork) = (TimeSpan.Zero, TimeSpan.Zero);
         long allocated = 0;
         for (var frame = -warmUpFrames; frame < frames; frame++)
         {
+            var workBefore = Environment.CpuUsage.TotalTime;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             driver.Step();
@@ -25,8 +25,10 @@ internal sealed record FrameFigures(double Median, double Percentile99, double B
             window.Renderer.Draw(App.DrawList.Quads, window.Size);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             var whole = Finish(start);
+            var work = Environment.CpuUsage.TotalTime - workBefore;
 
             bare.Record(App.DrawList.Quads);
+            workBefore = Environment.CpuUsage.TotalTime;
             start = Stopwatch.GetTimestamp();
             bare.Draw();
             var yardstick = Finish(start);
@@ -34,6 +36,8 @@ internal sealed record FrameFigures(double Median, double Percentile99, double B
                 continue;
             (ours[frame], bares[frame], steps[frame]) = (whole, yardstick, step);
             allocated += bytes;
+            ourWork += work;
+            bareWork += Environment.CpuUsage.TotalTime - workBefore;
         }
 
         var bytesPerFrame = allocated / (double)frames;
@@ -43,14 +47,14 @@ internal sealed record FrameFigures(double Median, double Percentile99, double B
             + $"{window.Renderer.Tiles.Atlas.Bytes >> 20} MB of textures, {frames} frames\n"
             + $"  a frame: median {figures.Median:0.00} ms, of which the scene takes {Percentile(steps, 50):0.00}; "
             + $"99th percentile {figures.Percentile99:0.00} ms\n"
-            + $"  the bare loop: median {figures.BareMedian:0.00} ms; 99th percentile {Percentile(bares, 99):0.00} ms");
+            + $"  the bare loop: median {figures.BareMedian:0.00} ms; 99th percentile {Percentile(bares, 99):0.00} ms\n"
+            + $"  processor time on all threads: {ourWork.TotalMilliseconds / frames:0.0} ms a frame, "
+            + $"the bare loop {bareWork.TotalMilliseconds / frames:0.0} ms");
         return figures;
 
         double Finish(long start)
         {
-            // Reading a pixel back waits until the drawing is really done.
-            window.GraphicsDevice.GetBackBufferData(new Xna.Rectangle(0, 0, 1, 1), pixel, 0, 1);
-            window.Present();
+            window.Finish();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
     }

@@ -6,7 +6,6 @@ namespace Skyvault.Dev;
 internal sealed class PictureBenchmark : Benchmark
 {
     private const int ShownAtOnce = 24;
-    private const double FrameMilliseconds = 1000 / 60.0;
 
     public override string Name => "pictures";
 

@@ -8,6 +8,7 @@ namespace Skyvault.Dev;
 /// <summary>The game's real window and renderer, lent to a tool that steps the clock itself and draws when it chooses.</summary>
 internal sealed class ToolWindow : DesktopWindow
 {
+    private readonly uint[] pixel = new uint[1];
     private readonly PixelSize size;
     private readonly Action<ToolWindow> job;
 
@@ -16,6 +17,8 @@ internal sealed class ToolWindow : DesktopWindow
         this.size = size;
         this.job = job;
     }
+
+    public event Action? Presented;
 
     public SystemFonts Fonts { get; } = new();
 
@@ -55,7 +58,21 @@ internal sealed class ToolWindow : DesktopWindow
         return picture;
     }
 
-    public void Present() => EndDraw();
+    public void Present()
+    {
+        EndDraw();
+
+        // The loop that a tool stands in for would do this: it takes back the sources of finished sounds.
+        Xna.FrameworkDispatcher.Update();
+        Presented?.Invoke();
+    }
+
+    /// <summary>Presents the frame once it is really drawn, which reading a pixel back waits for.</summary>
+    public void Finish()
+    {
+        GraphicsDevice.GetBackBufferData(new Xna.Rectangle(0, 0, 1, 1), pixel, 0, 1);
+        Present();
+    }
 
     protected override void BeginRun()
     {

@@ -41,7 +41,10 @@ public sealed class SplashUI : Component
     }
 
     protected override void OnStart() => After(Wait.Seconds(ClipLength), () =>
-        Transition.LoadLevel(nameof(Scene.Main), Emberline.SceneManager.FadeDuration, Color.White));
+    {
+        Log.Info("The splash ends.");
+        Transition.LoadLevel(nameof(Scene.Main), Emberline.SceneManager.FadeDuration, Color.White);
+    });
 
     // However the game came back here, nothing of the last login may live on to be saved over the next.
     protected override void OnCreate()

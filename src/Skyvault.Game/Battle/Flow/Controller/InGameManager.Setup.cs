@@ -124,6 +124,7 @@ public abstract partial class InGameManager
         var theme = BattleTheme.Find(themeType) ?? throw new InvalidOperationException($"No battle is played on {themeType}.");
         Templates.Instantiate(theme.BackdropPath);
         theme.AddEnemyPools();
+        BattlePictures.PrepareTheme(theme);
         currentMapBGM = theme.Music;
         SoundManager.Instance.PlayBGM(currentMapBGM);
     }

@@ -8,14 +8,16 @@ public static class Backdrop
     public static INode Build(BattleTheme theme, GameModeType mode)
     {
         var geometry = BattleGeometry.For(mode);
-        var layout = theme.IsChallenge ? "challenge" : mode == GameModeType.PARTY ? "party" : "pvp";
         return Group(
-            Art($"themes/{theme.Art}_{layout}"),
+            Art(PaintingOf(theme, mode)),
             Portal().At(geometry.WayPoints[0]),
             theme.IsChallenge ? null : Portal().At(geometry.Reflect(geometry.WayPoints[0])),
             Weather(theme.Type)
         ).Named("Backdrop").Sorted(Layers.Background);
     }
+
+    public static string PaintingOf(BattleTheme theme, GameModeType mode) =>
+        $"themes/{theme.Art}_{(theme.IsChallenge ? "challenge" : mode == GameModeType.PARTY ? "party" : "pvp")}";
 
     private static SceneObject Portal()
     {
