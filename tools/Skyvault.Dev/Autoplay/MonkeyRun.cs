@@ -31,7 +31,9 @@ internal static class MonkeyRun
         var windows = typeof(UEPopup).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(UEPopup)) && !type.IsAbstract);
         Console.WriteLine($"reached: {string.Join(", ", reached)}");
         Console.WriteLine($"not reached: {string.Join(", ", windows.Select(type => type.Name).Except(reached).Order())}");
+
+        var hours = reports.Sum(report => report.Seconds) / SecondsPerHour;
         Console.WriteLine($"{reports.Count} players, {reports.Count(report => report.Fault != null)} with a fault; " +
-            $"{reports.Sum(report => report.Actions):N0} actions in {reports.Sum(report => report.Seconds) / SecondsPerHour:0.0} h");
+            $"{reports.Sum(report => report.Actions):N0} actions in {hours:0.0} h");
     }
 }

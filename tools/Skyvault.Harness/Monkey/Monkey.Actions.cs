@@ -8,7 +8,10 @@ public sealed partial class Monkey
     private const double LongestOutage = 20;
 
     private static readonly string[] Texts =
-        ["Bo", "12345", "0", " ", "<color=#ff0000>", "{0}{9}", "'; --", "하늘", "空の城", "\U0001F600", "\t\n", new('W', 300)];
+    [
+        "Bo", "12345", "0", " ", "<color=#ff0000>", "{0}{9}", "';--",
+        "하늘", "空の城", "\U0001F600", "\t\n", new('W', 300),
+    ];
 
     private static readonly LanguageID[] WayToBattle =
         [LanguageID.COMMON_BATTLE_MODE, LanguageID.COMMON_PARTY_MODE, LanguageID.COMMON_QUICK_MATCH];

@@ -33,7 +33,8 @@ public sealed partial class Monkey
     {
         var chance = new Random(seed);
         var options = new SessionOptions { Seed = seed, Language = chance.OneOf(MonkeyPlayers.Languages) };
-        using var game = MonkeyPlayers.Pick(chance) is { } veteran ? GameSession.Of(veteran, options) : GameSession.Launch(options);
+        var veteran = MonkeyPlayers.Pick(chance);
+        using var game = veteran == null ? GameSession.Launch(options) : GameSession.Of(veteran, options);
         game.FrameTime = 1.0 / chance.OneOf([20, 30, 30, 60]);
 
         var monkey = new Monkey(game, chance);

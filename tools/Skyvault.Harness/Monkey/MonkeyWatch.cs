@@ -27,7 +27,7 @@ public sealed class MonkeyWatch
 
     public double Seconds { get; private set; }
 
-    /// <summary>When the player last came to another scene, round or lesson, or stood in the lobby with its controls free.</summary>
+    /// <summary>When the player last came to another scene, round or lesson, or stood free in the lobby.</summary>
     public double LastProgress { get; private set; }
 
     /// <summary>The player has been held up for longer than usual.</summary>
@@ -45,7 +45,8 @@ public sealed class MonkeyWatch
         Driver.ScreenPointOf(control) is { X: >= 0 and < Engine.Screen.Width, Y: >= 0 and < Engine.Screen.Height };
 
     private static bool IsFreeInLobby() =>
-        LobbyUI.Loaded && !UEPopup.HasPopup && Pointer.Enabled && Scenes.FindAll<LobbyTabButton>().Exists(Driver.CanTap);
+        LobbyUI.Loaded && !UEPopup.HasPopup && Pointer.Enabled && Time.Scale > 0
+        && Scenes.FindAll<LobbyTabButton>().Exists(Driver.CanTap);
 
     private static string? FindDebt(DataManager player) => player switch
     {
