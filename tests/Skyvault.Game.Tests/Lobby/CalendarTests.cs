@@ -29,6 +29,20 @@ public sealed class CalendarTests
         Assert.Equal(2, game.Player.UserTimeData.accLogin);
     }
 
+    [Fact]
+    public void A_game_left_open_for_days_shows_one_calendar()
+    {
+        using var game = GameSession.InLobby();
+
+        for (var day = 0; day < 3; day++)
+        {
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.Run(1);
+        }
+
+        Assert.Single(Scenes.FindAll<AttendancePop>());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

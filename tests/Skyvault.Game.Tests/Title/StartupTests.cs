@@ -9,6 +9,24 @@ public sealed class StartupTests
     private const string Guest = "Play as Guest";
     private const string Tables = ".json";
 
+    [Fact]
+    public void A_second_login_cannot_overtake_one_that_is_under_way()
+    {
+        using var game = GameSession.NewPlayer();
+        game.Relaunch();
+        game.RunUntil(() => Driver.Shows(Guest));
+        Http.AddedLatency = 3;
+        game.Tap(Guest);
+
+        // As on coming back to the game: the answer takes the loading window down.
+        Http.AddedLatency = 0;
+        NetworkManager.Instance.UpdateServerTime(null);
+        game.Tap(Guest);
+        game.Run(5);
+
+        Assert.Equal(game.Player.UserData.uid, game.Stored().user!.uid);
+    }
+
     [Theory]
     [InlineData(Language.EN, "START", "us")]
     [InlineData(Language.KR, "시작 하기", "kr")]

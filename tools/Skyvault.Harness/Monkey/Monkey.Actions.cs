@@ -30,6 +30,7 @@ public sealed partial class Monkey
         (8, monkey => monkey.Interrupt(monkey.StayAway)),
         (2, monkey => monkey.Interrupt(monkey.LoseNetwork)),
         (1, monkey => monkey.Interrupt(monkey.Relaunch)),
+        (1, monkey => monkey.Interrupt(monkey.Quit)),
         (4, monkey => monkey.JumpClock()),
     ];
 
@@ -168,6 +169,12 @@ public sealed partial class Monkey
     {
         networkReturns = watch.Seconds + chance.NextDouble() * LongestOutage;
         Remember(FormattableString.Invariant($"loses the network until {networkReturns:0.00} s"));
+    }
+
+    private void Quit()
+    {
+        Remember("closes the game's window");
+        App.Quit();
     }
 
     private void Relaunch()

@@ -26,6 +26,8 @@ internal static class MonkeyPlayers
         player.UserData.wStreak = chance.OneOf([0, 0, 6]);
         player.UserData.panelty = chance.Next(2);
         player.UserTimeData.nReviewT = 0;
+        if (chance.OneIn(4))
+            player.UserData.gameInfo = new GameInfo(chance.OneOf([GameModeType.PVP, GameModeType.PARTY]), false);
         if (chance.OneIn(3))
             player.UserTimeData.d1Pack = new TimePackage { endTime = (long)NetworkManager.NowSeconds + TimeSpan.SecondsPerDay };
     }

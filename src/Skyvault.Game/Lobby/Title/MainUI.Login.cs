@@ -7,6 +7,8 @@ public sealed partial class MainUI
 {
     private const string GuestPlatform = "guest";
 
+    private bool isLoggingIn;
+
     public void OnClickGuestLogin()
     {
         SoundManager.Instance.PlayButtonClick();
@@ -24,13 +26,14 @@ public sealed partial class MainUI
 
     public void GuestLogin(string guestID)
     {
-        LoadingPop.ShowPopup();
-        Login(guestID, GuestPlatform, keepUnder: Pref.GUEST_ID, forget: Pref.SOCIAL_ID);
+        if (BeginLogin())
+            Login(guestID, GuestPlatform, keepUnder: Pref.GUEST_ID, forget: Pref.SOCIAL_ID);
     }
 
     public void SoicalLogin()
     {
-        LoadingPop.ShowPopup();
+        if (!BeginLogin())
+            return;
         GameSocialManager.Instance.LoginToSocial((id, _, platform) =>
         {
             if (!string.IsNullOrEmpty(id) && platform != null)
@@ -65,8 +68,19 @@ public sealed partial class MainUI
         Texts.GetContactUSText(), () => SupportMail.Send(uid),
         canClose: false);
 
+    // Coming back to the game takes the loading window down, and a second login would void the first one's token.
+    private bool BeginLogin()
+    {
+        if (isLoggingIn)
+            return false;
+        isLoggingIn = true;
+        LoadingPop.ShowPopup();
+        return true;
+    }
+
     private void OfferLogin()
     {
+        isLoggingIn = false;
         guideText.Text = "";
         ShowLoginButtons(true);
         Log.Info("The title offers the login.");

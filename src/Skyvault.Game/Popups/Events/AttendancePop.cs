@@ -9,6 +9,8 @@ public sealed class AttendancePop : UEPopup
 
     public static AttendancePop ShowPopup()
     {
+        // One that was left open overnight still shows yesterday.
+        Scenes.Find<AttendancePop>()?.Object.DestroyNow();
         var popup = GetInstantiateComponent<AttendancePop>();
         popup.Open(withSound: false);
         return popup;
