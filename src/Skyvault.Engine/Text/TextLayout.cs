@@ -9,6 +9,7 @@ internal sealed class TextLayout
     private const string ColorClosing = "</color>";
     private const string NeverStartsLine = "、。，．！？：；）」』】〉》ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…・%!?,.:;)";
     private const string NeverEndsLine = "（「『【〈《(";
+    private const string EndsPhrase = "、。！？をは";
 
     private readonly Stack<Color?> outerColors = new();
 
@@ -76,14 +77,18 @@ internal sealed class TextLayout
         Wrap(enough);
     }
 
-    // Chinese and Japanese break between characters, but not inside a loan word; Korean, like English, between words.
+    // Chinese and Japanese break between characters, but not inside a loan word nor before a word's ending or particle;
+    // Korean, like English, between words.
     private static bool CanBreakBetween(int before, int after) =>
         after != ' ' && (before == ' '
             || (IsIdeographic(before) || IsIdeographic(after)) && !(IsKatakana(before) && IsKatakana(after))
+            && (!IsHiragana(after) || EndsPhrase.Contains((char)before))
             && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before));
 
     private static bool IsIdeographic(int code) =>
         code is >= 0x3000 and <= 0x30ff or >= 0x3400 and <= 0x9fff or >= 0xff00 and <= 0xffef;
+
+    private static bool IsHiragana(int code) => code is >= 'ぁ' and <= 'ゖ';
 
     private static bool IsKatakana(int code) => code is >= 'ァ' and <= 'ヺ' or 'ー';
 

@@ -20,6 +20,15 @@ internal abstract class Shots
     protected void Shot(string name, Veteran player, Action<GameSession> arrange) =>
         Add(name, () => GameSession.Of(player, Options), arrange);
 
+    /// <summary>A shot of a veteran's game that has settled in the lobby.</summary>
+    protected void LobbyShot(string name, Action<GameSession> arrange) => LobbyShot(name, new Veteran(), arrange);
+
+    protected void LobbyShot(string name, Veteran player, Action<GameSession> arrange) => Shot(name, player, game =>
+    {
+        game.EnterLobby();
+        arrange(game);
+    });
+
     /// <summary>A shot of a first start, from the beginning of the splash.</summary>
     protected void FirstStartShot(string name, Action<GameSession> arrange) =>
         Add(name, () => GameSession.Launch(Options), arrange);

@@ -24,6 +24,6 @@ public sealed class SideButton(Tone tone, string? icon, Action onClick) : Compon
         Object.Sized(Side).With(
             PushButton(tone, onClick).Fill().With(
                 Picture.CenterOn(Anchor.Center, 0, 9),
-                caption.Sized(Side + 26, 28).CenterOn(Anchor.Bottom, 0, 8)));
+                caption.Sized(Side + 18, 28).CenterOn(Anchor.Bottom, 0, 8)));
     }
 }

@@ -36,14 +36,18 @@ public class LobbyShopPackageItem(PurchaseProductID productID, PackageType pack)
 
     protected override void OnBuild()
     {
-        var name = Caption(MetaData.GetName(), onceADay ? 27 : 36);
+        var name = Caption(MetaData.GetName(), onceADay ? 30 : 36);
         var buy = PackWidgets.FreeButton(OnClickBuyItem, MetaData);
         var art = PackWidgets.ArtOf(pack);
         if (onceADay)
         {
             Object.On("ui/panel").With(
-                Column(name, Row(Icon(art, 120), Contents(78)).Gap(4), buy.Sized(220, 70)).Gap(6).Fill(12),
-                PackWidgets.ValueSticker(MetaData, 18).Pin(Anchor.TopLeft, -4, -56));
+                Column(
+                    name.Wide(300),
+                    Frame(300, 156, Glow(260), Icon(art, 176)),
+                    Well(Contents(92)).Padded(6),
+                    buy.Sized(250, 76)).Gap(8).Fill(new Insets(16, 12)),
+                PackWidgets.ValueSticker(MetaData, 20).Pin(Anchor.TopLeft, -2, -60));
             return;
         }
         Object.On("ui/panel").Tall(290).FillX().With(

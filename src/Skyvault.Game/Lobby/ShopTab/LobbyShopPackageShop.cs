@@ -35,7 +35,7 @@ public sealed class LobbyShopPackageShop : LobbyShopSection
             new LobbyShopSpecialJewelItem(sv_daily_jewel_02) { condition = sv_daily_jewel_01 },
             new LobbyShopSpecialJewelItem(sv_daily_jewel_03) { condition = sv_daily_jewel_02 },
             new LobbyShopSpecialJewelItem(sv_daily_jewel_05) { condition = sv_daily_jewel_03 });
-        var daily = Grid(2, 334, 270, [.. specialItems]);
+        var daily = Grid(2, 334, 430, [.. specialItems]);
         daily.CentersLastRow = true;
         return
         [

@@ -41,11 +41,14 @@ public sealed class GameJoinRoomPop : UEPopup
 
     protected override INode Layout()
     {
-        inputText = InputField(360, "", InputLimit);
-        inputText.Label.FontSize = 44;
+        inputText = InputField(360, "", InputLimit).Tall(96);
+        inputText.Label.FontSize = 60;
         inputText.Submitted += _ => OnClickConfirm();
-        return Window(600, Title(LanguageID.COMMON_JOIN),
-            Well(Icon("icons/friend", 110), Paragraph(LanguageID.MSG_INPUT_THE_CODE, 28), inputText).Gap(18).Padded(28),
+        return Window(VignetteWindowWidth, Title(LanguageID.COMMON_JOIN),
+            Vignette("bridge",
+                Actor("emoticons/Imoticon_2", 104, -160, -10), Actor("emoticons/Imoticon_1", 104, 160, -10),
+                Glow(220).At(0, 36), Actor("vignettes/key", 120, 0, 36)),
+            Well(Paragraph(LanguageID.MSG_INPUT_THE_CODE, 28), inputText).Gap(16).Padded(22),
             PushButton(Tone.Green, OnClickConfirm, LanguageID.COMMON_CONFIRM));
     }
 

@@ -43,11 +43,18 @@ public sealed class GameMakeRoomPop : UEPopup
     protected override void Dismiss() => OnClickCancel();
 
     protected override INode Layout() =>
-        WindowFrame(600, Title(LanguageID.COMMON_WAITING), null,
-            Frame(170, 170, Icon("ui/spinner", 164).Spinning(secondsPerTurn: 1.6f), Icon("icons/friend", 88).Bobbing(3, 1.2f)),
-            Paragraph(LanguageID.MSG_NOTIFY_CODE_TO_FRIEND, 28),
-            Row(codeText = Caption("", 80).Tinted(Palette.Gold).Flex(), IconButton(Tone.Blue, "icons/copy", OnClickCopy, 84))
-                .Padded(24, 14).Wide(460).On("ui/well"),
+        WindowFrame(VignetteWindowWidth, Title(LanguageID.COMMON_WAITING), null,
+            Vignette("bridge",
+                Actor("emoticons/Imoticon_2", 104, -160, -10),
+                Icon("emoticons/Imoticon_2", 104).Tinted(Palette.Ink).Faded(0.45f).At(160, -10),
+                Icon("ui/circle", 96).Tinted(Palette.Ink).At(0, 44).With(Icon("ui/spinner", 80).Spinning(secondsPerTurn: 1.6f))),
+            Well(
+                Paragraph(LanguageID.MSG_NOTIFY_CODE_TO_FRIEND, 28),
+                Row(
+                    Icon("vignettes/key", 84),
+                    codeText = Caption("", 80).Flex(),
+                    IconButton(Tone.Blue, "icons/copy", OnClickCopy, 80)).Padded(22, 12).FillX().On("ui/panel_gold"))
+            .Gap(16).Padded(22),
             PushButton(Tone.Red, OnClickCancel, LanguageID.COMMON_CANCEL));
 
     protected override void OnUpdate()

@@ -62,8 +62,8 @@ public sealed class MatchModeSelectPop : UEPopup
             PushButton(Tone.Purple, OnClickServer, Icon("icons/globe", 38), serverText = Caption("", 26)).Sized(280, 68),
             Row(
                 ChoiceButton(Tone.Blue, "icons/friend", LanguageID.COMMON_PLAY_WITH_FRIEND, OnClickFriend).With(
-                    friendlyParty2xObj = Sticker(Caption("x2", 26)).With(Icon("icons/crown", 34))
-                        .Gap(4).CenterOn(Anchor.TopLeft, 48, -14)),
+                    friendlyParty2xObj = Sticker(Caption("+50%", 26)).With(Icon("icons/crown", 34))
+                        .Gap(4).CenterOn(Anchor.TopLeft, 62, -10)),
                 ChoiceButton(Tone.Gold, "icons/swords", LanguageID.COMMON_QUICK_MATCH, OnClickQuick)).Gap(20));
     }
 

@@ -19,9 +19,9 @@ public abstract class BattleQuestionPop : UEPopup
         OnClickClose();
     }
 
-    protected ColumnLayout Question(LanguageID title, string icon, LanguageID text, UEButton stay, UEButton leave) =>
-        Window(580, Title(TextOf(title).ToUpperInvariant()),
-            Icon(icon, 132).Swaying(5, 2),
+    protected ColumnLayout Question(LanguageID title, Image scene, LanguageID text, UEButton stay, UEButton leave) =>
+        Window(VignetteWindowWidth, Title(TextOf(title).ToUpperInvariant()),
+            scene,
             Well(Paragraph(text, 29)).Padded(24),
             Row(stay, leave).Gap(20));
 
@@ -61,7 +61,9 @@ public sealed class PausePop : BattleQuestionPop
     }
 
     protected override INode Layout() =>
-        Question(LanguageID.INGAME_TEXT_RESULT_EXIT, "icons/logout", LanguageID.MSG_GIVEUP_DESC,
+        Question(LanguageID.INGAME_TEXT_RESULT_EXIT,
+            Vignette("dusk", Glow(300).At(110, 0), Icon("vignettes/gate").At(110, 0), Jester("waving", -100)),
+            LanguageID.MSG_GIVEUP_DESC,
             PushButton(Tone.Blue, OnClickResume, LanguageID.COMMON_CANCEL),
             PushButton(Tone.Red, OnClickExit, LanguageID.INGAME_TEXT_RESULT_EXIT));
 }
@@ -78,7 +80,10 @@ public sealed class SurrenderPop : BattleQuestionPop
     }
 
     protected override INode Layout() =>
-        Question(LanguageID.COMMON_GIVE_UP, "icons/flag", LanguageID.MSG_GIVEUP_ASK,
+        Question(LanguageID.COMMON_GIVE_UP,
+            Vignette("dusk",
+                Actor("enemies/forest_1", 72, -190, -60), Actor("enemies/forest_boss", 140, 180, -28), Jester("surrender", -50)),
+            LanguageID.MSG_GIVEUP_ASK,
             PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_CANCEL),
             PushButton(Tone.Red, OnClickSurrender, LanguageID.INGAME_TEXT_SURRENDER_POP));
 }
@@ -91,7 +96,8 @@ public sealed class SkipTutorialPop : BattleQuestionPop
     public void OnClickAllSkip() => GiveUp();
 
     protected override INode Layout() =>
-        Question(LanguageID.INGAME_TEXT_TUTORIAL_SKIP_POP, "enemies/challenge_character",
+        Question(LanguageID.INGAME_TEXT_TUTORIAL_SKIP_POP,
+            Vignette("meadow", Jester("waving", -90), Actor("emoticons/Imoticon_2", 110, 110, -40)),
             LanguageID.INGAME_TEXT_TUTORIAL_SKIP_MSG,
             PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_NO),
             PushButton(Tone.Gold, OnClickAllSkip, LanguageID.COMMON_YES));

@@ -3,7 +3,7 @@ namespace Skyvault.Game;
 /// <summary>How the windows show a mission's shape and its bonus.</summary>
 public static class MissionLook
 {
-    public static string Title => LanguageManager.Instance.Language.Choose("MISSION", "미션", "ミッション", "任務", "任务")!;
+    public static string Title => LanguageManager.Instance.Language.Choose("MISSION", "미션", "ミッション", "陣型", "阵型")!;
 
     public static Image Picture(PuzzleType shape) => Icon($"missions/shape_{(int)shape}").Sized(255, 170);
 

@@ -23,8 +23,8 @@ public sealed class ExitPop : UEPopup
     }
 
     protected override INode Layout() =>
-        Window(600, Title(LanguageID.COMMON_TITLE),
-            Icon("brand/emblem", 170).Bobbing(5),
+        Window(VignetteWindowWidth, Title(LanguageID.COMMON_TITLE),
+            Vignette("dusk", Jester("waving", -130), Actor("brand/emblem", 200, 120, 10)),
             Well(Paragraph(LanguageID.MSG_ASK_QUIT, 28)).Padded(24),
             Row(
                 PushButton(Tone.Blue, OnClickButton1, LanguageID.COMMON_CANCEL),

@@ -27,8 +27,9 @@ public sealed class NoticePop : UEPopup
     }
 
     protected override INode Layout() =>
-        Window(620, titleText = Title(),
-            Well(Scroll(Column(messageText = Paragraph().Aligned(Align.Start))).Tall(400)).Padded(24),
+        Window(VignetteWindowWidth, titleText = Title(),
+            Vignette("meadow", Jester("herald", -150), Actor("brand/emblem", 220, 110, 10), Sparkles(460, 180)),
+            Well(Scroll(Column(messageText = Paragraph("", 28).Aligned(Align.Start))).Tall(250)).Padded(24),
             toggle = CheckBox(Caption(LanguageID.COMMON_DONT_SHOW_AGAIN, 26)),
             PushButton(Tone.Gold, OnClickButton, LanguageID.COMMON_CONFIRM));
 

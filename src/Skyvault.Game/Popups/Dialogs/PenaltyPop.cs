@@ -14,8 +14,11 @@ public sealed class PenaltyPop : UEPopup
     }
 
     protected override INode Layout() =>
-        Window(580, Title(TextOf(LanguageID.MSG_PANELTY_POP_TITLE).ToUpperInvariant()),
-            Row(Icon("icons/trophy", 110), trophyText = Caption("", 72).Tinted(Palette.Red)),
+        Window(VignetteWindowWidth, Title(TextOf(LanguageID.MSG_PANELTY_POP_TITLE).ToUpperInvariant()),
+            Vignette("dusk",
+                Jester("surrender", -170),
+                Row(Icon("icons/trophy", 96), trophyText = Caption("", 72).Tinted(Palette.Red))
+                    .Padded(20, 12).On("ui/panel").At(110, 0)),
             Well(Paragraph(LanguageID.MSG_PANELTY_POP_DESC)).Padded(24),
             PushButton(Tone.Gold, OnClickClose, LanguageID.COMMON_I_GOT_IT));
 }

@@ -26,11 +26,12 @@ public sealed class AttendancePop : UEPopup
 
     protected override INode Layout()
     {
-        var days = SpecDataManager.Instance.Attendances.ConvertAll(row => Make(new AttendanceItem(row)));
+        var rows = SpecDataManager.Instance.Attendances;
+        var days = rows.ConvertAll(row => Make(new AttendanceItem(row, isLast: row == rows[^1])));
         return Window(644, Title(LanguageID.COMMON_ATTENDANCE_EVENT),
             Row(
                 Icon("packs/attendance").Sized(190, 160).Bobbing(4),
-                Paragraph(LanguageID.MSG_ATTENDANCE_DESC).Aligned(Align.Start)).FillX(),
+                Paragraph(LanguageID.MSG_ATTENDANCE_DESC, 30)).FillX(),
             Grid(Columns, CellWidth, CellHeight, [.. days.SkipLast(1)]),
             days.LastOrDefault()?.Tall(CellHeight).FillX());
     }

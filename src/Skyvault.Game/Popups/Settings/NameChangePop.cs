@@ -6,6 +6,7 @@ public sealed class NameChangePop : UEPopup
     public const int JEWEL_PRICE = 500;
 
     private const int LongestName = 12;
+    private const string Unnamed = "? ? ?";
 
     private UEButton closeBtnObj = null!, freeBtnObj = null!, jewelBtnObj = null!;
     private TextInput nameTxet = null!;
@@ -50,16 +51,20 @@ public sealed class NameChangePop : UEPopup
 
     protected override INode Layout()
     {
-        nameTxet = InputField(480, TextOf(LanguageID.MSG_YOUR_NICKNAME_HERE), LongestName);
+        nameTxet = InputField(544, TextOf(LanguageID.MSG_YOUR_NICKNAME_HERE), LongestName);
         nameTxet.Submitted += _ => OnClickChange();
         nameTxet.Changed += _ => msgText.Text = "";
-        return WindowFrame(600, Title(LanguageID.COMMON_NICKNAME), closeBtnObj = CloseButton(),
-            Frame(150, 130, Glow(220), Icon("brand/emblem", 150).Bobbing(5)),
+        var window = WindowFrame(VignetteWindowWidth, Title(LanguageID.COMMON_NICKNAME), closeBtnObj = CloseButton(),
+            Vignette("meadow", Jester("scribe", -170), Ribbon(Tone.Red, 330, out var preview).At(96, 0), Sparkles(460, 180)),
             nameTxet,
-            msgText = Paragraph("", 23).Tinted(Palette.Red).Tall(56),
+            msgText = Paragraph("", 23).Tinted(Palette.Red).Tall(40),
             freeBtnObj = PushButton(Tone.Gold, OnClickChange, LanguageID.COMMON_SAVE),
             jewelBtnObj = PushButton(Tone.Green, OnClickChange,
-                Caption(LanguageID.COMMON_SAVE, 34), Icon("icons/jewel", 44), Caption(Grouped(JEWEL_PRICE), 34)).Wide(320));
+                Caption(LanguageID.COMMON_SAVE, 34), Icon("icons/jewel", 44), Caption(Grouped(JEWEL_PRICE), 34)).Wide(320)).Gap(12);
+        preview.ReadsMarkup = false;
+        preview.Text = Unnamed;
+        nameTxet.Changed += name => preview.Text = string.IsNullOrWhiteSpace(name) ? Unnamed : name;
+        return window;
     }
 
     private void AskServer(string name)

@@ -3,7 +3,14 @@ namespace Skyvault.Game;
 /// <summary>Chooses the region in which opponents are looked for.</summary>
 public sealed class ServerSelectPop : ChoicePop<RegionCode>
 {
-    private static readonly RegionCode[] Offered = [RegionCode.us, RegionCode.kr, RegionCode.asia, RegionCode.eu, RegionCode.au];
+    /// <summary>The regions on offer, and where each lies on the map.</summary>
+    private static readonly (RegionCode Region, Vector2 Place)[] Offered =
+    [
+        (RegionCode.us, new(-150, 32)), (RegionCode.kr, new(182, 22)), (RegionCode.asia, new(136, -4)),
+        (RegionCode.eu, new(14, 46)), (RegionCode.au, new(200, -68)),
+    ];
+
+    private readonly Dictionary<RegionCode, Image> pins = [];
 
     public static ServerSelectPop ShowPopup()
     {
@@ -25,7 +32,19 @@ public sealed class ServerSelectPop : ChoicePop<RegionCode>
         UpdateCheckBoxes();
     }
 
+    protected override void Tick(RegionCode? chosen)
+    {
+        base.Tick(chosen);
+        foreach (var (region, pin) in pins)
+            pin.SetActive(region == chosen);
+    }
+
     protected override INode Layout() =>
-        Window(560, Title(LanguageID.COMMON_SERVER),
-            Choices(Offered, LanguageManager.Instance.GetServerNameText, region => OnClickCheckBox(region.ToString())));
+        Window(VignetteWindowWidth, Title(LanguageID.COMMON_SERVER),
+            Vignette("world", [.. Offered.Select(offer => Marker(offer.Region).At(offer.Place))]),
+            Choices([.. Offered.Select(offer => offer.Region)], LanguageManager.Instance.GetServerNameText,
+                region => OnClickCheckBox(region.ToString())));
+
+    private SceneObject Marker(RegionCode region) =>
+        Frame(26, 26, Icon("icons/star", 26), pins[region] = Icon("vignettes/pin").At(0, 28).Bobbing(4, 0.9f));
 }

@@ -42,7 +42,7 @@ public abstract class PassPop : UEPopup
 
     protected INode Offer(LanguageID title, string picture, LanguageID description, INode contents) =>
         Window(620, Title(title),
-            Frame(400, 230, Rays(340), Icon(picture).Bobbing(6), Sparkles(380, 220)),
+            Plate("vignettes/treasury", 564, 230, Glow(340), Icon(picture, 240).Bobbing(6), Sparkles(480, 200)),
             Paragraph(description),
             Well(contents),
             PushButton(IsOwned ? Tone.Grey : Tone.Green, OnClickBuyPremium,

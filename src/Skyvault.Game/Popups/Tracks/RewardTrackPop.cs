@@ -50,6 +50,8 @@ public abstract class RewardTrackPop : UEPopup
     /// <summary>The track under the titles of its three columns.</summary>
     protected INode Track(LanguageID railTitle, LanguageID passTitle, float height) =>
         Column(
+            Lane(Palette.Blue.WithAlpha(0.14f), -RewardTrackItem.ColumnX),
+            Lane(Palette.Purple.WithAlpha(0.3f), RewardTrackItem.ColumnX),
             Frame(RewardTrackItem.Width, 56,
                 ColumnTitle("ui/panel_light", LanguageID.COMMON_FREE).At(-RewardTrackItem.ColumnX, 0),
                 Note(railTitle).Sized(200, 30),
@@ -61,6 +63,9 @@ public abstract class RewardTrackPop : UEPopup
     protected UEButton ActivateButton(string icon, Action onClick) =>
         PushButton(Tone.Green, onClick, Icon(icon, 44), Caption(LanguageID.COMMON_ACTIVATE, 26)).Sized(220, 76)
             .With(activeMark = Icon("icons/check", 48).CenterOn(Anchor.TopRight, -10, -6));
+
+    private static Image Lane(Color color, float x) =>
+        Plate("ui/round", 190, 0).Tinted(color).FillY(12, 8).Pin(Anchor.Center, x);
 
     private static Image ColumnTitle(string plate, LanguageID title) =>
         Plate(plate, 190, 52, Caption(title, 24).Fill(new Insets(14, 6)));

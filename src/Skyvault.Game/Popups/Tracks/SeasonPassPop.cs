@@ -22,9 +22,12 @@ public sealed class SeasonPassPop : PassPop
         return Kinds.Select(kind => new RewardData(kind.Type, kind.Key, counts[kind].Sum())).Where(sum => sum.count > 0);
     }
 
-    protected override INode Layout() =>
-        Offer(LanguageID.COMMON_SEASON_PASS, "packs/pass_season", LanguageID.MSG_SEASON_PASS_DESC,
-            Grid(2, SeasonPassPopItem.Width, SeasonPassPopItem.Height, [.. Lines()]).Gap(8));
+    protected override INode Layout()
+    {
+        var totals = Grid(2, SeasonPassPopItem.Width, SeasonPassPopItem.Height, [.. Lines()]).Gap(8);
+        totals.CentersLastRow = true;
+        return Offer(LanguageID.COMMON_SEASON_PASS, "packs/pass_season", LanguageID.MSG_SEASON_PASS_DESC, totals);
+    }
 
     private static IEnumerable<INode> Lines() =>
         Summarize(Player.Season.rewards.Select(step => step.MetaData)).Select(sum => Make(new SeasonPassPopItem(sum)));

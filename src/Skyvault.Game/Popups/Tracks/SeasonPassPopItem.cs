@@ -12,15 +12,15 @@ public sealed class SeasonPassPopItem(RewardData data) : Component
         cell.SetData(data);
         Object.Sized(Width, Height).On("ui/panel").With(
             cell.CenterOn(Anchor.Left, 50, -7),
-            Caption(Describe(), 23).Wrapped().Aligned(Align.Start).Fill(new Insets(96, 8, 12, 8)));
+            Caption(KindName(), 21).Aligned(Align.Start).Fill(new Insets(94, 12, 12, 54)),
+            Caption("x" + Grouped(data.count), 34).Tinted(Palette.Gold).Aligned(Align.Start).Fill(new Insets(94, 40, 12, 10)));
     }
 
-    private string Describe() => data.reward_type switch
+    private string KindName() => data.reward_type switch
     {
-        RewardType.CHEST => $"{SpecDataManager.Instance.GetChestMetaData(data.reward_key)?.GetName()} x{data.count}",
-        RewardType.JEWEL => $"{TextOf(LanguageID.COMMON_JEWEL)} x{Grouped(data.count)}",
-        RewardType.COIN => $"{TextOf(LanguageID.COMMON_COIN)} x{Grouped(data.count)}",
-        var card =>
-            $"{LanguageManager.Instance.GetGradeString(card - RewardType.CARD)} {TextOf(LanguageID.COMMON_CARD)} x{data.count}",
+        RewardType.CHEST => SpecDataManager.Instance.GetChestMetaData(data.reward_key)?.GetName() ?? "",
+        RewardType.JEWEL => TextOf(LanguageID.COMMON_JEWEL),
+        RewardType.COIN => TextOf(LanguageID.COMMON_COIN),
+        var card => $"{LanguageManager.Instance.GetGradeString(card - RewardType.CARD)} {TextOf(LanguageID.COMMON_CARD)}",
     };
 }

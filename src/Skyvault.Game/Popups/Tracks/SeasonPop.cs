@@ -59,12 +59,12 @@ public sealed class SeasonPop : RewardTrackPop
 
     protected override INode Layout() =>
         Window(680, Title(season.MetaData.GetName()),
-            Row(
-                Icon("packs/pass_season").Sized(190, 160).Bobbing(4),
-                Column(
-                    Paragraph(LanguageID.MSG_ACTIVATE_SEASON_PASS, 25),
-                    ActivateButton("icons/pass_season", OnClickActivatePass)).Flex()).FillX(),
-            Track(LanguageID.COMMON_ACC_TROPHY, LanguageID.COMMON_SEASON_PASS, 680),
+            Plate("vignettes/treasury", 624, 210,
+                Glow(300).At(-170, 8),
+                Icon("packs/pass_season").Sized(224, 192).At(-170, 8).Bobbing(4),
+                Caption(LanguageID.MSG_ACTIVATE_SEASON_PASS, 28).Wrapped().Sized(340, 80).At(110, 48),
+                ActivateButton("icons/pass_season", OnClickActivatePass).At(110, -38)),
+            Track(LanguageID.COMMON_ACC_TROPHY, LanguageID.COMMON_SEASON_PASS, 660),
             Row(
                 Icon("icons/calendar", 56),
                 Column(

@@ -21,7 +21,7 @@ internal sealed class DialogShots : Shots
         Window("reward-many", () => RewardsPop.ShowPop(Rewards(cards: 16), null, false, false), seconds: 3.5);
         Window("reward-video", () => AdMediationManager.Instance.ShowRewarded((_, _) => { }), seconds: 2.5);
         Window("reward-new-card", () => NewCardPop.ShowPop(DataManager.Instance.CardDatas[20]));
-        Shot("reward-legendary-card", game =>
+        LobbyShot("reward-legendary-card", game =>
         {
             NewCardPop.ShowPop(game.Player.CardDatas[^1]);
             game.Run(1);
@@ -39,9 +39,8 @@ internal sealed class DialogShots : Shots
             .Select(card => new RewardData(RewardType.CARD + card.MetaData.grade, (int)card.id, 12)),
     ];
 
-    private void Window(string name, Action open, double seconds = 1) => Shot(name, game =>
+    private void Window(string name, Action open, double seconds = 1) => LobbyShot(name, game =>
     {
-        game.Step(5);
         open();
         game.Run(seconds);
     });

@@ -5,7 +5,7 @@ internal sealed class RankingShots : Shots
 {
     public RankingShots()
     {
-        Shot("ranking-weekly", new Veteran { Also = player => player.UserData.accWeekTrophy = 215 }, game =>
+        LobbyShot("ranking-weekly", new Veteran { Also = player => player.UserData.accWeekTrophy = 215 }, game =>
         {
             game.AddWeeklyRivals(Enumerable.Range(0, 12).Select(index => 480 - index * 37));
             var window = WeeklyRankingPop.ShowPopup();
@@ -14,12 +14,12 @@ internal sealed class RankingShots : Shots
             window.OnClickWeeklyRewardInfo();
             game.Run(1);
         });
-        Shot("ranking-reward", game =>
+        LobbyShot("ranking-reward", game =>
         {
             WeeklyRankingRewardPop.ShowPop(2, [game.Player.GetSeasonRewardData(game.Player.UserData.weeklyGKey, 2)]);
             game.Run(2);
         });
-        Shot("ranking-challenge", game =>
+        LobbyShot("ranking-challenge", game =>
         {
             ChallengePop.ShowPop(ChallengeId.TIME_ATTACK);
             game.Run(1);
@@ -37,13 +37,13 @@ internal sealed class RankingShots : Shots
             window.OpenRewardPop();
             game.Run(1);
         });
-        Shot("ranking-challenge-reward", game =>
+        LobbyShot("ranking-challenge-reward", game =>
         {
             var cards = game.Player.CurrentDeck.Select(id => new RewardData(RewardType.CARD_1, id, 4));
             ChallengeRewardPop.ShowPop().Show(14, [new(RewardType.COIN, 0, 500), .. cards]);
             game.Run(3);
         });
-        Shot("league-road", new Veteran { Also = player => player.UserData.bTrophy = 600 }, game =>
+        LobbyShot("league-road", new Veteran { Also = player => player.UserData.bTrophy = 600 }, game =>
         {
             var road = RankInfoPop.ShowPop(game.Player.UserData.rank, -1);
             game.Run(1);

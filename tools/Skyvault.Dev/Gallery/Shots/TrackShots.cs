@@ -5,7 +5,7 @@ internal sealed class TrackShots : Shots
 {
     public TrackShots()
     {
-        Shot("track-season", game =>
+        LobbyShot("track-season", game =>
         {
             SeasonPop.ShowPop();
             game.Run(1);
@@ -14,13 +14,15 @@ internal sealed class TrackShots : Shots
             game.Player.UserData.accSeasonTrophy = 145;
             game.Player.Season.rewards.Take(3).ToList().ForEach(step => step.norRewarded = step.vipRewarded = true);
             game.Clock.Advance(game.Player.Season.MetaData.end.AddHours(-5) - NetworkManager.UtcNow);
+            game.Run(2);
+            game.CloseWindows();
             var window = SeasonPop.ShowPop()!;
             game.Run(1);
             Capture("last-day");
             window.OnClickActivatePass();
             game.Run(1);
         });
-        Shot("track-profile", new Veteran { CardLevel = 5, Cards = [CardID.Spear] }, game =>
+        LobbyShot("track-profile", new Veteran { CardLevel = 5, Cards = [CardID.Spear] }, game =>
         {
             game.Player.LevelRewards.Take(game.Player.UserData.level).ToList().ForEach(step => step.bNor = true);
             var window = UserInfoPop.ShowPopup();
@@ -29,7 +31,7 @@ internal sealed class TrackShots : Shots
             window.OnClickVipPass();
             game.Run(1);
         });
-        Shot("track-level-up", game =>
+        LobbyShot("track-level-up", game =>
         {
             game.Player.UserData.level = 5;
             UserLevelUpPop.ShowPopup();

@@ -15,6 +15,11 @@ public sealed class CountPop : Component
 
     protected override void OnBuild() => Object.With(
         Column(
-            Frame(130, 130, Icon("ui/spinner", 130).Spinning(secondsPerTurn: 1), countText = Caption("", 68)),
-            Paragraph(LanguageID.INGAME_TEXT_OTHER_WAIT_PLAYER)).Padded(28).Wide(440).On("ui/bar").PoppingIn());
+            Vignette("dusk",
+                Jester("dozing", -140),
+                Icon("ui/circle", 170).Tinted(Palette.Ink).At(130, 8).With(
+                    Icon("ui/spinner", 156).Spinning(secondsPerTurn: 1),
+                    countText = Caption("", 72).Tinted(Palette.Gold))),
+            Paragraph(LanguageID.INGAME_TEXT_OTHER_WAIT_PLAYER, 30))
+        .Padded(new Insets(20, 20, 20, 38)).Wide(584).On("ui/window").PoppingIn());
 }
