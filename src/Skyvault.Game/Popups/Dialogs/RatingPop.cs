@@ -18,8 +18,10 @@ public sealed class RatingPop : UEPopup
     public void OnClickBad() => Answer(false);
 
     protected override INode Layout() =>
-        Window(600, Title(LanguageID.MSG_RATING_TITLE),
-            Row(Star(64), Star(80), Star(104).Pulsing(0.05f, 1.6f), Star(80), Star(64)).Gap(4),
+        Window(VignetteWindowWidth, Title(LanguageID.MSG_RATING_TITLE),
+            Vignette("meadow",
+                Jester("waving", -170),
+                Row(Star(52), Star(64), Star(88).Pulsing(0.05f, 1.6f), Star(64), Star(52)).Gap(0).At(96, 24)),
             Well(Paragraph(LanguageID.MSG_RATING_DESC)).Padded(24),
             Row(
                 PushButton(Tone.Blue, OnClickBad, LanguageID.COMMON_BAD),

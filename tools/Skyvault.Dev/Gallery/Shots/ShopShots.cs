@@ -36,6 +36,12 @@ internal sealed class ShopShots : Shots
             (game.Player.UserTimeData.attDay, game.Player.UserTimeData.bAttR) = (2, false);
             AttendancePop.ShowPopup();
         });
+        Window("event-attendance-last-day", game =>
+        {
+            var record = game.Player.UserTimeData;
+            (record.attDay, record.bAttR) = (SpecDataManager.Instance.Attendances.Count - 1, false);
+            AttendancePop.ShowPopup();
+        });
         Window("event-wins", game =>
         {
             game.Player.UserData.victory = 3;
