@@ -25,7 +25,8 @@ public sealed partial class InGameAI
         static AIActionType? Unless(AIActionType idle) => idle == AIActionType.IDLE ? null : idle;
     }
 
-    public AIActionType CheckDraw() => When(Board.GameBoard.HasEmptySlot() && Board.Star >= Board.DrawPrice, AIActionType.DRAW_CARD);
+    public AIActionType CheckDraw() =>
+        When(Board.GameBoard.HasEmptySlot() && Board.Star >= Board.DrawPrice, AIActionType.DRAW_CARD);
 
     public AIActionType CheckMergeFirst() => When(InGameAIHelper.FindUrgentMerge(Board, Level) != null, AIActionType.MERGE_CARD);
 
@@ -45,12 +46,14 @@ public sealed partial class InGameAI
         var loose = InGameAIHelper.LooseCards(Board, main);
         if (loose.Count > 0 && FindMissionSlot(main) != null)
             return true;
-        return Level == AILevel.EXPERT && Board.GameBoard.IsActionSkill && loose.Exists(card => card.Data.Step > FindLowestCardStep(main));
+        return Level == AILevel.EXPERT && Board.GameBoard.IsActionSkill
+            && loose.Exists(card => card.Data.Step > FindLowestCardStep(main));
     }
 
     public int GetHighestUpgradePrice() => Board.DeckData.Max(InGameAIHelper.NextUpgradePrice) ?? 0;
 
-    public InGameCardSlot? FindMissionSlot(int maxCardID) => InGameAIHelper.MisfilledMissionSlots(Board, maxCardID).FirstOrDefault();
+    public InGameCardSlot? FindMissionSlot(int maxCardID) =>
+        InGameAIHelper.MisfilledMissionSlots(Board, maxCardID).FirstOrDefault();
 
     public int FindLowestCardStep(int maxCardID) => InGameAIHelper.WeakestOnMission(Board, maxCardID)?.Data.Step ?? NoStep;
 

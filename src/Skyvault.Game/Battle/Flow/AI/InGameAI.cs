@@ -1,6 +1,8 @@
 namespace Skyvault.Game;
 
-/// <summary>The computer opponent: on a timer it picks one move and makes it through the requests a player's hand would.</summary>
+/// <summary>
+/// The computer opponent: on a timer it picks one move and makes it through the requests a player's hand would.
+/// </summary>
 public sealed partial class InGameAI : Component
 {
     private const int OpeningDraws = 4;

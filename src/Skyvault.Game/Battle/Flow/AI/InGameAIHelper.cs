@@ -29,7 +29,8 @@ public static class InGameAIHelper
     /// <summary>Two cards of a kind and of one step, picked at random from the first such group; or null.</summary>
     public static List<InGameCard>? FindSameStepCard(IReadOnlyList<InGameCard> cards, CardID id)
     {
-        var group = cards.Where(card => card.KindID() == (int)id).Select(card => Twins(cards, card)).FirstOrDefault(twins => twins.Count > 1);
+        var group = cards.Where(card => card.KindID() == (int)id).Select(card => Twins(cards, card))
+            .FirstOrDefault(twins => twins.Count > 1);
         if (group == null)
             return null;
         Torvale.Utils.Shuffle(group);
@@ -38,7 +39,8 @@ public static class InGameAIHelper
 
     /// <summary>The cards of a kind that share the step of its last one.</summary>
     public static List<InGameCard> FindExpertSameStepCard(IReadOnlyList<InGameCard> cards, CardID id) =>
-        cards.LastOrDefault(card => card.KindID() == (int)id && card.Data.Step < InGameCard.MaxStep) is { } last ? Twins(cards, last) : [];
+        cards.LastOrDefault(card => card.KindID() == (int)id && card.Data.Step < InGameCard.MaxStep) is { } last
+            ? Twins(cards, last) : [];
 
     /// <summary>The main kind: the most numerous that is no support kind, the earlier on a tie; 0 when there is none.</summary>
     public static int ManyCardTypeID(IReadOnlyList<InGameCard> cards) =>
@@ -50,7 +52,8 @@ public static class InGameAIHelper
 
     /// <summary>The cards that could be merged with this one, itself included; none at the highest step.</summary>
     internal static List<InGameCard> Twins(IReadOnlyList<InGameCard> cards, InGameCard card) =>
-        card.Data.Step >= InGameCard.MaxStep ? [] : [.. cards.Where(other => other.KindID() == card.KindID() && other.Data.Step == card.Data.Step)];
+        card.Data.Step >= InGameCard.MaxStep
+            ? [] : [.. cards.Where(other => other.KindID() == card.KindID() && other.Data.Step == card.Data.Step)];
 
     /// <summary>Cards whose first two should be merged before anything else is done; or null.</summary>
     internal static List<InGameCard>? FindUrgentMerge(BoardManager board, AILevel level)
@@ -80,7 +83,8 @@ public static class InGameAIHelper
         [.. board.GameBoard.GetMissionSlots().Where(slot => slot.Card is { } card && card.KindID() != kind)];
 
     internal static InGameCard? WeakestOnMission(BoardManager board, int kind) =>
-        board.GameBoard.GetMissionSlots().Select(slot => slot.Card).Where(card => card?.KindID() == kind).MinBy(card => card!.Data.Step);
+        board.GameBoard.GetMissionSlots().Select(slot => slot.Card).Where(card => card?.KindID() == kind)
+            .MinBy(card => card!.Data.Step);
 
     internal static bool IsOnMission(this InGameCard card) => card.Slot is { IsPuzzle: true };
 

@@ -1,0 +1,80 @@
+namespace Skyvault.Game.Tests;
+
+public sealed class ComputerOpponentTests : IDisposable
+{
+    private readonly GameSession game = GameSession.Of(new Veteran());
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, 0, 1, AILevel.NOVICE)]
+    [InlineData(1, 2, 0, 1, AILevel.EXPERT)]
+    [InlineData(9, 0, 3, 4, AILevel.BEGINNER)]
+    [InlineData(9, 0, 3, 5, AILevel.COMPETENT)]
+    [InlineData(9, 1, 0, 5, AILevel.PROFICIENT)]
+    public void It_is_as_strong_as_the_players_record_asks(int wins, int winStreak, int lossStreak, int rank, AILevel level)
+    {
+        var user = game.Player.UserData;
+        (user.victory, user.wStreak, user.lStreak, user.rank) = (wins, winStreak, lossStreak, rank);
+
+        Assert.Equal(level, InGameAI.GetAILevel());
+        Assert.Equal(5, InGameAI.GetAIDeck(InGameAI.GetAIRank()).Count);
+    }
+
+    [Theory]
+    [InlineData(AILevel.EXPERT, 3, 2)]
+    [InlineData(AILevel.EXPERT, 2, 2)]
+    [InlineData(AILevel.PROFICIENT, 3, 3)]
+    public void An_expert_merges_spare_support_cards_before_it_draws_but_keeps_one(AILevel level, int placed, int left)
+    {
+        var (battle, opponent) = Seat(level);
+        for (var slot = 1; slot <= placed; slot++)
+            battle.Place(battle.Other, slot, CardID.Ice);
+
+        if (opponent.PickAction(level) == AIActionType.MERGE_CARD)
+            new AIActionMergeCard(opponent).DoAction(level);
+
+        Assert.Equal(left, battle.Other.Cards.Count);
+    }
+
+    [Fact]
+    public void It_spares_its_main_kind_and_moves_it_into_the_mission()
+    {
+        var (battle, opponent) = Seat(AILevel.COMPETENT);
+        var missionSlot = battle.Place(battle.Other, 8, CardID.Wind).Slot!;
+        battle.Place(battle.Other, 1, CardID.Fire);
+        battle.Place(battle.Other, 5, CardID.Fire);
+        battle.Other.UseStar(battle.Other.Star);
+
+        new AIActionMergeCard(opponent).DoAction(opponent.Level);
+        Assert.Equal(3, battle.Other.Cards.Count);
+        Assert.Equal(AIActionType.SWITCH_CARD, opponent.PickAction(opponent.Level));
+        new AIActionSwitchCard(opponent).DoAction(opponent.Level);
+
+        Assert.Equal(CardID.Fire, missionSlot.Card!.Kind);
+    }
+
+    [Theory]
+    [InlineData(CardID.Fire, 4, 2)]
+    [InlineData(CardID.Fire, 3, 1)]
+    [InlineData(CardID.Ice, 4, 1)]
+    public void It_powers_up_an_attacker_of_which_it_holds_four(CardID kind, int placed, int level)
+    {
+        var (battle, opponent) = Seat(AILevel.EXPERT);
+        for (var slot = 1; slot <= placed; slot++)
+            battle.Place(battle.Other, slot, kind);
+
+        new AIActionUpgradeCard(opponent).DoAction(opponent.Level);
+
+        Assert.Equal(level, battle.Other.DeckData.Single(entry => entry.cardId == (int)kind).inGameLv);
+    }
+
+    private (TestBattle Battle, InGameAI Opponent) Seat(AILevel level)
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { OtherDeck = [CardID.Fire], Mission = PuzzleType.SMALL_CROSS });
+        var opponent = new InGameAI();
+        opponent.Play(battle.Other);
+        opponent.Level = level;
+        return (battle, opponent);
+    }
+}
