@@ -22,6 +22,7 @@ public static class Autoplayer
         {
             var stopwatch = Stopwatch.StartNew();
             order = order.Settled();
+            game.FrameTime = 1.0 / order.FrameRate;
             var battle = Begin(game, order);
             var referee = new Referee(battle.Own, battle.Other);
             var start = Time.Now;

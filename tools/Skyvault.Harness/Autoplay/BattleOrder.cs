@@ -21,6 +21,7 @@ public sealed record BattleOrder(int Seed)
     /// <summary>The day whose deck the challenge is played with.</summary>
     public DayOfWeek? Weekday { get; init; }
 
+    public int FrameRate { get; init; } = 60;
     public Side Own { get; init; } = new();
     public Side Other { get; init; } = new();
 
