@@ -106,6 +106,37 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(App.HasQuit);
     }
 
+    [Fact]
+    public void An_object_that_destroys_itself_as_it_is_disabled_is_destroyed_once()
+    {
+        var target = Make(new Probe("probe", calls)).Having(new SelfDestroyer()).Object.Spawn();
+
+        target.DestroyNow();
+
+        Assert.Single(calls, "probe destroy");
+    }
+
+    [Fact]
+    public void A_graphic_that_fails_to_draw_is_logged_and_the_frame_goes_on()
+    {
+        Make<Canvas>().With(Make<BrokenGraphic>(), Make(new Image { Sprite = Sprites.Get("ui/glow") }).Sized(80)).Object.Spawn();
+
+        App.Draw();
+
+        host.ExpectError("broken");
+        Assert.Equal(1, App.DrawList.Quads.Length);
+    }
+
+    private sealed class SelfDestroyer : Component
+    {
+        protected override void OnDisable() => Object.DestroyNow();
+    }
+
+    private sealed class BrokenGraphic : Graphic
+    {
+        protected override void Draw(in Painter painter) => throw new InvalidOperationException("broken");
+    }
+
     private sealed class Probe(string name, List<string> calls, Action? onUpdate = null) : Component
     {
         protected override void OnCreate() => calls.Add($"{name} create");

@@ -92,8 +92,9 @@ public static class Pointer
         var isClick = released != null && dragged == null && IsStillOver(released);
         if (!isClick && dragged == null)
             LeavePressed();
-        Send<IPointerHandler>(pressed, static handler => handler.OnPointerUp(current));
+        var held = pressed;
         pressed = null;
+        Send<IPointerHandler>(held, static handler => handler.OnPointerUp(current));
         Cancel();
         if (isClick)
             Send<IPointerHandler>(released, static handler => handler.OnPointerClick(current));
@@ -146,7 +147,7 @@ public static class Pointer
         for (var i = 0; i < target?.components.Count; i++)
         {
             if (target.components[i] is { IsActiveAndEnabled: true } and T handler)
-                message(handler);
+                App.Guard(handler, message);
         }
     }
 }

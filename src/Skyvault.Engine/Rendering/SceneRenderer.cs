@@ -11,7 +11,7 @@ internal static class SceneRenderer
         {
             if (!root.ActiveSelf)
                 continue;
-            root.EnsureLayout();
+            App.Guard(root, static target => target.EnsureLayout());
             Visit(root, scene, list);
         }
         list.Sort();
@@ -23,7 +23,10 @@ internal static class SceneRenderer
         if (context.Alpha <= 0 || context.Clip.IsEmpty)
             return;
         if (target.graphic is { Enabled: true } graphic)
-            graphic.Draw(new Painter(list, context, graphic.IsAdditive));
+        {
+            var painter = new Painter(list, context, graphic.IsAdditive);
+            App.Guard((graphic, painter), static call => call.graphic.Draw(call.painter));
+        }
         foreach (var child in target.children)
         {
             if (child.ActiveSelf)

@@ -122,6 +122,10 @@ public sealed partial class SceneObject(string name = "") : INode
         if (IsDestroyed)
             return;
         SetActive(false);
+
+        // A component may have destroyed the object as it was disabled.
+        if (IsDestroyed)
+            return;
         var doomed = GetAllInChildren<Component>(includeInactive: true);
         MarkDestroyed();
         foreach (var component in doomed)
