@@ -1,10 +1,11 @@
 namespace Skyvault.Desktop.Tests;
 
-/// <summary>The real window round a button and a text field. It prints what happens to them.</summary>
+/// <summary>The real window round a button, a text field and a list. It prints what happens to them.</summary>
 internal static class ProbeProgram
 {
     public static readonly Vector2 ButtonPoint = new(100, 140);
     public static readonly Vector2 FieldPoint = new(360, 440);
+    public static readonly Vector2 ListPoint = new(360, 800);
 
     private static void Main(string[] arguments)
     {
@@ -31,7 +32,10 @@ internal static class ProbeProgram
             var button = Make(new Image { Sprite = Sprites.Get("ui/button_gold") }).Sized(80).At(Centred(ButtonPoint));
             button.Object.Add<Button>().Clicked += () => Console.WriteLine($"click {++clicks}");
             field.Submitted += text => Console.WriteLine($"submitted {text}");
-            this.With(button, field);
+            var list = Make(new ScrollView { Content = new SceneObject().Sized(400, 2000) })
+                .Sized(400, 200).At(Centred(ListPoint));
+            list.ValueChanged += () => Console.WriteLine($"scrolled {list.Offset:0}");
+            this.With(button, field, list);
         }
 
         protected override void OnUpdate()

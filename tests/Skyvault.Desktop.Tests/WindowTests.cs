@@ -37,6 +37,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheWheelScrollsTheListUnderThePointer()
+    {
+        const int WheelUp = 4;
+        const int WheelDown = 5;
+
+        desk.Click(window, size, ProbeProgram.ListPoint);
+        desk.Do("click", "--repeat", 3, WheelDown);
+        probe.Expect("scrolled 330");
+        desk.Do("click", "--repeat", 4, WheelUp);
+        probe.Expect("scrolled 0");
+    }
+
+    [Fact]
     public void TextIsTypedErasedAndPasted()
     {
         var copied = Path.Combine(desk.Folder, "copied");
