@@ -55,6 +55,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData("一二三四五六", true, 2, 60)]
     [InlineData("一カタカナ", true, 2, 80)]
     [InlineData("一二れる三四", true, 2, 80)]
+    [InlineData("一の二三れる", true, 2, 80)]
     [InlineData("一二三四。", true, 2, 60)]
     [InlineData("a\n\nb", true, 3, 10)]
     [InlineData("<color=#ff0000>ab</color>c", true, 1, 30)]

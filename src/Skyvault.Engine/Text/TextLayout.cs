@@ -12,6 +12,7 @@ internal sealed class TextLayout
     private const string EndsPhrase = "、。！？をは";
 
     private readonly Stack<Color?> outerColors = new();
+    private bool isJapanese;
 
     public List<Character> Characters { get; } = [];
     public List<Line> Lines { get; } = [];
@@ -24,6 +25,7 @@ internal sealed class TextLayout
     {
         Characters.Clear();
         outerColors.Clear();
+        isJapanese = false;
         Color? color = null;
         while (!text.IsEmpty)
         {
@@ -31,6 +33,7 @@ internal sealed class TextLayout
                 continue;
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
+            isJapanese |= IsHiragana(rune.Value) || IsKatakana(rune.Value);
             if (rune.Value != '\r')
                 Characters.Add(new Character(rune.Value, font.GetGlyph(Rune.IsControl(rune) ? ' ' : rune.Value), color));
         }
@@ -77,16 +80,21 @@ internal sealed class TextLayout
         Wrap(enough);
     }
 
-    // Chinese and Japanese break between characters, but not inside a loan word nor before a word's ending or particle;
-    // Korean, like English, between words.
-    private static bool CanBreakBetween(int before, int after) =>
+    // Chinese and Japanese break between characters; Korean, like English, between words.
+    private bool CanBreakBetween(int before, int after) =>
         after != ' ' && (before == ' '
-            || (IsIdeographic(before) || IsIdeographic(after)) && !(IsKatakana(before) && IsKatakana(after))
-            && (!IsHiragana(after) || EndsPhrase.Contains((char)before))
+            || (IsIdeographic(before) || IsIdeographic(after)) && !(isJapanese && IsInsidePhrase(before, after))
             && !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before));
+
+    // A loan word or a compound stays whole, and keeps its ending and its particle.
+    private static bool IsInsidePhrase(int before, int after) =>
+        IsKatakana(before) && IsKatakana(after) || IsKanji(before) && IsKanji(after)
+        || IsHiragana(after) && !EndsPhrase.Contains((char)before);
 
     private static bool IsIdeographic(int code) =>
         code is >= 0x3000 and <= 0x30ff or >= 0x3400 and <= 0x9fff or >= 0xff00 and <= 0xffef;
+
+    private static bool IsKanji(int code) => code is >= 0x3400 and <= 0x9fff;
 
     private static bool IsHiragana(int code) => code is >= 'ぁ' and <= 'ゖ';
 

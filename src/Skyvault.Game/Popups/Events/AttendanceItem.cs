@@ -49,8 +49,8 @@ public sealed class AttendanceItem(AttendanceData row, bool isLast) : Component
         if (isLast)
         {
             Object.On("vignettes/treasury").With(
-                activeObj = Overlay(Rays(300)),
-                Glow(300), Sparkles(480, 170),
+                activeObj = Overlay(Rays(240)),
+                Glow(260), Sparkles(480, 170),
                 Caption(day, 46).Tinted(Palette.Gold).Sized(190, 60).At(-176, 24),
                 Jester("herald", 200).Scaled(-0.86f, 0.86f),
                 rewardUI = Make(new RewardUI(176)),

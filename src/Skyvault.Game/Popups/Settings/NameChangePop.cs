@@ -60,7 +60,8 @@ public sealed class NameChangePop : UEPopup
             msgText = Paragraph("", 23).Tinted(Palette.Red).Tall(40),
             freeBtnObj = PushButton(Tone.Gold, OnClickChange, LanguageID.COMMON_SAVE),
             jewelBtnObj = PushButton(Tone.Green, OnClickChange,
-                Caption(LanguageID.COMMON_SAVE, 34), Icon("icons/jewel", 44), Caption(Grouped(JEWEL_PRICE), 34)).Wide(320)).Gap(12);
+                Caption(LanguageID.COMMON_SAVE, 34), Icon("icons/jewel", 44), Caption(Grouped(JEWEL_PRICE), 34)).Wide(320))
+        .Gap(12);
         preview.ReadsMarkup = false;
         preview.Text = Unnamed;
         nameTxet.Changed += name => preview.Text = string.IsNullOrWhiteSpace(name) ? Unnamed : name;
