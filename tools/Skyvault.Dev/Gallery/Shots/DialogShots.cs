@@ -20,10 +20,11 @@ internal sealed class DialogShots : Shots
         Window("reward-few", () => RewardsPop.ShowPop(Rewards(cards: 1), null, true, true), seconds: 3);
         Window("reward-many", () => RewardsPop.ShowPop(Rewards(cards: 16), null, false, false), seconds: 3.5);
         Window("reward-video", () => AdMediationManager.Instance.ShowRewarded((_, _) => { }), seconds: 2.5);
-        Window("reward-new-card", () => NewCardPop.ShowPop(DataManager.Instance.CardDatas[20]));
+        Window("reward-new-card", () =>
+            NewCardPop.ShowPop(DataManager.Instance.CardDatas.First(card => card.MetaData.grade == 3)));
         LobbyShot("reward-legendary-card", game =>
         {
-            NewCardPop.ShowPop(game.Player.CardDatas[^1]);
+            NewCardPop.ShowPop(game.Player.CardDatas.MaxBy(card => card.MetaData.grade)!);
             game.Run(1);
             Capture("waiting");
             game.Tap(TextOf(LanguageID.COMMON_OPEN));
