@@ -30,7 +30,8 @@ internal sealed class BalanceSheet(BattleFarm farm, int firstSeed)
     public void Row(string what, string measured, string target = "", bool? isMet = null)
     {
         missed += isMet == false ? 1 : 0;
-        Console.WriteLine($"| {what} | {measured} | {target} | {isMet switch { true => "met", false => "**missed**", _ => "" }} |");
+        var verdict = isMet switch { true => "met", false => "**missed**", null => "" };
+        Console.WriteLine($"| {what} | {measured} | {target} | {verdict} |");
     }
 
     public bool Close()

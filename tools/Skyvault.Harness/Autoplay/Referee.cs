@@ -10,6 +10,7 @@ public sealed class Referee(params BoardManager[] boards)
 
     private readonly Dictionary<(int Board, int Card), (double Since, int Locks)> lockedCards = [];
     private readonly Dictionary<EnemyData, double> unreachableSince = [];
+    private readonly HashSet<EnemyData> swallowed = [];
 
     public HashSet<string> Faults { get; } = [];
     public bool SawBoss { get; private set; }
@@ -48,7 +49,10 @@ public sealed class Referee(params BoardManager[] boards)
     {
         Digest(enemy.HP);
         SawBoss |= enemy.IsBoss;
-        if (enemy.CanAttack || enemy.NetsAttached != null)
+
+        // A hole takes only what can be attacked, but may do so in the very frame in which a teleport lets go.
+        var isJustSwallowed = enemy.IsBlackHoling && swallowed.Add(enemy.Data);
+        if (enemy.CanAttack || enemy.NetsAttached != null || isJustSwallowed)
         {
             unreachableSince.Remove(enemy.Data);
         }
