@@ -35,18 +35,27 @@ internal static class Program
         using var ownServer = settings.Server == null ? new EmbeddedServer(folder) : null;
         var server = settings.Server ?? ownServer!.Address;
         using var window = new PlayWindow(options.Size ?? largest);
-        using var audio = AudioDevice.Open();
+
+        // The speakers and the graphics driver are both slow to open, and need not wait for each other.
+        var audio = Task.Run(AudioDevice.Open);
         window.Opened += () =>
         {
-            App.Start(new DesktopPlatform(window, folder, server) { Audio = audio });
+            App.Start(new DesktopPlatform(window, folder, server) { Audio = audio.Result });
             Log.Info($"Playing on {server}.");
             SkyvaultGame.Start(settings.For(server));
         };
         Scenes.Unloaded += window.ForgetScene;
         window.Ticked += () => ownServer?.ThrowIfFailed();
-        window.Ticked += () => audio?.Update();
-        window.Show();
-        Prefs.Save();
-        App.Stop();
+        window.Ticked += () => audio.Result?.Update();
+        try
+        {
+            window.Show();
+            Prefs.Save();
+            App.Stop();
+        }
+        finally
+        {
+            audio.Result?.Dispose();
+        }
     }
 }

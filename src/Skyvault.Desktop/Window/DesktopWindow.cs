@@ -12,6 +12,7 @@ public abstract class DesktopWindow : Xna.Game
     /// <param name="waitsForDisplay">Whether a frame is shown at the display's next refresh.</param>
     protected DesktopWindow(PixelSize size, bool waitsForDisplay)
     {
+        ProcessMemory.KeepLargeBlocksApart();
         _ = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -68,7 +69,7 @@ public abstract class DesktopWindow : Xna.Game
     public void ForgetScene()
     {
         Renderer.Tiles.StartAfresh();
-        MemoryReturn.Run();
+        ProcessMemory.ReturnUnused();
     }
 
     protected override void Initialize()

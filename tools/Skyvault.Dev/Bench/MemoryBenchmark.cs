@@ -1,15 +1,16 @@
 namespace Skyvault.Dev;
 
-/// <summary>Fifty short battles with changing decks and scenery, each ended and left for the lobby. The server is in the process.</summary>
+/// <summary>Fifty short battles with changing decks and scenery, each left for the lobby. The server is in the process.</summary>
 internal sealed class MemoryBenchmark : Benchmark
 {
     private const int Battles = 50;
     private const int DeckSize = 5;
-
-    /// <summary>By then every kind of card has been met, and the caches are as full as they get.</summary>
-    private const int BattlesToWarm = 15;
-
     private const int FramesBetweenPictures = 60;
+
+    /// <summary>By then every kind of card has been met.</summary>
+    private static readonly Range Early = 10..20;
+
+    private static readonly Range Late = ^10..;
 
     public override string Name => "memory";
 
@@ -27,23 +28,21 @@ internal sealed class MemoryBenchmark : Benchmark
             largest = Math.Max(largest, Environment.WorkingSet);
         };
 
-        (double Objects, double Process) warm = default;
+        var (objects, process) = (new double[Battles], new double[Battles]);
         for (var round = 0; round < Battles; round++)
         {
-            if (round == BattlesToWarm)
-                warm = Weigh();
             Fight(game, round);
+            objects[round] = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+            process[round] = Environment.WorkingSet / Megabyte;
         }
 
-        var last = Weigh();
+        // The least of a span, since music or a picture may be in the making at any one moment.
         Console.WriteLine(
-            $"  after battle {BattlesToWarm}: {warm.Process:0} MB, {warm.Objects:0.0} MB of them live objects; "
-            + $"after battle {Battles}: {last.Process:0} MB and {last.Objects:0.0} MB");
-        return AtMost("MB at most", largest / Megabyte, MemoryLimit) & AtMost("MB more of live objects", last.Objects - warm.Objects, 1);
+            $"  in the second ten battles: {process[Early].Min():0} MB, {objects[Early].Min():0.0} MB of them live objects; "
+            + $"in the last ten: {process[Late].Min():0} MB and {objects[Late].Min():0.0} MB");
+        return AtMost("MB at the peak", largest / Megabyte, MemoryLimit)
+            & AtMost("MB more of live objects", objects[Late].Min() - objects[Early].Min(), 1);
     }
-
-    private static (double Objects, double Process) Weigh() =>
-        (GC.GetTotalMemory(forceFullCollection: true) / Megabyte, Environment.WorkingSet / Megabyte);
 
     private static void Fight(GameSession game, int round)
     {

@@ -7,6 +7,9 @@ internal sealed class PictureBenchmark : Benchmark
 {
     private const int ShownAtOnce = 24;
 
+    /// <summary>Well over the atlas's budget: two dozen of the largest pictures at twice their size are in use at once.</summary>
+    private const int MostMegabytes = 144;
+
     public override string Name => "pictures";
 
     public override bool Run(ToolWindow window)
@@ -37,6 +40,6 @@ internal sealed class PictureBenchmark : Benchmark
         delays.Sort();
         Console.WriteLine($"  {delays.Count} pictures: median {delays[delays.Count / 2]:0.00} ms, slowest {delays[^1]:0.0} ms");
         return AtMost("ms for a new picture, 95th percentile", delays[delays.Count * 95 / 100], FrameMilliseconds)
-            & AtMost("MB of textures", mostBytes >> 20, 2 * atlas.Budget >> 20);
+            & AtMost("MB of textures", mostBytes >> 20, MostMegabytes);
     }
 }
