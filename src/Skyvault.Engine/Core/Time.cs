@@ -9,6 +9,9 @@ public static class Time
     private const float LongestStep = 1 / 3f;
     private const float Smoothing = 0.2f;
 
+    // Left to itself the average stops a rounding error short of a steady step, and so remembers a stall for ever.
+    private const float SettledWithin = 1e-6f;
+
     private static float smoothedStep;
 
     /// <summary>How fast game time runs; 0 pauses it.</summary>
@@ -40,6 +43,8 @@ public static class Time
         RealNow += elapsed;
         RealDelta = (float)Math.Min(elapsed, LongestStep);
         smoothedStep = smoothedStep == 0 ? RealDelta : smoothedStep + (RealDelta - smoothedStep) * Smoothing;
+        if (MathF.Abs(smoothedStep - RealDelta) < SettledWithin)
+            smoothedStep = RealDelta;
         Delta = RealDelta * Scale;
         SmoothDelta = smoothedStep * Scale;
         Now += Delta;

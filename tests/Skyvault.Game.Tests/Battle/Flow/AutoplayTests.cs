@@ -10,10 +10,12 @@ public sealed class AutoplayTests
 
         var first = game.Autoplay(order);
         var another = game.Autoplay(order with { Seed = 8 });
+        game.StayAway(TimeSpan.FromMinutes(1));
         var replay = game.Autoplay(order);
 
         Assert.Empty(first.Faults.Concat(another.Faults));
         Assert.Equal((first.Fingerprint, first.Seconds, first.IsWon), (replay.Fingerprint, replay.Seconds, replay.IsWon));
+        Assert.Equal(Time.Delta, Time.SmoothDelta);
         Assert.NotEqual(first.Fingerprint, another.Fingerprint);
     }
 
