@@ -55,7 +55,8 @@ public class TextContentTests
         string[] sprites =
         [
             .. Tables.Card.Select(card => $"cards/icon_{card.id}"),
-            .. Tables.Card.Select(card => card.grade == 4 ? $"cards/face_{card.id}" : $"cards/card_bg_{card.grade}"),
+            .. Tables.Card.Select(card =>
+                card.grade == CardMetaData.LegendaryGrade ? $"cards/face_{card.id}" : $"cards/card_bg_{card.grade}"),
             .. Tables.CardSpecial.Select(line => $"cards/card_ability_icon_{line.id}"),
             .. Tables.Chest.Select(chest => $"chests/chest_{chest.id}"),
             .. Tables.League.Select(league => $"tiers/rank_{league.rank:00}"),

@@ -7,7 +7,6 @@ public sealed class CardFace(float width) : Component
     private const float FrameHeight = 92;
     private const float PictureSize = 58;
     private const float PictureLift = 7;
-    private const int LegendaryGrade = 4;
 
     private static readonly Color Silhouette = new(0.25f, 0.27f, 0.42f, 0.75f);
 
@@ -18,7 +17,7 @@ public sealed class CardFace(float width) : Component
     {
         var images = ImageManager.Instance;
         Background.Sprite = isOwned
-            ? images.GetCardBgSprite(card.grade == LegendaryGrade ? (int)card.id : card.grade, sizeUp: false)
+            ? images.GetCardBgSprite(card.grade == CardMetaData.LegendaryGrade ? (int)card.id : card.grade, sizeUp: false)
             : images.GetCardDisabledBgSprite(card.grade);
         Picture.Sprite = images.GetCardIconSprite((CardID)card.id, sizeUp: false);
         Picture.Color = isOwned ? Color.White : Silhouette;

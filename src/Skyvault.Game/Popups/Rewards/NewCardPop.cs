@@ -3,7 +3,6 @@ namespace Skyvault.Game;
 /// <summary>Presents a card the player has never owned. A legendary one waits face down to be turned over.</summary>
 public sealed class NewCardPop : UEPopup
 {
-    private const int LegendaryGrade = 4;
     private const float CardWidth = 270;
     private const string Normal = "normal", LegendLoop = "legend_loop", Special = "special";
 
@@ -30,7 +29,7 @@ public sealed class NewCardPop : UEPopup
         Open(usingScaleAnim: false);
         this.data = data;
         Init();
-        var isLegendary = data.MetaData.grade == LegendaryGrade;
+        var isLegendary = data.MetaData.grade == CardMetaData.LegendaryGrade;
         SoundManager.Instance.PlaySFX(isLegendary ? SoundFX.sv_sfx_card_blank : SoundFX.em_sfx_card_get, false);
         animator.Play(isLegendary ? LegendLoop : Normal);
         if (isLegendary)

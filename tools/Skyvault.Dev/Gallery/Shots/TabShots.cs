@@ -51,7 +51,7 @@ internal sealed class TabShots : Shots
         });
         CardWindow("card-window-ready", card => card.HasCopiesToUpgrade && card.MetaData.grade == 3);
         CardWindow("card-window-max", card => card.Acquired && card.NextUpgrade == null);
-        CardWindow("card-window-not-found", card => !card.Acquired && card.MetaData.grade == 4);
+        CardWindow("card-window-not-found", card => !card.Acquired && card.MetaData.grade == CardMetaData.LegendaryGrade);
         LobbyShot("card-window-longest", Collector, game =>
         {
             CardInfoPop.ShowPopupInChallenge(game.Player.CardDatas.MaxBy(card => card.MetaData.GetDesc().Length)!, null);

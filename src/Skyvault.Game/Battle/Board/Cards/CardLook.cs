@@ -12,7 +12,6 @@ public sealed class CardLook(CardID kind) : Component
     private const float IconLift = 8;
     private const float LiftedScale = 1.22f;
     private const float HoverScale = 1.12f;
-    private const int LegendaryGrade = 4;
 
     private static readonly Curve Settling = new((0, 1), (0.55f, 0.08f), (0.8f, 0), (1, 0));
     private static readonly Curve Fading = new((0, 1), (0.2f, 0.45f), (0.5f, 0), (1, 0));
@@ -109,7 +108,7 @@ public sealed class CardLook(CardID kind) : Component
         Body = Group(
             shadow = Art("cards/card_mask").Tinted(Palette.Dimmer.WithAlpha(0.4f)).At(5 * Pixel, -10 * Pixel).Hidden().Object,
             partnerGlow = Art("cards/card_glow").Tinted(Hues.Gold).Hidden().With(Art("cards/card_outline")).Object,
-            Frame = Make(new Image { Sprite = images.GetCardBgSprite(grade == LegendaryGrade ? (int)kind : grade) }),
+            Frame = Make(new Image { Sprite = images.GetCardBgSprite(grade == CardMetaData.LegendaryGrade ? (int)kind : grade) }),
             Group(Icon).At(0, IconLift * Pixel).Having(IconTweenScale = Kick(1.25f)),
             Group(cardDots).At(0, -DotsDrop * Pixel),
             shade = Art("cards/card_mask").Tinted(Palette.Dimmer.WithAlpha(0.55f)).Hidden(),

@@ -3,6 +3,8 @@ namespace Skyvault.Game;
 /// <summary>A card kind. A <c>_lv</c> column is added per card level, an <c>_in_lv</c> column per in-battle level.</summary>
 public sealed class CardMetaData : LocalizedMetaData
 {
+    public const int LegendaryGrade = 4;
+
     public int grade;
 
     /// <summary>Weight in a random pick among the cards of the grade.</summary>
