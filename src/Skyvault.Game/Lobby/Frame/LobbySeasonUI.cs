@@ -32,9 +32,9 @@ public sealed partial class LobbySeasonUI : Component
     {
         var steps = Player.Season.rewards;
         var reached = steps.FindAll(step => step.MetaData.trophy_last <= Trophies);
-        var waiting = FreeRewardOf(reached.Find(step => !step.norRewarded))
-            ?? PassRewardOf(reached.Find(step => !step.vipRewarded));
-        var shown = waiting ?? FreeRewardOf(steps.Find(step => Trophies < step.MetaData.trophy_last));
+        var waiting = reached.Find(step => !step.norRewarded)?.MetaData.FreeReward()
+            ?? reached.Find(step => !step.vipRewarded)?.MetaData.PassReward();
+        var shown = waiting ?? steps.Find(step => Trophies < step.MetaData.trophy_last)?.MetaData.FreeReward();
         rankRewardUI.SetData(shown);
         rewardOnObj.SetActive(waiting != null);
         rewardDoneObj.SetActive(shown == null);
@@ -73,10 +73,4 @@ public sealed partial class LobbySeasonUI : Component
         checkedTime = CheckInterval;
         CheckUpdate();
     }
-
-    private static RewardData? FreeRewardOf(SeasonRewardData? step) =>
-        step?.MetaData is { } row ? new RewardData(row.nor_reward_type, row.nor_reward_key, row.nor_reward_count) : null;
-
-    private static RewardData? PassRewardOf(SeasonRewardData? step) =>
-        step?.MetaData is { } row ? new RewardData(row.vip_reward_type, row.vip_reward_key, row.vip_reward_count) : null;
 }

@@ -10,6 +10,7 @@ public sealed class UserInfoRewardItem : RewardTrackItem
     public override bool IsReached => Level >= Row.level;
 
     protected override float Height => 164;
+    protected override TrackStepMetaData Step => Row;
 
     private static int Level => DataManager.Instance.UserData.level;
     private LevelRewardMetaData Row => data.MetaData;
@@ -29,10 +30,6 @@ public sealed class UserInfoRewardItem : RewardTrackItem
         // The rail ends at the badge of the player's own level.
         rail.FillAmount = Level - Row.level + 0.5f;
     }
-
-    protected override RewardData RewardOf(TrackColumn column) => column == TrackColumn.Free
-        ? new(Row.nor_reward_type, Row.nor_reward_key, Row.nor_reward_count)
-        : new(Row.vip_reward_type, Row.vip_reward_key, Row.vip_reward_count);
 
     protected override ref bool Claimed(TrackColumn column) => ref column == TrackColumn.Free ? ref data.bNor : ref data.bVip;
 

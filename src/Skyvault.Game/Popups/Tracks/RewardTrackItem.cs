@@ -19,6 +19,7 @@ public abstract class RewardTrackItem : Component
     public abstract bool IsReached { get; }
 
     protected abstract float Height { get; }
+    protected abstract TrackStepMetaData Step { get; }
 
     public void OnClickGetNorReward() => Claim(TrackColumn.Free);
 
@@ -29,8 +30,6 @@ public abstract class RewardTrackItem : Component
         free.Show(RewardOf(TrackColumn.Free), IsReached, Claimed(TrackColumn.Free));
         pass.Show(RewardOf(TrackColumn.Pass), IsReached, Claimed(TrackColumn.Pass));
     }
-
-    protected abstract RewardData RewardOf(TrackColumn column);
 
     /// <summary>The record's own flag.</summary>
     protected abstract ref bool Claimed(TrackColumn column);
@@ -70,4 +69,6 @@ public abstract class RewardTrackItem : Component
         parent.GetReward(RewardOf(column));
         UpdateData();
     }
+
+    private RewardData RewardOf(TrackColumn column) => column == TrackColumn.Free ? Step.FreeReward() : Step.PassReward();
 }

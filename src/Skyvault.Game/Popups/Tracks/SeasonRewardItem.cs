@@ -13,6 +13,7 @@ public sealed class SeasonRewardItem : RewardTrackItem
     public override bool IsReached => Trophies >= Row.trophy_last;
 
     protected override float Height => 200;
+    protected override TrackStepMetaData Step => Row;
 
     private static int Trophies => DataManager.Instance.UserData.accSeasonTrophy;
     private SeasonRewardMetaData Row => data.MetaData;
@@ -34,10 +35,6 @@ public sealed class SeasonRewardItem : RewardTrackItem
         rankTrophyText.Text = $"{Row.trophy}";
         milestone.Color = Trophies >= Row.trophy ? Color.White : Palette.MutedText;
     }
-
-    protected override RewardData RewardOf(TrackColumn column) => column == TrackColumn.Free
-        ? new(Row.nor_reward_type, Row.nor_reward_key, Row.nor_reward_count)
-        : new(Row.vip_reward_type, Row.vip_reward_key, Row.vip_reward_count);
 
     protected override ref bool Claimed(TrackColumn column) =>
         ref column == TrackColumn.Free ? ref data.norRewarded : ref data.vipRewarded;

@@ -18,18 +18,27 @@ public sealed class SeasonMetaData : LocalizedMetaData
     public string pass_product_id = "";
 }
 
-/// <summary>A step of a season track: begun at <c>trophy_last</c> season trophies, complete at <c>trophy</c>.</summary>
-public sealed class SeasonRewardMetaData : GameMetaData
+/// <summary>A step of a reward track, with one reward for everybody and one for holders of the pass.</summary>
+public abstract class TrackStepMetaData : GameMetaData
 {
-    public int set_id;
-    public int trophy;
-    public int trophy_last;
     public RewardType nor_reward_type;
     public int nor_reward_key;
     public int nor_reward_count;
     public RewardType vip_reward_type;
     public int vip_reward_key;
     public int vip_reward_count;
+
+    public RewardData FreeReward() => new(nor_reward_type, nor_reward_key, nor_reward_count);
+
+    public RewardData PassReward() => new(vip_reward_type, vip_reward_key, vip_reward_count);
+}
+
+/// <summary>A step of a season track: begun at <c>trophy_last</c> season trophies, complete at <c>trophy</c>.</summary>
+public sealed class SeasonRewardMetaData : TrackStepMetaData
+{
+    public int set_id;
+    public int trophy;
+    public int trophy_last;
 }
 
 /// <summary>An account level, held from <c>exp_last</c> to below <c>exp</c> experience.</summary>
@@ -41,15 +50,9 @@ public sealed class ExpMetaData : GameMetaData
 }
 
 /// <summary>A step of the account-level track.</summary>
-public sealed class LevelRewardMetaData : GameMetaData
+public sealed class LevelRewardMetaData : TrackStepMetaData
 {
     public int level;
-    public RewardType nor_reward_type;
-    public int nor_reward_key;
-    public int nor_reward_count;
-    public RewardType vip_reward_type;
-    public int vip_reward_key;
-    public int vip_reward_count;
 }
 
 /// <summary>An account upgrade, worth <c>value</c> plus <c>inc_value</c> for each level.</summary>
