@@ -9,5 +9,5 @@ public sealed class RunningCountdown(Func<DateTime> end, bool usingPostFix = fal
 
     protected override void OnEnable() => OnUpdate();
 
-    protected override void OnUpdate() => countdown.ShowUntil(end().Ticks / TimeSpan.TicksPerSecond);
+    protected override void OnUpdate() => countdown.ShowUntil(end());
 }

@@ -78,4 +78,7 @@ public static partial class Ui
     }
 
     private static string SpriteOf(string widget, Tone tone) => $"ui/{widget}_{tone.ToString().ToLowerInvariant()}";
+
+    /// <summary>The sound of a tap that was taken.</summary>
+    public static void PlayClick() => SoundManager.Instance?.PlayButtonClick();
 }

@@ -143,8 +143,6 @@ public abstract class UEPopup : Component
 
     protected static Label Title(LanguageID text) => Title(TextOf(text));
 
-    protected static void PlayClick() => SoundManager.Instance?.PlayButtonClick();
-
     protected virtual void OnCompleteShow() => CompleteShow = true;
 
     protected virtual void OnCompleteHide()

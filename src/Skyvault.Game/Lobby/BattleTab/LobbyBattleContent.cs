@@ -99,8 +99,6 @@ public sealed partial class LobbyBattleContent : LobbyPage
         WiggleReadyChests();
     }
 
-    private static void PlayClick() => SoundManager.Instance.PlayButtonClick();
-
     private static bool RequireNetwork()
     {
         if (!App.Platform.IsNetworkReachable)

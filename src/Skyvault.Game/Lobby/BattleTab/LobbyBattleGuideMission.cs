@@ -51,7 +51,7 @@ public sealed class LobbyBattleGuideMission : Component
 
     public void OnClickBody()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (Mission.IsRewarded)
             return;
         if (Mission.IsDone)

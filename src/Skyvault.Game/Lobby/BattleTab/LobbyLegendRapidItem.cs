@@ -15,7 +15,7 @@ public sealed class LobbyLegendRapidItem : Component
 
     public void OnClickShow()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (data != null)
             PackageLegendGrowthPop.ShowPopup(data);
     }

@@ -14,7 +14,7 @@ public sealed class DeckSelector(Action<int> onClickDeck) : Component
         var player = DataManager.Instance;
         if (deck == player.UserData.deck)
             return false;
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         player.UserData.deck = deck;
         player.SaveData(DataType.User);
         LobbyUI.Instance?.UpdateDeck();

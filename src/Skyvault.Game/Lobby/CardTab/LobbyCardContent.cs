@@ -68,7 +68,7 @@ public sealed partial class LobbyCardContent : LobbyPage
 
     public void OnClickCancelDeckSelect()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         HideDeckSelect();
     }
 

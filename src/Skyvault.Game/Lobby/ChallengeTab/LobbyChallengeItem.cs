@@ -52,7 +52,7 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
 
     public void OnClickItem()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (UnpaidRecord is not { } record)
             Enter();
         else if (record.dateNumber != answeredDate)

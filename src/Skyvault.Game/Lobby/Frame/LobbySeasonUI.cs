@@ -59,7 +59,7 @@ public sealed partial class LobbySeasonUI : Component
 
     public void OnClickSeasonRank()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         SeasonPop.ShowPop();
     }
 

@@ -88,6 +88,4 @@ public sealed partial class LobbyUserInfoUI : Component
         PlayClick();
         LobbyUI.Instance.ShowTab(LobbyTab.SHOP);
     }
-
-    private static void PlayClick() => SoundManager.Instance.PlayButtonClick();
 }

@@ -36,7 +36,7 @@ public sealed class LobbyQuestItem : Component
 
     public void OnClickGet()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         LobbyQuestContent.GetRewards(Data);
     }
 

@@ -32,7 +32,7 @@ public sealed class LobbyQuestRewardItem(QuestID questID) : Component
 
     public void OnClickGet()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (data is { IsClaimable: true })
             LobbyQuestContent.GetRewards(data);
         else

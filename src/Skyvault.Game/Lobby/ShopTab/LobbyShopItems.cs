@@ -5,7 +5,7 @@ public sealed class LobbyShopChestShopItem(ShopMetaData data) : Component
 {
     public void OnClickChest()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         PackageCardSetPop.ShowPopup((ChestID)data.reward_key);
     }
 
@@ -72,7 +72,7 @@ public sealed class LobbyShopJewelShopItem(ShopMetaData data, int heapSize) : Lo
 
     public void OnClickBuy()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         BuyItem();
     }
 
@@ -100,7 +100,7 @@ public sealed class LobbyShopCoinShopItem(ShopMetaData data, int heapSize) : Lob
 {
     public void OnClickBuy()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         Checkout.Confirm(LanguageID.MSG_BUY_DIA, BuyItem);
     }
 

@@ -21,7 +21,7 @@ public class LobbyShopPackageItem(PurchaseProductID productID, PackageType pack)
 
     public void OnClickBuyItem()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (Checkout.Require(IsOffered))
         {
             var rewards = RewardManager.Instance.GetPackageReward(MetaData);

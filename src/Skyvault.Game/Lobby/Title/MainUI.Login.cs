@@ -11,7 +11,7 @@ public sealed partial class MainUI
 
     public void OnClickGuestLogin()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
 
         // A platform login leaves the guest id stored but empty, which is no id to log in with.
         var stored = Preference.LoadPreference(Pref.GUEST_ID, "");
@@ -20,7 +20,7 @@ public sealed partial class MainUI
 
     public void OnClickSocialLogin()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         SoicalLogin();
     }
 

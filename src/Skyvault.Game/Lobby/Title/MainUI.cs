@@ -69,7 +69,7 @@ public sealed partial class MainUI : Component
 
     public void OnClickMoveToNext()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         MoveToGame();
     }
 

@@ -26,7 +26,7 @@ public sealed class LobbyUpgradeContent : LobbyPage
 
     public void OnClickJewelUp()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         Checkout.Confirm(LanguageID.MSG_UPGRADE_DIA, UpgradeUsingJewel);
     }
 

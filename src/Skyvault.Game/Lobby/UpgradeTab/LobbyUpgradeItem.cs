@@ -37,7 +37,7 @@ public sealed class LobbyUpgradeItem(LobbyUpgradeContent parent, UpgradeData dat
 
     public void OnClickItem()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         var wasOpen = descObj.Object.ActiveSelf;
         parent.HideAllDesc();
         ShowDesc(!wasOpen);

@@ -5,7 +5,7 @@ public sealed class MatchModeSelectPopCardItem(MatchModeSelectPop pop) : LobbyCa
 {
     public override void OnClickCard()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         CardInfoPop.ShowPopup(Data, pop.Hide).SetOnCompleteHide(Init);
     }
 }

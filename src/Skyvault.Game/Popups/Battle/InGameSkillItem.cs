@@ -40,7 +40,7 @@ public sealed class InGameSkillItem : Component
     {
         if (isRolling)
             return;
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         parent.SetSelectedSkill(skill.id);
     }
 

@@ -17,7 +17,7 @@ public sealed class ChallengeModePopCardItem : Component
 
     public void OnClickCard()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         CardInfoPop.ShowPopupInChallenge(Data, null);
     }
 

@@ -25,7 +25,7 @@ public sealed class AttendanceItem(AttendanceData row, bool isLast) : Component
 
     public void OnClickGet()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         GetReward();
         InitData();
     }

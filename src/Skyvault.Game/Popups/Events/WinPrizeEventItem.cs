@@ -9,7 +9,7 @@ public sealed class WinPrizeEventItem(WinPrizeEventPop parent, WinRewardData dat
 
     public void OnClickGet()
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (IsClaimable)
             parent.GetRewards(data);
     }

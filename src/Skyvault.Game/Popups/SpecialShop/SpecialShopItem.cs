@@ -51,7 +51,7 @@ public sealed class SpecialShopItem : Component
     {
         if (data.purchased)
             return;
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (Row.price_type == PriceType.JEWEL)
             PurchaseUsingJewel();
         else

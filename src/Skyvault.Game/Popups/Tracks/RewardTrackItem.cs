@@ -62,7 +62,7 @@ public abstract class RewardTrackItem : Component
 
     private void Claim(TrackColumn column)
     {
-        SoundManager.Instance.PlayButtonClick();
+        PlayClick();
         if (!IsReached || Claimed(column))
             return;
         Claimed(column) = true;
