@@ -29,6 +29,15 @@ internal abstract class Shots
         arrange(game);
     });
 
+    /// <summary>A shot of a window over the lobby, some seconds after it was opened.</summary>
+    protected void WindowShot(string name, Action open, double seconds = 1) => WindowShot(name, _ => open(), seconds);
+
+    protected void WindowShot(string name, Action<GameSession> open, double seconds = 1) => LobbyShot(name, game =>
+    {
+        open(game);
+        game.Run(seconds);
+    });
+
     /// <summary>A shot of a first start, from the beginning of the splash.</summary>
     protected void FirstStartShot(string name, Action<GameSession> arrange) =>
         Add(name, () => GameSession.Launch(Options), arrange);

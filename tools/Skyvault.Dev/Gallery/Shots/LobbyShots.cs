@@ -50,10 +50,5 @@ internal sealed class LobbyShots : Shots
             times.legendPacks.Add(new TimePackage { id = (int)card, endTime = soon });
     }
 
-    private void Window(string name, Action open) => Shot($"lobby-{name}", game =>
-    {
-        game.EnterLobby();
-        open();
-        game.Run(0.5);
-    });
+    private void Window(string name, Action open) => WindowShot($"lobby-{name}", open, seconds: 0.5);
 }

@@ -20,13 +20,11 @@ internal sealed class MatchmakingShots : Shots
         });
     }
 
-    private void Window(string name, Action open) => Shot(name, game =>
+    private void Window(string name, Action open) => WindowShot(name, game =>
     {
-        game.EnterLobby();
         var network = new Rooms.SimulatedNetwork();
         RoomNetworkManager.Instance.Transport = network;
         game.Stepped += () => network.Advance(TimeSpan.FromSeconds(game.FrameTime));
         open();
-        game.Run(1.5);
-    });
+    }, seconds: 1.5);
 }
