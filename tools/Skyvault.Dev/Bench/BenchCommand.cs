@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Skyvault.Dev;
 
-/// <summary>Runs the benchmarks in the real window, each in a fresh process: none finds another's code or pictures ready.</summary>
+/// <summary>Runs the benchmarks in the real window, each in a fresh process: none finds code or pictures ready.</summary>
 internal sealed class BenchCommand : Command
 {
     private const string LoadFile = "/proc/loadavg";

@@ -1,6 +1,6 @@
 namespace Skyvault.Dev;
 
-/// <summary>The most that a duel can show: both boards full at the top step, each one enemy short of losing, with its boss.</summary>
+/// <summary>The busiest duel: both boards full at the top step, each one enemy short of losing, with its boss.</summary>
 internal sealed class HeavyBattle : IDisposable
 {
     private const int TopStep = 6;

@@ -49,7 +49,8 @@ public static partial class Ui
     public static UESwitchButton Switch(Action<bool> onSwitch)
     {
         var (on, off) = (Icon("ui/switch_on"), Icon("ui/switch_off"));
-        var control = Frame(104, 56, off, on).Solid().Add(new UESwitchButton { enabledObj = on.Object, disabledObj = off.Object });
+        var control = Frame(104, 56, off, on).Solid()
+            .Add(new UESwitchButton { enabledObj = on.Object, disabledObj = off.Object });
         control.onSwitch += onSwitch;
         return control;
     }

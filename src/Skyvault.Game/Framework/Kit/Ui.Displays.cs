@@ -48,9 +48,11 @@ public static partial class Ui
     }
 
     /// <summary>The frame of a window: a title band, perhaps a close button, and a column that grows with its content.</summary>
-    public static ColumnLayout WindowFrame(float width, Label title, UEButton? closeButton, params ReadOnlySpan<INode?> content) =>
+    public static ColumnLayout WindowFrame(
+        float width, Label title, UEButton? closeButton, params ReadOnlySpan<INode?> content) =>
         Column(
-            Plate("ui/window_header", 0, 84, title.Fill(new Insets(closeButton == null ? 20 : 72, 8))).FillX(7, 7).Pin(Anchor.Top, 0, -7))
+            Plate("ui/window_header", 0, 84, title.Fill(new Insets(closeButton == null ? 20 : 72, 8)))
+                .FillX(7, 7).Pin(Anchor.Top, 0, -7))
             .With(content)
             .With(closeButton?.CenterOn(Anchor.TopRight, -34, -32))
             .Gap(18).Padded(new Insets(28, 114, 28, 42)).Wide(width).On("ui/window").Solid();

@@ -6,7 +6,8 @@ public static partial class Ui
     private const float DefaultGap = 12;
 
     /// <summary>A row as large as its content, until it is told otherwise.</summary>
-    public static RowLayout Row(params ReadOnlySpan<INode?> children) => Make<RowLayout>().Gap(DefaultGap).Fitted().With(children);
+    public static RowLayout Row(params ReadOnlySpan<INode?> children) =>
+        Make<RowLayout>().Gap(DefaultGap).Fitted().With(children);
 
     public static ColumnLayout Column(params ReadOnlySpan<INode?> children) =>
         Make<ColumnLayout>().Gap(DefaultGap).Fitted().With(children);
@@ -24,7 +25,7 @@ public static partial class Ui
     /// <summary>Takes up the room left in a row or column.</summary>
     public static SceneObject Spacer() => Group().Flex();
 
-    /// <summary>A sprite at its own size, for the scene or as a decoration. It has no box and takes no room in a layout.</summary>
+    /// <summary>A sprite at its own size, for the scene or as a decoration. With no box, it takes no room in a layout.</summary>
     public static Image Art(string sprite) => Make(new Image { Sprite = Sprites.Get(sprite) });
 
     /// <summary>A sprite fitted into a box of its own size.</summary>
