@@ -8,7 +8,9 @@ public sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int PageSide = 2048;
     private const int LargestShared = 600 * 600;
 
-    /// <summary>Enough for any one scene at the design size. Making a page takes frames where the processor does the drawing.</summary>
+    /// <summary>
+    /// Enough for any one scene at the design size. Making a page takes frames where the processor does the drawing.
+    /// </summary>
     private const int StandingPages = 2;
 
     private readonly List<AtlasPage> standing = [];

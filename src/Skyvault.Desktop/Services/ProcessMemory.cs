@@ -11,7 +11,9 @@ internal static class ProcessMemory
     private static readonly bool HasGnuAllocator = OperatingSystem.IsLinux()
         && NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "malloc_trim", out _);
 
-    /// <summary>Left to itself, the allocator comes to put textures and music among small things, where they leave holes.</summary>
+    /// <summary>
+    /// Left to itself, the allocator comes to put textures and music among small things, where they leave holes.
+    /// </summary>
     public static void KeepLargeBlocksApart()
     {
         if (!HasGnuAllocator)
