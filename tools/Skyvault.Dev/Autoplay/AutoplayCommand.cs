@@ -14,10 +14,12 @@ internal sealed class AutoplayCommand : Command
         ["all"] = [GameModeType.PVP, GameModeType.PARTY, GameModeType.PVP, GameModeType.CH_SINGLE, GameModeType.PVP],
     };
 
+    private static readonly GameModeType[] OnlineModes = [GameModeType.PVP, GameModeType.PVP, GameModeType.PARTY];
+
     public override string Usage =>
         "autoplay [--seed N] [--battles N] [--mode pvp|party|challenge|all] [--theme NAME] [--weekday NAME] " +
         "[--deck KIND,...|starter] [--other-deck KIND,...|starter] [--level N] [--other-level N] " +
-        "[--player none|novice|...|expert] [--other-player LEVEL] [--workers N] [--worker] [--monkey] [--hours H]";
+        "[--player none|novice|...|expert] [--other-player LEVEL] [--online] [--workers N] [--worker] [--monkey] [--hours H]";
 
     public override string Summary => "Lets the computer play both boards, headless. The seed picks whatever is left out.";
 
@@ -57,7 +59,8 @@ internal sealed class AutoplayCommand : Command
             _ => $"{order.Weekday}'s deck: over",
         };
         return $"seed {order.Seed}, {order.Mode} on {order.Theme}, {outcome} after {Clock(report.Seconds)}, " +
-            $"in wave {report.Waves} [{report.Fingerprint:x8}]" + string.Concat(report.Faults.Select(fault => $"\n    {fault}"));
+            $"in wave {report.Waves}{(order.IsOnline ? "" : $" [{report.Fingerprint:x8}]")}" +
+            string.Concat(report.Faults.Select(fault => $"\n    {fault}"));
 
         static string NameOf(Side side) => side.Deck!.Count == 0 ? "starter" : string.Join(',', side.Deck);
     }
@@ -71,9 +74,16 @@ internal sealed class AutoplayCommand : Command
     {
         var modes = Modes.GetValueOrDefault(line["--mode"] ?? "pvp")
             ?? throw new StartupException($"The mode is one of {string.Join(", ", Modes.Keys)}.");
+        var isOnline = line.Has("--online");
+        if (isOnline && line["--mode"] is null or "all")
+            modes = OnlineModes;
+        if (isOnline && modes.Contains(GameModeType.CH_SINGLE))
+            throw new StartupException("The challenge is played alone.");
+
         var level = line.Number("--level", 1);
         var model = new BattleOrder(0)
         {
+            IsOnline = isOnline,
             Theme = line["--theme"] is { } theme ? OneOf(Autoplayer.DuelThemes, theme) : null,
             Weekday = line["--weekday"] is { } day ? OneOf(Enum.GetValues<DayOfWeek>(), day) : null,
             Own = SideOf(line["--deck"], level, line["--player"]),

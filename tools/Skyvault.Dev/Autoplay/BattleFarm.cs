@@ -17,9 +17,18 @@ internal sealed class BattleFarm(int workers) : IDisposable
     /// <summary>Is a worker, until the input ends.</summary>
     public static void Work()
     {
-        using var game = GameSession.Of(new Veteran());
+        GameSession? game = null;
+        OnlineTable? table = null;
         while (Console.ReadLine() is { } line)
-            Console.WriteLine(JsonSerializer.Serialize(game.Autoplay(JsonSerializer.Deserialize<BattleOrder>(line)!)));
+        {
+            var order = JsonSerializer.Deserialize<BattleOrder>(line)!;
+            var report = order.IsOnline
+                ? (table ??= new OnlineTable()).Autoplay(order)
+                : (game ??= GameSession.Of(new Veteran())).Autoplay(order);
+            Console.WriteLine(JsonSerializer.Serialize(report));
+        }
+        game?.Dispose();
+        table?.Dispose();
     }
 
     /// <summary>The reports, in the order asked for.</summary>

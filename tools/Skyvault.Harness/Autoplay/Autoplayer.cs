@@ -8,7 +8,7 @@ public static class Autoplayer
     private const double LongestBattle = 20 * 60;
 
     /// <summary>Long enough for the result to be settled and its window to open.</summary>
-    private const double Aftermath = 1.5;
+    internal const double Aftermath = 1.5;
 
     public static IReadOnlyList<CardID> Kinds { get; } = [.. Enum.GetValues<CardID>().Where(kind => kind >= CardID.Fire)];
 
@@ -81,7 +81,7 @@ public static class Autoplayer
         return battle;
     }
 
-    private static void Seat(AILevel level, BoardManager board)
+    internal static void Seat(AILevel level, BoardManager board)
     {
         var player = GameManager.Instance.CreateInGameAI();
         player.Play(board);

@@ -22,6 +22,10 @@ public sealed record BattleOrder(int Seed)
     public DayOfWeek? Weekday { get; init; }
 
     public int FrameRate { get; init; } = 60;
+
+    /// <summary>Each board is a whole game of its own, and the two meet over a slow network.</summary>
+    public bool IsOnline { get; init; }
+
     public Side Own { get; init; } = new();
     public Side Other { get; init; } = new();
 

@@ -64,7 +64,7 @@ public static class BattleStarts
 
     private static int LevelOf(int id, int wanted) => Math.Min(wanted, DataManager.Instance.GetCard(id)!.MetaData.max_level);
 
-    private static void DealOwnDeck(DataManager player, BattleSetup setup)
+    internal static void DealOwnDeck(DataManager player, BattleSetup setup)
     {
         if (setup.Deck == null)
             return;

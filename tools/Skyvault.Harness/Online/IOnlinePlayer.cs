@@ -1,0 +1,48 @@
+using Skyvault.Rooms;
+
+namespace Skyvault.Harness;
+
+/// <summary>One whole game at an <see cref="OnlineTable"/>. Nothing here waits for the other player.</summary>
+public interface IOnlinePlayer : IDisposable
+{
+    int Uid { get; }
+
+    bool IsMaster { get; }
+
+    /// <summary>The name of the room that the player is in, which for friends is its code.</summary>
+    string? RoomCode { get; }
+
+    /// <summary>The latest battle, as this player sees it.</summary>
+    BattleView Battle { get; }
+
+    /// <summary>Cheap enough to ask in every frame.</summary>
+    InGameState? State { get; }
+
+    /// <summary>While it is set, time passes but no frame runs.</summary>
+    bool IsMinimised { get; set; }
+
+    /// <summary>Left out, the game reaches the real hub.</summary>
+    void UseTransport(IRoomTransport transport);
+
+    void Step();
+
+    void EnterLobby();
+
+    /// <summary>Taps the control with this caption, if one is within reach.</summary>
+    bool TryTap(LanguageID caption);
+
+    void Type(string text);
+
+    bool Shows(LanguageID text);
+
+    /// <summary>Takes the deck, the player and the chance of the next battle, and a league that plays on the theme.</summary>
+    void Prepare(Side side, ThemeType theme, int seed);
+
+    /// <summary>Hosts a friend room, or joins the one with the code, from wherever the game stands.</summary>
+    void MeetFriend(GameModeType mode, string? code);
+
+    void Surrender();
+
+    /// <summary>The errors logged, and whatever got stuck, since this was last asked.</summary>
+    List<string> TakeFaults();
+}

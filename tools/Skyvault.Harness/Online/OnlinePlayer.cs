@@ -1,0 +1,157 @@
+using Skyvault.Rooms;
+
+namespace Skyvault.Harness;
+
+/// <summary>A signed-in veteran whose own board is played by the computer's rules, and who notes how each wave begins.</summary>
+public sealed class OnlinePlayer : IOnlinePlayer
+{
+    /// <summary>Past the matches that are always against the computer.</summary>
+    private const int PartiesPlayed = 10;
+
+    private readonly List<Position> waves = [];
+    private InGameManager? battle;
+    private Referee? referee;
+    private AILevel level = AILevel.EXPERT;
+    private int battleCount;
+
+    public OnlinePlayer(string name, Uri server, int seed)
+    {
+        Game = GameSession.Launch(new SessionOptions { RemoteServer = server, Seed = seed });
+        Game.Platform.DeviceId = name;
+        Game.SignIn();
+        Game.Become(new Veteran { Name = name, Also = player => player.UserData.partyC = PartiesPlayed });
+        Rooms.NetworkingClient.EventReceived += NoteWave;
+        Game.Stepped += FollowBattle;
+    }
+
+    public GameSession Game { get; }
+
+    public int Uid => User.uid;
+
+    public bool IsMaster => Rooms.IsMasterClientInRoom;
+
+    public string? RoomCode => Rooms.Room?.Name;
+
+    public InGameState? State => battle?.GameState;
+
+    public BattleView Battle => battle == null ? new BattleView() : new BattleView
+    {
+        Number = battleCount,
+        IsAgainstComputer = GameManager.Instance.IsAI,
+        OtherBoard = battle.OtherBoardManager.BoardType,
+        OtherDraws = battle.OtherBoardManager.DrawCount,
+        IsSettled = User.gameInfo is { isGameOver: true },
+        IsWon = User.gameInfo is { isWinner: true },
+        Crowns = (battle as InGameManagerParty)?.PartyReward ?? 0,
+        Waves = [.. waves],
+    };
+
+    public bool IsMinimised
+    {
+        get;
+        set => App.SetPaused(field = value);
+    }
+
+    private static RoomNetworkManager Rooms => RoomNetworkManager.Instance;
+
+    private UserData User => Game.Player.UserData;
+
+    public void UseTransport(IRoomTransport transport) => Rooms.Transport = transport;
+
+    public void Step()
+    {
+        if (IsMinimised)
+        {
+            Game.Clock.Advance(TimeSpan.FromSeconds(Game.FrameTime));
+            App.TickPaused();
+        }
+        else
+        {
+            Game.Step();
+        }
+    }
+
+    public void EnterLobby() => Game.EnterLobby();
+
+    public bool TryTap(LanguageID caption)
+    {
+        var text = Ui.TextOf(caption);
+
+        // The lobby's button reads "BATTLE", and the tab below it "Battle".
+        var control = Reading(text.ToUpperInvariant()) ?? Reading(text);
+        if (control != null)
+            Game.Tap(control);
+        return control != null;
+
+        static Label? Reading(string text) =>
+            Scenes.FindAll<Label>().FindLast(label => label.Text == text && Driver.CanTap(label));
+    }
+
+    public void Type(string text) => Game.Type(text);
+
+    public bool Shows(LanguageID text) => Driver.Shows(Ui.TextOf(text));
+
+    public void Prepare(Side side, ThemeType theme, int seed)
+    {
+        GameManager.Instance.LeaveRoom();
+        Game.CloseWindows();
+        BattleStarts.DealOwnDeck(Game.Player, new BattleSetup { Deck = side.Deck, CardLevel = side.CardLevel });
+        foreach (var league in SpecDataManager.Instance.Leagues)
+        {
+            (User.rank, User.trophy) = (league.rank, league.trophy);
+            if (Game.Player.GetMyTheme() == theme)
+                break;
+        }
+        level = side.Player;
+        Rng.Seed(seed);
+    }
+
+    public void MeetFriend(GameModeType mode, string? code)
+    {
+        if (code == null)
+            GameManager.Instance.CreateRoom(mode);
+        else
+            GameManager.Instance.JoinRoom(mode, code, _ => { });
+    }
+
+    public void Surrender() => battle!.ResultGame(isSurrender: true, Uid);
+
+    public List<string> TakeFaults()
+    {
+        var faults = Game.Errors.Union(referee?.Faults ?? []).Select(fault => $"{User.nickName}: {fault}").ToList();
+        Game.Errors.Clear();
+        referee?.Faults.Clear();
+        return faults;
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    // The game subscribed first, so it has applied the event by now.
+    private void NoteWave(RoomEvent raised)
+    {
+        if (raised.Code == (byte)EventCode.START_WAVE && battle?.Seq > waves.Count)
+            waves.Add(Position.Of(battle.OwnBoardManager, battle.OtherBoardManager));
+    }
+
+    private void FollowBattle()
+    {
+        if (InGameManager.Instance is not { } current)
+            return;
+
+        if (current != battle)
+        {
+            (battle, referee) = (current, null);
+            battleCount++;
+            waves.Clear();
+        }
+        if (!battle.IsPlaying)
+            return;
+
+        if (referee == null)
+        {
+            referee = new Referee(battle.OwnBoardManager, battle.OtherBoardManager);
+            Autoplayer.Seat(level, battle.OwnBoardManager);
+        }
+        referee.Watch();
+    }
+}
