@@ -8,6 +8,8 @@ namespace Skyvault.Harness;
 public sealed class OnlineTable : IDisposable
 {
     private const double LongestBattle = 20 * 60;
+    private const double LongestPause = 3;
+    private const double LongestAttention = 20;
     private const int MostDifferences = 8;
     private const int FastForwardRequestsPerSecond = 1_000_000;
 
@@ -115,11 +117,14 @@ public sealed class OnlineTable : IDisposable
         return [.. faults, .. TakeFaults()];
     }
 
+    /// <summary>In battles of an even seed the players look away now and then, which hands the master role about.</summary>
     public BattleReport Autoplay(BattleOrder order)
     {
         var stopwatch = Stopwatch.StartNew();
         Begin(order);
         var start = now;
+        if (order.Seed % 2 == 0)
+            PlayWithPauses(new Random(order.Seed));
         PlayOut();
         var view = Host.Battle;
         return new BattleReport(order.Settled())
@@ -151,6 +156,19 @@ public sealed class OnlineTable : IDisposable
             Jitter = TimeSpan.FromMilliseconds(50),
         };
         running.ForEach(player => player.UseTransport(network));
+    }
+
+    private void PlayWithPauses(Random dice)
+    {
+        for (var end = now + LongestBattle; Host.State != InGameState.FINISH && now < end;)
+        {
+            var player = running[dice.Next(running.Count)];
+            player.IsMinimised = true;
+            Run(dice.NextDouble() * LongestPause);
+            player.IsMinimised = false;
+            var next = now + dice.NextDouble() * LongestAttention;
+            RunUntil(() => now >= next || Host.State == InGameState.FINISH, LongestBattle);
+        }
     }
 
     private void Step()
