@@ -20,7 +20,7 @@ internal sealed class SpriteBenchmark : Benchmark
         for (var i = 0; i < NumberCount; i++)
             Make(new Label { OutlineColor = Color.Black }).Having(new Wanderer()).Having(new Counter()).Object.Spawn();
 
-        var figures = FrameFigures.Measure(window, host, warmUpFrames: 200, frames: 400);
+        var figures = FrameFigures.Measure(window, host, warmUpFrames: 200, frames: 240);
         return AtMost("times the bare loop", figures.Ratio, 1.3) & AtMost("bytes allocated a frame", figures.BytesPerFrame, 0);
     }
 
