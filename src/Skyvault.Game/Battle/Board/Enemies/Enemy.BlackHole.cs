@@ -6,6 +6,7 @@ public partial class Enemy
     public const float BLACKHOLE_TIME = 1.5f;
 
     private const float PullTurns = 3;
+    private const float OwnerReportPatience = 2;
 
     private Vector2 moveTarget;
     private float blackholeTime;
@@ -40,8 +41,8 @@ public partial class Enemy
             yield return Wait.Frame;
         SkillEffectPoolObjectType.skillEffect_10302.TakeAt(Position);
 
-        // The owner's report ends this wait, unless the owner leaves and the board falls to this client.
-        while (IsMirrored)
+        // The owner's report ends this wait, unless the owner has left, or the hole had closed there before the catch arrived.
+        for (var waited = 0f; IsMirrored && waited < OwnerReportPatience; waited += Time.Delta)
             yield return Wait.Frame;
 
         ReportKill(isInstalled: false, isStarMissionCard);

@@ -167,6 +167,10 @@ public partial class Enemy : PoolObject
         if (IsLocked)
         {
             StepLock();
+
+            // The partner's web may take it before it has appeared here, and holds until death.
+            if (TarantulaAttached != null)
+                StepAppearing();
         }
         else if (IsTeleporting)
         {
