@@ -36,6 +36,34 @@ public class FieldObjectTests : EnemyFixture
     }
 
     [Fact]
+    public void APartnersEnemyIsSwallowedThoughThePartnerNeverReportsIt()
+    {
+        var battle = Game.StartBattle(BattleSetup.Quiet with
+        {
+            Mode = GameModeType.PARTY,
+            Deck = [CardID.BlackHole],
+            Opponent = Opponent.Mirror,
+        });
+        battle.Own.Install(CardID.BlackHole, battle.Spawn(battle.Other).Position);
+        Game.Run(Enemy.BLACKHOLE_TIME + 1);
+        Assert.True(Assert.Single(battle.Other.Enemies).IsBlackHoling);
+
+        Game.RunUntil(() => battle.Other.Enemies.Count == 0, seconds: 3);
+    }
+
+    [Fact]
+    public void AnEnemyWebbedInItsPortalCanStillBeHit()
+    {
+        var battle = Game.StartBattle(BattleSetup.Quiet with { Deck = [CardID.Tarantula] });
+        var web = battle.Own.Install(CardID.Tarantula, Ahead);
+        var enemy = battle.Spawn(battle.Own);
+        battle.Receive(EventCode.STOP_ATTACHED, battle.Own.ID, web.ID, battle.Own.ID, enemy.Data.number);
+        Game.Run(1);
+
+        Assert.True(enemy.IsLocked && enemy.CanAttack);
+    }
+
+    [Fact]
     public void ALateCatchDoesNotCloseTheNextHole()
     {
         Start(CardID.BlackHole);
