@@ -12,7 +12,10 @@ internal sealed class HubPeer : IPeerOutlet
     /// <summary>How long a dropped client has to read why, before its socket is closed under it.</summary>
     private static readonly TimeSpan FarewellLimit = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<byte[]> notices = Channel.CreateBounded<byte[]>(MaxWaitingNotices);
+    // The relaying thread writes the notice to the socket's pipe itself. Handing that to the thread pool, once for each of
+    // tens of thousands of notices a second, was most of the delay under load. Writing to the pipe never blocks.
+    private readonly Channel<byte[]> notices = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(MaxWaitingNotices) { SingleReader = true, AllowSynchronousContinuations = true });
     private readonly RoomService service;
     private readonly HubCallerContext connection;
     private readonly RoomPeer peer;

@@ -1,8 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
-using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Skyvault.ServerRig;
@@ -34,13 +33,10 @@ internal static class BareRelay
 
     public static async Task<LoadPlayer> JoinAsync(Uri server, string room, int seat)
     {
-        var hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(server, Path), HttpTransportType.WebSockets)
-            .AddMessagePackProtocol()
-            .Build();
-        var player = new Player(hub, room, seat);
-        await hub.StartAsync();
-        await hub.InvokeAsync(nameof(RelayHub.Join), room);
+        var player = new Player(await RawHubSocket.OpenAsync(new Uri(server, Path)), room, seat);
+        _ = player.Socket.ReceiveAsync(BytesBinder.Instance, player.OnMessage);
+        await player.Socket.SendAsync(RawHubSocket.BytesOf(new InvocationMessage("join", nameof(RelayHub.Join), [room])));
+        await player.Joined.Task.WaitAsync(TimeSpan.FromSeconds(10));
         return player;
     }
 
@@ -51,21 +47,27 @@ internal static class BareRelay
         public Task Relay(string room, byte[] content) => Clients.Group(room).SendAsync(EventMethod, content);
     }
 
-    private sealed class Player : LoadPlayer
+    private sealed class Player(RawHubSocket socket, string room, int seat) : LoadPlayer(seat)
     {
-        private readonly HubConnection hub;
-        private readonly string room;
+        public RawHubSocket Socket => socket;
 
-        public Player(HubConnection hub, string room, int seat)
-            : base(seat)
+        public TaskCompletionSource Joined { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override ValueTask DisposeAsync()
         {
-            this.hub = hub;
-            this.room = room;
-            hub.On<byte[]>(EventMethod, OnEvent);
+            socket.Dispose();
+            return ValueTask.CompletedTask;
         }
 
-        public override ValueTask DisposeAsync() => hub.DisposeAsync();
+        public void OnMessage(HubMessage message)
+        {
+            if (message is InvocationMessage { Target: EventMethod, Arguments: [byte[] content] })
+                OnEvent(content);
+            else if (message is CompletionMessage)
+                Joined.TrySetResult();
+        }
 
-        protected override void Send(byte[] content) => _ = hub.SendAsync(nameof(RelayHub.Relay), room, content);
+        protected override void Send(byte[] content) =>
+            socket.Post(RawHubSocket.BytesOf(new InvocationMessage(nameof(RelayHub.Relay), [room, content])));
     }
 }

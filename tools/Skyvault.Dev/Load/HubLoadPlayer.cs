@@ -1,59 +1,57 @@
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Skyvault.Rooms;
 using Skyvault.ServerRig;
 
 namespace Skyvault.Dev;
 
-/// <summary>A player on the real room service. It listens to the link itself, so that no game frame adds to the delay.</summary>
-internal sealed class HubLoadPlayer : LoadPlayer, IRoomLinkListener
+/// <summary>A player on the real room service, speaking its frames on a bare socket so that no game frame adds to the delay.</summary>
+internal sealed class HubLoadPlayer : LoadPlayer
 {
     private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly IRoomLink link;
-    private TimeSpan pingedAt;
+    private readonly RawHubSocket socket;
 
-    private HubLoadPlayer(RoomLogin login, string room, int seat)
-        : base(seat)
-    {
-        link = new HubTransport().Open(login, this);
-        RoomRequest entry = seat == 0
-            ? new RoomRequest.CreateRoom("", room, RoomProtocol.DefaultLobby, new RoomOptions())
-            : new RoomRequest.JoinRoom("", room, "");
-        link.Send(new RoomRequest.Hello(login.Region, login.GameVersion).Encode());
-        link.Send(entry.Encode());
-    }
+    private HubLoadPlayer(RawHubSocket socket, int seat)
+        : base(seat) => this.socket = socket;
 
     public static async Task<LoadPlayer> JoinAsync(Uri server, string room, int seat)
     {
         var account = await Caller.LoginAsync(server, $"{room} {seat}");
-        var player = new HubLoadPlayer(account.RoomLogin, room, seat);
+        var login = account.RoomLogin;
+        RoomRequest entry = seat == 0
+            ? new RoomRequest.CreateRoom("", room, RoomProtocol.DefaultLobby, new RoomOptions())
+            : new RoomRequest.JoinRoom("", room, "");
+
+        var player = new HubLoadPlayer(await RawHubSocket.OpenAsync(account), seat);
+        _ = player.socket.ReceiveAsync(BytesBinder.Instance, player.OnMessage);
+        await player.socket.SendAsync(
+        [
+            .. RawHubSocket.Opening,
+            .. RawHubSocket.Carrying(new RoomRequest.Hello(login.Region, login.GameVersion).Encode()),
+            .. RawHubSocket.Carrying(entry.Encode()),
+        ]);
         await player.seated.Task.WaitAsync(RoomProtocol.SilenceLimit);
         return player;
     }
 
-    public void OnFrame(byte[] frame)
+    public override ValueTask DisposeAsync()
     {
+        socket.Dispose();
+        return ValueTask.CompletedTask;
+    }
+
+    // Events keep the service hearing from the player, so it needs no pings.
+    protected override void Send(byte[] content) =>
+        socket.Post(RawHubSocket.Carrying(new RoomRequest.Raise(0, Receivers.All, content).Encode()));
+
+    private void OnMessage(HubMessage message)
+    {
+        if (message is not StreamItemMessage { Item: byte[] frame })
+            return;
+
         var notice = RoomNotice.Decode(frame);
         if (notice is RoomNotice.Event raised)
             OnEvent(raised.Content);
         else if (notice is RoomNotice.RoomJoined)
-            seated.SetResult();
+            seated.TrySetResult();
     }
-
-    public void OnTick(TimeSpan age)
-    {
-        if (age - pingedAt < RoomProtocol.PingInterval)
-            return;
-
-        pingedAt = age;
-        link.Send(new RoomRequest.Ping().Encode());
-    }
-
-    public void OnClosed(DisconnectCause cause) => seated.TrySetException(new IOException($"No seat: {cause}."));
-
-    public override ValueTask DisposeAsync()
-    {
-        link.Close();
-        return ValueTask.CompletedTask;
-    }
-
-    protected override void Send(byte[] content) => link.Send(new RoomRequest.Raise(0, Receivers.All, content).Encode());
 }
