@@ -27,6 +27,23 @@ public sealed class BattleActionTests : IDisposable
     }
 
     [Fact]
+    public void NoCardIsDrawnOrUpgradedBeforeTheFirstWaveOrDuringAPause()
+    {
+        var battle = game.LoadBattle(BattleSetup.Quiet);
+        battle.Own.AddStar(500);
+        bool Refused() =>
+            !battle.Controller.RequestDrawCard(battle.Own.ID)
+            && !battle.Controller.RequestInGameCardUpgrade(battle.Own.ID, battle.Own.DeckData[0].cardId, 2, 100);
+
+        var stars = battle.Own.Star;
+        Assert.True(Refused());
+        game.RunUntil(() => battle.Controller.IsPlaying);
+        battle.Receive(APPLICATION_PAUSE, battle.Other.ID, true);
+        Assert.True(Refused());
+        Assert.Equal((stars, 0), (battle.Own.Star, battle.Own.Cards.Count));
+    }
+
+    [Fact]
     public void ChallengeKillsCountTwiceAndChargeTheJokerUpToTheSixthStep()
     {
         var battle = game.StartBattle(BattleSetup.Quiet with { Mode = GameModeType.CH_SINGLE });

@@ -66,6 +66,20 @@ public sealed class BattleLifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void TheThemesMusicReturnsOnlyWhenTheOwnBoardsBossesAreGone()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { Theme = ThemeType.DESERT });
+        Assert.Equal(nameof(SoundBGM.sv_bgm_ingame_desert_loop), Audio.CurrentMusic);
+        var (own, other) = (battle.Spawn(battle.Own, kind: EnemyID.BOSS_02), battle.Spawn(battle.Other, kind: EnemyID.BOSS_02));
+        Assert.Equal(nameof(SoundBGM.em_bgm_boss_loop), Audio.CurrentMusic);
+
+        battle.Kill(other);
+        Assert.Equal(nameof(SoundBGM.em_bgm_boss_loop), Audio.CurrentMusic);
+        battle.Kill(own);
+        Assert.Equal(nameof(SoundBGM.sv_bgm_ingame_desert_loop), Audio.CurrentMusic);
+    }
+
+    [Fact]
     public void TheFortiethEnemyEndsTheBattleAndNothingReopensIt()
     {
         var battle = game.StartBattle(BattleSetup.Quiet);

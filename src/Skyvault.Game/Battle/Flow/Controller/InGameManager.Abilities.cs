@@ -114,6 +114,7 @@ public abstract partial class InGameManager
         if (GetEnemyByUnGerm(targetBoardID).MaxBy(enemy => enemy.LivingTime) is not { } oldest)
             return;
 
+        Debug.Log(oldest.Data.number);
         SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_germ);
         Pools.GetObjectFromPool(SkillEffectPoolObjectType.skillEffect_10110, oldest.Position);
         foreach (var enemy in GetEnemiesByRange(targetBoardID, oldest.Position, GermReach, isInstalled: true))

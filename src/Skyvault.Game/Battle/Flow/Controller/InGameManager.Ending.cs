@@ -42,10 +42,16 @@ public abstract partial class InGameManager
             return;
 
         isGameEnd = true;
+        SoundManager.Instance.StopSFX(SoundFX.sv_sfx_card_squall_loop);
+        Debug.LogColor(nameof(ResultGame), "yellow");
         Raise(EventCode.END_STAGE, [boardID]);
     }
 
-    public void EndStageRemote(int boardID) => GameOver(isWinner: !IsOwnBoard(boardID));
+    public void EndStageRemote(int boardID)
+    {
+        Debug.LogColor(nameof(EndStageRemote), "yellow");
+        GameOver(isWinner: !IsOwnBoard(boardID));
+    }
 
     public void RequestGameOver(bool isWinner) => GameOver(isWinner);
 

@@ -49,7 +49,15 @@ public abstract partial class InGameManager
         if (!Match.IsMatchStarting)
             return;
 
-        if (IsReadyForSetOtherBoard && Rooms.GetRoomPlayerCount() == FullRoom)
+        if (!IsReadyForSetOtherBoard)
+        {
+            Match.CancelMatch();
+            return;
+        }
+
+        var players = Rooms.GetRoomPlayerCount();
+        Debug.Log($"Players in the room: {players}");
+        if (players == FullRoom)
             Raise(EventCode.COMPLETE_SET_OTHER_BOARD_INFO, [], SendOption.OTHER);
         else
             Match.CancelMatch();
@@ -108,7 +116,10 @@ public abstract partial class InGameManager
     protected virtual void PrepareOtherBoard()
     {
         if (Match.IsAI)
+        {
+            Debug.LogColor("Activate IsAI", "green");
             Match.CreateInGameAI().SetBoard(OtherBoardManager);
+        }
         else
             OtherBoardManager.ReadyForStart(BoardType.OTHER, -1, null, 1, null);
     }

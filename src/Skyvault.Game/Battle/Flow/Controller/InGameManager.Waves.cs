@@ -126,5 +126,9 @@ public abstract partial class InGameManager
         RaiseIfMaster(EventCode.START_STAGE, []);
     }
 
-    private void RequestStartWave() => RaiseIfMaster(EventCode.START_WAVE, [Seq + 1]);
+    private void RequestStartWave()
+    {
+        Debug.LogColor(Seq, "yellow");
+        RaiseIfMaster(EventCode.START_WAVE, [Seq + 1]);
+    }
 }
