@@ -16,6 +16,15 @@ public sealed class NumberTests
     public void NumbersAreShortenedByThousands(double value, string text) => Assert.Equal(text, Utils.FormatNumber(value));
 
     [Theory]
+    [InlineData(0.125f, 2, 0.12f)]
+    [InlineData(2.5f, 0, 2f)]
+    [InlineData(3.5f, 0, 4f)]
+    [InlineData(0.6667f, 3, 0.667f)]
+    [InlineData(float.NaN, 2, 0f)]
+    public void RoundingGoesToTheEvenNeighbourAndNothingOverNothingIsZero(float value, int places, float rounded) =>
+        Assert.Equal(rounded, Utils.RoundFloat(value, places));
+
+    [Theory]
     [InlineData("1.2.3", 1203)]
     [InlineData("2.0.153", 2015)]
     [InlineData("1.10.5", 2005)]

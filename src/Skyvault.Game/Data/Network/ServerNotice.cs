@@ -25,7 +25,7 @@ public static class ServerNotice
     private static MessagePop Tell(string message, Action then)
     {
         var box = MessagePop.ShowPop(message, null, null, null, null, canClose: true);
-        box.onCompleteHide = then;
+        box.onCompleteHide = then.Invoke;
         return box;
     }
 }

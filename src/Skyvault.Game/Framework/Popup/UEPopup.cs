@@ -9,7 +9,7 @@ public abstract class UEPopup : Component
     public static UEPopup? instance;
 
     public bool canBackgroundClose = true;
-    public Action? onCompleteHide;
+    public DelOnCompleteHide? onCompleteHide;
 
     protected UEPopupBackground? darkBackground;
     protected SceneObject popBody = null!;
@@ -25,6 +25,9 @@ public abstract class UEPopup : Component
     private TweenLerp<float> alphaTweenValue;
     private CanvasGroup input = null!;
     private bool initialized;
+
+    /// <summary>What runs once a window has closed.</summary>
+    public delegate void DelOnCompleteHide();
 
     public static bool HasPopup => popupCount > 0;
 
@@ -103,7 +106,7 @@ public abstract class UEPopup : Component
     /// <summary>Closes with the usual animation.</summary>
     public virtual void Hide() => Hide(DEFAULT_TWEEN_DURATION, true);
 
-    public void SetOnCompleteHide(Action? callback) => onCompleteHide = callback;
+    public void SetOnCompleteHide(DelOnCompleteHide? callback) => onCompleteHide = callback;
 
     public virtual void OnClickClose()
     {

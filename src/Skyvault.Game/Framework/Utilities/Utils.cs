@@ -14,9 +14,11 @@ public static class Utils
 
     public static bool CheckProbability(float rate) => Rng.Value < rate;
 
-    /// <summary>Rounds to <paramref name="c"/> decimals, halves to even.</summary>
+    /// <summary>Rounds to <paramref name="c"/> decimals, halves to even. A ratio of nothing to nothing is 0.</summary>
     public static float RoundFloat(float v, int c)
     {
+        if (float.IsNaN(v))
+            return 0;
         var scale = MathF.Pow(10, c);
         return MathF.Round(v * scale) / scale;
     }
