@@ -65,7 +65,7 @@ public sealed partial class MainUI
     public void ShowBanned(int uid) => MessagePop.ShowPop(
         Texts.GetAccountLockedText(),
         Texts.GetConfirmText(), App.Quit,
-        Texts.GetContactUSText(), () => SupportMail.Send(uid),
+        Texts.GetContactUSText(), () => GameManager.Instance.SendCSMail(uid),
         canClose: false);
 
     // Coming back to the game takes the loading window down, and a second login would void the first one's token.

@@ -86,6 +86,26 @@ public sealed class DisplayTests : IDisposable
         game.RunUntil(() => battle.Controller.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(PuzzleType.BIG_CROSS, PuzzleSkill.POWER_UP)]
+    [InlineData(PuzzleType.SMALL_CROSS, PuzzleSkill.CRITICAL)]
+    public void The_roll_stops_on_the_match_mission_and_against_the_computer_closes_as_it_stops(
+        PuzzleType shape, PuzzleSkill skill)
+    {
+        game.LoadBattle(BattleSetup.Quiet with { Mission = shape, Skill = skill });
+        game.RunUntil(() => RandomMissionPop.Instance != null);
+        var roll = RandomMissionPop.Instance!;
+
+        // The reels slow down for some five seconds.
+        game.RunUntil(() => !roll.Showing, seconds: 6.5);
+        var pictures = roll.Object.GetAllInChildren<Image>();
+        var middle = Driver.ScreenPointOf(pictures.First(picture => picture.Sprite?.Name == "icons/guide_arrow")).X;
+        string Stopped(string reel) => pictures.Where(picture => picture.Sprite?.Name.StartsWith(reel) == true)
+            .MinBy(picture => Math.Abs(Driver.ScreenPointOf(picture).X - middle))!.Sprite!.Name;
+        Assert.Equal(($"missions/shape_{(int)shape}", $"missions/skill_{(int)skill}"),
+            (Stopped("missions/shape_"), Stopped("missions/skill_")));
+    }
+
     [Fact]
     public void Banners_leave_by_themselves_even_in_a_pause()
     {

@@ -25,6 +25,43 @@ public sealed class ResultWindowTests : IDisposable
         Assert.False(IsInLobby);
     }
 
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(1, 0, true, false)]
+    [InlineData(1, 2, true, true)]
+    public void The_streak_shows_from_the_second_win_in_a_row_and_the_upgrade_once_it_pays(
+        int streak, int upgradeLevel, bool showsStreak, bool showsUpgrade)
+    {
+        game.Player.UserData.wStreak = streak;
+        game.Player.Upgrades.ForEach(upgrade => upgrade.lv = upgradeLevel);
+        Win();
+        game.Run(1);
+
+        var texts = ShownTexts(ResultPvpWinPop.Instance!);
+        Assert.Equal(showsStreak, texts.Contains(TextOf(LanguageID.COMMON_WINING_STREAK)));
+        Assert.Equal(showsUpgrade, texts.Contains(TextOf(LanguageID.COMMON_UPAGRDE)));
+        Assert.Contains($"+{game.Player.UserData.gameInfo!.trophy}", texts);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void The_partners_see_their_crown_upgrade_only_once_it_pays(int level, bool showsRate)
+    {
+        var upgrade = game.Player.Upgrades.Single(upgrade => upgrade.id == (int)UpgradeID.EARNING_CROWN);
+        upgrade.lv = level;
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = GameModeType.PARTY });
+        battle.Crowd(battle.Own, 45);
+        battle.Crowd(battle.Other, 35);
+        battle.AwaitResult<ResultPartyPop>();
+        game.Run(1);
+
+        var texts = ShownTexts(Scenes.Find<ResultPartyPop>()!);
+        Assert.Equal(showsRate, texts.Contains(TextOf(LanguageID.COMMON_UPAGRDE)));
+        Assert.Equal(showsRate, texts.Exists(text => text.StartsWith('+') && text.EndsWith('%')));
+        Assert.Contains($"+{game.Player.UserData.gameInfo!.crown}", texts);
+    }
+
     [Fact]
     public void The_back_key_closes_only_what_lies_over_the_result()
     {
@@ -84,6 +121,9 @@ public sealed class ResultWindowTests : IDisposable
         Assert.True(Driver.Shows(Ui.TextOf(LanguageID.CHALLENGE_INGAME_NEWRECORD)));
         game.RunUntil(() => IsInLobby, seconds: 1);
     }
+
+    private static List<string> ShownTexts(Component window) =>
+        window.Object.GetAllInChildren<Label>().ConvertAll(label => label.Text);
 
     private void Win()
     {

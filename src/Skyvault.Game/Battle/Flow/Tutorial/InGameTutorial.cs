@@ -136,8 +136,8 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
     {
         TutorialAction.CARD_PICK => ActionCardPick(step.value),
         TutorialAction.CARD_UPGRADE => ActionUpgradeCard(),
-        TutorialAction.SWITCH_CARD => ActionMove(TutorialScript.Switch, () => isSwitchAction),
-        TutorialAction.MERGE_CARD => ActionMove(TutorialScript.Merge, () => isMergeAction),
+        TutorialAction.SWITCH_CARD => ActionSwitchCard(),
+        TutorialAction.MERGE_CARD => ActionMergeCard(),
         TutorialAction.SET_MISSION => ActionSetMission(),
         _ => ActionOnlyText(),
     };
@@ -172,6 +172,10 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         yield return Wait.For(Await(() => fire is not { inGameLv: < UpgradedLevel }));
         InGameUI.Instance.ActiveOnAllSkipTutorial();
     }
+
+    private IEnumerator<Wait> ActionSwitchCard() => ActionMove(TutorialScript.Switch, () => isSwitchAction);
+
+    private IEnumerator<Wait> ActionMergeCard() => ActionMove(TutorialScript.Merge, () => isMergeAction);
 
     private IEnumerator<Wait> ActionMove(SlotPair slots, Func<bool> isMade)
     {
