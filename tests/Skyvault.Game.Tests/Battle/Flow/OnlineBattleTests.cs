@@ -40,10 +40,12 @@ public sealed class OnlineBattleTests : IDisposable
         game.Run(1);
         Assert.Equal((InGameState.PAUSE, time), (battle.GameState, battle.GameTime));
         Assert.True(peer.Client.IsMasterClient);
+        Assert.NotNull(Scenes.Find<CountPop>());
 
         peer.Raise(APPLICATION_PAUSE, Peer, false);
         game.Run(6);
         Assert.Equal((InGameState.PLAYING_NORMAL, 1), (battle.GameState, Time.Scale));
+        Assert.Null(Scenes.Find<CountPop>());
     }
 
     [Fact]
