@@ -41,6 +41,24 @@ public sealed class DisplayTests : IDisposable
         Assert.False(battle.Controller.IsGameOver);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_draw_arrow_points_only_at_a_player_who_has_not_drawn(bool drawsFirst)
+    {
+        var battle = game.LoadBattle(BattleSetup.Quiet);
+        game.RunUntil(() => battle.Controller.IsPlaying);
+        if (drawsFirst)
+            Display.OnClickDraw();
+        game.Run(1.9);
+        Assert.False(Display.IsPointingAtDraw);
+        game.Run(0.2);
+        Assert.Equal(!drawsFirst, Display.IsPointingAtDraw);
+
+        game.Tap(Display.DrawButton);
+        Assert.False(Display.IsPointingAtDraw);
+    }
+
     [Fact]
     public void Emoticons_show_one_at_a_time_and_received_ones_can_be_muted()
     {

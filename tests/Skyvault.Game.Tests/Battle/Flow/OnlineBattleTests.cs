@@ -40,10 +40,12 @@ public sealed class OnlineBattleTests : IDisposable
         game.Run(1);
         Assert.Equal((InGameState.PAUSE, time), (battle.GameState, battle.GameTime));
         Assert.True(peer.Client.IsMasterClient);
+        Assert.NotNull(Scenes.Find<CountPop>());
 
         peer.Raise(APPLICATION_PAUSE, Peer, false);
         game.Run(6);
         Assert.Equal((InGameState.PLAYING_NORMAL, 1), (battle.GameState, Time.Scale));
+        Assert.Null(Scenes.Find<CountPop>());
     }
 
     [Fact]
@@ -146,6 +148,26 @@ public sealed class OnlineBattleTests : IDisposable
         game.RunUntil(() => User.gameInfo!.isGameOver);
         Assert.True(Driver.Shows("(code : "));
         Assert.Equal((wins, movesTrophies), (User.gameInfo!.isWinner, User.gameInfo.trophy != 0));
+    }
+
+    [Theory]
+    [InlineData(7, false, 13)]
+    [InlineData(9, true, 16)]
+    public void FriendsInAPartyEarnHalfAgainAndKeepItWhenTheConnectionGoes(int crowns, bool losesConnection, int earned)
+    {
+        game.Player.Upgrades.Single(upgrade => upgrade.id == (int)UpgradeID.EARNING_CROWN).lv = 10;
+        GameManager.Instance.JoinRoom(GameModeType.PARTY, peer.Host(GameModeType.PARTY), _ => { });
+        game.RunUntil(() => GameManager.Instance.IsMatchStarting);
+        var battle = peer.BeginBattle();
+        peer.Raise(ADD_PARTY_REWARD, crowns, 1, 900f);
+        if (losesConnection)
+            peer.Network.Kill(User.uid);
+        else
+            peer.Raise(END_STAGE, 0);
+
+        battle.AwaitResult<ResultPartyPop>();
+        var stored = game.Stored().user!;
+        Assert.Equal((true, earned, earned, 1), (stored.gameInfo!.isGameOver, stored.gameInfo.crown, stored.bCrown, stored.partyC));
     }
 
     [Fact]

@@ -100,11 +100,11 @@ public abstract partial class InGameManager
     }
 
     /// <summary>Friends keep their room, for a rematch.</summary>
-    protected static void PartCompany()
+    protected static void PartCompany(bool leavesRoom = true)
     {
         if (Match.IsFriendly)
             QuestManager.Instance.ReportQuest(QuestID.PLAY_WITH_FRIEND, 1);
-        else
+        else if (leavesRoom)
             Rooms.Disconnect();
     }
 

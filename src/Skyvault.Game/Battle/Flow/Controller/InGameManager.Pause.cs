@@ -24,6 +24,7 @@ public abstract partial class InGameManager
 
     public void PauseApplicationRemote(int boardID, bool isPause)
     {
+        Debug.LogColor($"PauseApplicationRemote : {isPause} {GameState}", "yellow");
         if (IsGameOver)
             return;
 
@@ -75,6 +76,7 @@ public abstract partial class InGameManager
         if (IsGameOver || Data == null)
             return;
 
+        Debug.LogColor(paused ? "pauseStatus" : "not pauseStatus", "yellow");
         if (paused)
             SendPauseGame();
         else if ((Time.UtcNow - lastPauseTime).TotalSeconds >= LongestAbsence)

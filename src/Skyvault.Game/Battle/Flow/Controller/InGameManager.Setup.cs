@@ -130,7 +130,7 @@ public abstract partial class InGameManager
         OtherBoardManager.SetPuzzleStyle(Match.PuzzleType);
     }
 
-    private void LoadThemeObject(ThemeType themeType)
+    protected virtual void LoadThemeObject(ThemeType themeType)
     {
         var theme = BattleTheme.Find(themeType) ?? throw new InvalidOperationException($"No battle is played on {themeType}.");
         Templates.Instantiate(theme.BackdropPath);

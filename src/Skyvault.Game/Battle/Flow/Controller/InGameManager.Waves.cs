@@ -35,7 +35,7 @@ public abstract partial class InGameManager
         RequestStartWave();
     }
 
-    public void StartWaveRemote(int seq)
+    public virtual void StartWaveRemote(int seq)
     {
         // Two masters may ask for the same wave as the role changes hands.
         if (seq <= Seq || !isStageStarted || IsGameOver)

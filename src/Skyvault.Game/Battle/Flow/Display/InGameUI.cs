@@ -14,6 +14,8 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
 
     public IReadOnlyList<OtherCardItem> OtherDeck => otherDeck;
 
+    public bool IsPointingAtDraw => drawArrowGuide.ActiveSelf;
+
     private static InGameManager Battle => InGameManager.Instance;
 
     private static BoardManager OwnBoard => Battle.OwnBoardManager;

@@ -23,6 +23,12 @@ public sealed class InGameManagerChallengeSingle : InGameManager
 
     public override void MissionRollingEndAction() => CompleteSetOtherBoardInfoRemote();
 
+    public override void StartWaveRemote(int seq)
+    {
+        Debug.LogColor(nameof(StartWaveRemote), "yellow");
+        base.StartWaveRemote(seq);
+    }
+
     public override float CalcKillPointRate()
     {
         if (JokerStep == InGameCard.MaxStep)
@@ -33,12 +39,14 @@ public sealed class InGameManagerChallengeSingle : InGameManager
         {
             Display.UpdateJokerDots(++JokerStep);
             OwnBoardManager.ResetKillPoint();
+            Debug.LogColor($"Joker step {JokerStep}", "yellow");
         }
         return rate;
     }
 
     public void ResetJokerStep()
     {
+        Debug.LogColor("Reset", "yellow");
         JokerStep = 0;
         OwnBoardManager.ResetKillPoint();
     }
@@ -58,6 +66,12 @@ public sealed class InGameManagerChallengeSingle : InGameManager
                 ResultChallengePop.ShowPopup(
                     span, isNewRecord, result?.myInfo?.rank.ToString(CultureInfo.InvariantCulture) ?? "");
         });
+    }
+
+    protected override void LoadThemeObject(ThemeType themeType)
+    {
+        Debug.LogColor("LoadTheme", "yellow");
+        base.LoadThemeObject(themeType);
     }
 
     protected override List<CardData> GetOwnDeck() =>

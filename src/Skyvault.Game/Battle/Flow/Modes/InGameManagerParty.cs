@@ -36,8 +36,11 @@ public sealed class InGameManagerParty : InGameManager
     }
 
     /// <summary>The partners share one limit, of twice the size.</summary>
-    public override float GetEnemyCountRate(int boardID) =>
-        (OwnBoardManager.GetEnemyCount() + OtherBoardManager.GetEnemyCount()) / (2 * LimitEnemyCount);
+    public override float GetEnemyCountRate(int boardID)
+    {
+        Debug.LogColor("GetEnemyCountRate", "yellow");
+        return (OwnBoardManager.GetEnemyCount() + OtherBoardManager.GetEnemyCount()) / (2 * LimitEnemyCount);
+    }
 
     public float CalcEnemyCountRateInParty() => CalcEnemyCountRate(NoBoard);
 
@@ -95,13 +98,15 @@ public sealed class InGameManagerParty : InGameManager
             Match.CreateInGameAI().ChangeAI(OtherBoardManager);
     }
 
-    protected override void ShowResult(bool isWinner) => Settle(isWinner, RegularEnd);
+    protected override void ShowResult(bool isWinner) => Settle(isWinner, RegularEnd, leavesRoom: true);
 
-    protected override void GameOverDisconnected(string status) => EndBattle(() => Settle(isWinner: true, status));
+    // The room is gone with the connection; what the partners earned until then still counts.
+    protected override void GameOverDisconnected(string status) =>
+        EndBattle(() => Settle(isWinner: true, status, leavesRoom: false));
 
-    private void Settle(bool isWinner, string status)
+    private void Settle(bool isWinner, string status, bool leavesRoom)
     {
-        PartCompany();
+        PartCompany(leavesRoom);
         var bonusCrown = Round(Data.GetCrownBonusRate() * PartyReward);
         var friendlyCrown = Match.IsFriendly ? Round(PartyReward * FriendBonusRate) : 0;
         Record.isGameOver = true;
@@ -115,6 +120,7 @@ public sealed class InGameManagerParty : InGameManager
         Data.SaveData(DataType.User | DataType.Quest);
         ResultPartyPop.ShowPopup(PartyReward, bonusCrown, friendlyCrown);
         AppEventManager.Instance.LogBattleEvent(BattleType);
+        Debug.LogColor(nameof(ReportBattleLog), "yellow");
         ReportBattleLog(isWinner, status);
     }
 
