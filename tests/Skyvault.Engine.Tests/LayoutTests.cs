@@ -61,6 +61,8 @@ public sealed class LayoutTests : IDisposable
     [InlineData("<color=#ff0000>ab</color>c", true, 1, 30)]
     [InlineData("</color>", true, 1, 80)]
     [InlineData("<color=red>", false, 2, 80)]
+    [InlineData("", true, 1, 0)]
+    [InlineData("aaaaaaaaaaaaaaaaaaaa", true, 3, 80)]
     public void Centred_text_breaks_into_even_lines(string text, bool readsMarkup, int lines, float width)
     {
         var label = Make(new Label { Text = text, FontSize = 20, MinFontSize = 20, Wraps = true, ReadsMarkup = readsMarkup });

@@ -20,7 +20,7 @@ public static class ServerNotice
         Tell(SpecDataManager.Instance.IsDataLoaded ? Texts.GetText(LanguageID.MSG_CHECK_NETWORK) : Texts.GetTryAgainText(), then);
 
     private static void Insist(string message, Action then) =>
-        MessagePop.ShowPop(message, Texts.GetConfirmText(), then, null, null, canClose: false);
+        MessagePop.ShowPop(message, Texts.GetConfirmText(), then.Invoke, null, null, canClose: false);
 
     private static MessagePop Tell(string message, Action then)
     {

@@ -3,12 +3,20 @@ namespace Skyvault.Game;
 /// <summary>The message box, with up to two buttons.</summary>
 public sealed class MessagePop : UEPopup
 {
+    /// <summary>What a button of the box does before the box goes.</summary>
+    public delegate void DelOnClickButton();
+
     private Label messageText = null!, button1Text = null!, button2Text = null!;
     private UEButton button1Object = null!, button2Object = null!, clostBtnObj = null!;
-    private Action? onClickButton1Callback, onClickButton2Callback;
+    private DelOnClickButton? onClickButton1Callback, onClickButton2Callback;
 
     public static MessagePop ShowPop(
-        string msg, string? leftBtnText, Action? leftBtnCallback, string? rightBtnText, Action? rightBtnCallback, bool canClose)
+        string msg,
+        string? leftBtnText,
+        DelOnClickButton? leftBtnCallback,
+        string? rightBtnText,
+        DelOnClickButton? rightBtnCallback,
+        bool canClose)
     {
         var popup = GetInstantiateComponent<MessagePop>();
         popup.Show(msg, leftBtnText, leftBtnCallback, rightBtnText, rightBtnCallback, canClose);
@@ -16,7 +24,12 @@ public sealed class MessagePop : UEPopup
     }
 
     public void Show(
-        string msg, string? leftBtnText, Action? leftBtnCallback, string? rightBtnText, Action? rightBtnCallback, bool canClose)
+        string msg,
+        string? leftBtnText,
+        DelOnClickButton? leftBtnCallback,
+        string? rightBtnText,
+        DelOnClickButton? rightBtnCallback,
+        bool canClose)
     {
         Open();
         messageText.Text = msg;
@@ -44,7 +57,7 @@ public sealed class MessagePop : UEPopup
                 button1Object = PushButton(Tone.Blue, OnClickButton1, out button1Text),
                 button2Object = PushButton(Tone.Gold, OnClickButton2, out button2Text)).Gap(24));
 
-    private void Answer(Action? callback)
+    private void Answer(DelOnClickButton? callback)
     {
         PlayClick();
         callback?.Invoke();

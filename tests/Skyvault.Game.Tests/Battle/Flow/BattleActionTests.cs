@@ -60,6 +60,15 @@ public sealed class BattleActionTests : IDisposable
     }
 
     [Fact]
+    public void TheChallengesOnlyBoardNumbersItsEnemiesAsTheThird()
+    {
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = GameModeType.CH_SINGLE });
+        battle.Own.StartWave([new WaveMetaData { e_id = 40001, repeat = 2, hp_s = 100 }], upRate: 1);
+
+        Assert.Equal([3, 3], battle.Own.Schedule.Select(entry => entry.number / 1000));
+    }
+
+    [Fact]
     public void ARemovalFindsItsEnemyOnEitherBoard()
     {
         var battle = game.StartBattle(BattleSetup.Quiet);

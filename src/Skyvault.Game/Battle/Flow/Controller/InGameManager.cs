@@ -81,7 +81,8 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
     /// <summary>The leading digit of a board's enemy numbers, the same on both clients.</summary>
     public int GetBoardIdentifier(int boardID)
     {
-        if (GetBoardManager(boardID).ID != boardID)
+        // The challenge's other board takes no part, so its own is the only one.
+        if (Boards.Length == 1 || GetBoardManager(boardID).ID != boardID)
             return 3;
         return boardID == Math.Max(OwnBoardManager.ID, OtherBoardManager.ID) ? 1 : 2;
     }
