@@ -35,6 +35,14 @@ public sealed class TestBattle(GameSession game)
         return board.GetEnemy(number) ?? throw new InvalidOperationException($"{kind} did not spawn.");
     }
 
+    /// <summary>Spawns an enemy and plays on until it has finished appearing and can be hit.</summary>
+    public Enemy Walker(BoardManager board, int hp = 1_000_000, EnemyID? kind = null)
+    {
+        var enemy = Spawn(board, hp, kind: kind);
+        game.RunUntil(() => enemy.CanAttack);
+        return enemy;
+    }
+
     /// <summary>Spawns enemies until the board holds this many, or the battle is over.</summary>
     public void Crowd(BoardManager board, int count)
     {

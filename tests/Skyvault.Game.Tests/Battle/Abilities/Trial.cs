@@ -51,12 +51,9 @@ internal sealed class Trial
     /// <summary>Pinned enemies, the oldest first.</summary>
     public Enemy[] PinRow(params float[] xs) => [.. xs.Select(x => Pin(x))];
 
-    public Enemy Walker(int hp = FullHp, EnemyID? kind = null, BoardManager? board = null)
-    {
-        var enemy = Battle.Spawn(board ?? Own, hp, kind: kind);
-        Game.RunUntil(() => enemy.CanAttack);
-        return enemy;
-    }
+    /// <inheritdoc cref="TestBattle.Walker"/>
+    public Enemy Walker(int hp = FullHp, EnemyID? kind = null, BoardManager? board = null) =>
+        Battle.Walker(board ?? Own, hp, kind);
 
     /// <summary>Places a card that never rolls a critical hit.</summary>
     public InGameCard Arm(int slot = Slot, CardID? kind = null, BoardManager? board = null)
