@@ -3,7 +3,7 @@ namespace Skyvault.Game.Tests;
 /// <summary>An empty battle in which one kind, at one step, is tried on enemies that stand still above its slot.</summary>
 internal sealed class Trial
 {
-    public const int FullHp = 1_000_000;
+    public const int FullHp = TestBattle.Sturdy;
 
     /// <summary>Top row, middle: just under the road.</summary>
     public const int Slot = 3;

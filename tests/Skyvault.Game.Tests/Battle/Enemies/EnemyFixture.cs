@@ -3,7 +3,7 @@ namespace Skyvault.Game.Tests;
 /// <summary>A quiet battle in which a test places enemies and what befalls them.</summary>
 public abstract class EnemyFixture : IDisposable
 {
-    protected const int Sturdy = 1_000_000;
+    protected const int Sturdy = TestBattle.Sturdy;
 
     protected GameSession Game { get; } = GameSession.Of(new Veteran());
 
