@@ -7,7 +7,6 @@ public sealed class InGameInstalledLightSwordBeam(int step) : Component
     private const float BladeFrom = 0.7f;
     private const float EdgeSpacing = 0.55f;
     private const int NumbersPerStep = 10;
-    private const float PixelsPerUnit = 100;
 
     /// <summary>From the middle of the card to the tip.</summary>
     public float Length { get; } = 1.8f + 0.2f * step;
@@ -21,7 +20,7 @@ public sealed class InGameInstalledLightSwordBeam(int step) : Component
 
     protected override void OnBuild()
     {
-        var bladeWidth = (Length - BladeFrom) * PixelsPerUnit;
+        var bladeWidth = (Length - BladeFrom) * Screen.PixelsPerUnit;
         var middle = (BladeFrom + Length) / 2;
         this.Appearing(0.3f).With(
             Afterglow(9, 0.18f),
