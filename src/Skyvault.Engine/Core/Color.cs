@@ -11,8 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Blue = new(0, 0, 1);
-    public static readonly Color Yellow = new(1, 0.92f, 0.016f);
-    public static readonly Color Cyan = new(0, 1, 1);
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     public static Color Hex(uint rgb, float alpha = 1) =>

@@ -9,12 +9,6 @@ public abstract class StackLayout : LayoutGroup
     /// <summary>Where each child stands across the line.</summary>
     public Align Align { get; set; } = Align.Center;
 
-    public StackLayout Justified(Align justify)
-    {
-        Justify = justify;
-        return this;
-    }
-
     public StackLayout Aligned(Align align)
     {
         Align = align;

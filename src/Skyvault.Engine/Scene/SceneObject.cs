@@ -54,8 +54,6 @@ public sealed partial class SceneObject(string name = "") : INode
         InvalidateLayout();
     }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
     public void SetActive(bool active)
     {
         if (active == ActiveSelf || IsDestroyed)

@@ -5,8 +5,6 @@ public static class Templates
 {
     private static readonly Dictionary<string, Func<SceneObject>> factories = [];
 
-    public static IEnumerable<string> Paths => factories.Keys;
-
     public static void Register(string path, Func<INode> factory) => factories[path] = () => factory().Object;
 
     public static Func<SceneObject>? Find(string path) => factories.GetValueOrDefault(path);

@@ -84,11 +84,11 @@ public sealed partial class GameManager
     private IEnumerator<Wait> AgreeOnTheme(int mission, int skill)
     {
         if (!IsAI)
-            RoomNetworkHandler.Instance.RaiseEvent(EventCode.CHECK_THEME, [ThemeType], SendOption.OTHER);
+            Raise(EventCode.CHECK_THEME, [ThemeType], SendOption.OTHER);
         yield return Wait.Until(() => isCheckedScene);
         RaiseSceneMove(mission, skill, ThemeType);
     }
 
     private void RaiseSceneMove(int mission, int skill, ThemeType theme) =>
-        RoomNetworkHandler.Instance.RaiseMasterEvent(EventCode.MOVE_GAMESCENE, [GameType, mission, skill, theme], SendOption.ALL);
+        RaiseIfMaster(EventCode.MOVE_GAMESCENE, [GameType, mission, skill, theme]);
 }

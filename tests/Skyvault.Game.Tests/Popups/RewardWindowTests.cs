@@ -51,6 +51,22 @@ public sealed class RewardWindowTests
         Assert.Single(Scenes.FindAll<PackageLegendGrowthPop>());
     }
 
+    [Fact]
+    public void The_window_opened_last_is_the_one_kept_until_it_closes()
+    {
+        using var game = GameSession.InLobby();
+        var (first, second) = (Present(game, new RewardData(RewardType.COIN, 0, Coins)),
+            Present(game, new RewardData(RewardType.JEWEL, 0, 10)));
+
+        first.Hide();
+        game.Run(1);
+        Assert.Same(second, RewardsPop.Instance);
+
+        second.Hide();
+        game.Run(1);
+        Assert.Null(RewardsPop.Instance);
+    }
+
     private static RewardsPop Present(GameSession game, RewardData reward)
     {
         Checkout.Grant([reward], CurrencyLocation.NONE);

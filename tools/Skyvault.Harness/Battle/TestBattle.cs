@@ -3,6 +3,11 @@ namespace Skyvault.Harness;
 /// <summary>A running battle, and the means to set up a position in it through the room's own events.</summary>
 public sealed class TestBattle(GameSession game)
 {
+    /// <summary>Enough life for an enemy to outlast whatever a test does to it.</summary>
+    public const int Sturdy = 1_000_000;
+
+    private const int Reward = 10;
+
     // Above the numbers of any wave or minion.
     private int nextEnemyNumber = 9000;
 
@@ -11,6 +16,10 @@ public sealed class TestBattle(GameSession game)
     public BoardManager Own => Controller.OwnBoardManager;
 
     public BoardManager Other => Controller.OtherBoardManager;
+
+    /// <summary>The mode's first walker, which does nothing but walk.</summary>
+    private static EnemyID PlainEnemy =>
+        GameManager.Instance.IsChallengeMode ? EnemyID.NORMAL_ENEMY_CHALLENGE_01 : EnemyID.NORMAL_ENEMY_01;
 
     /// <summary>Applies an event at once, as if it had just arrived.</summary>
     public void Receive(EventCode code, params object?[] items) =>
@@ -27,20 +36,27 @@ public sealed class TestBattle(GameSession game)
     }
 
     /// <summary>Sends an enemy out of the board's portal. It can be hit after 0.2 s.</summary>
-    public Enemy Spawn(BoardManager board, int hp = 1_000_000, int reward = 10, EnemyID? kind = null)
+    public Enemy Spawn(BoardManager board, int hp = Sturdy, int reward = Reward, EnemyID? kind = null)
     {
         var number = nextEnemyNumber++;
-        kind ??= GameManager.Instance.IsChallengeMode ? EnemyID.NORMAL_ENEMY_CHALLENGE_01 : EnemyID.NORMAL_ENEMY_01;
+        kind ??= PlainEnemy;
         Receive(EventCode.SPAWN_ENEMY, board.ID, kind, number, hp, reward);
         return board.GetEnemy(number) ?? throw new InvalidOperationException($"{kind} did not spawn.");
+    }
+
+    /// <summary>Spawns an enemy and plays on until it has finished appearing and can be hit.</summary>
+    public Enemy Walker(BoardManager board, int hp = Sturdy, EnemyID? kind = null)
+    {
+        var enemy = Spawn(board, hp, kind: kind);
+        game.RunUntil(() => enemy.CanAttack);
+        return enemy;
     }
 
     /// <summary>Spawns enemies until the board holds this many, or the battle is over.</summary>
     public void Crowd(BoardManager board, int count)
     {
-        var kind = GameManager.Instance.IsChallengeMode ? EnemyID.NORMAL_ENEMY_CHALLENGE_01 : EnemyID.NORMAL_ENEMY_01;
         for (var missing = count - board.GetEnemyCount(); missing > 0; missing--)
-            Receive(EventCode.SPAWN_ENEMY, board.ID, kind, nextEnemyNumber++, 1_000_000, 10);
+            Receive(EventCode.SPAWN_ENEMY, board.ID, PlainEnemy, nextEnemyNumber++, Sturdy, Reward);
     }
 
     public void Kill(Enemy enemy, bool isStarMissionCard = false) =>

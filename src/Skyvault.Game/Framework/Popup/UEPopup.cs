@@ -16,6 +16,7 @@ public abstract class UEPopup : Component
     protected Vector2 bodyScaleBeginValue = Vector2.Zero;
     protected Vector2 bodyScaleEndValue = Vector2.One;
 
+    private static readonly Dictionary<Type, UEPopup> Singles = [];
     private static int popupCount;
     private static int coverCount;
 
@@ -55,6 +56,17 @@ public abstract class UEPopup : Component
             if (type.IsSubclassOf(typeof(UEPopup)) && !type.IsAbstract && type.GetConstructor([]) != null)
                 Templates.Register(TemplateFolder + type.Name, () => Make((UEPopup)Activator.CreateInstance(type)!));
         }
+    }
+
+    /// <summary>The window of a kind that is open once at a time, as set by <see cref="SetSingle"/>; forgotten when destroyed.</summary>
+    protected static TSelf? GetSingle<TSelf>() where TSelf : UEPopup => Singles.GetValueOrDefault(typeof(TSelf)) as TSelf;
+
+    protected static void SetSingle<TSelf>(TSelf? popup) where TSelf : UEPopup
+    {
+        if (popup == null)
+            Singles.Remove(typeof(TSelf));
+        else
+            Singles[typeof(TSelf)] = popup;
     }
 
     /// <summary>Creates a window, by default from the template of its class name. The creator then shows it.</summary>
@@ -174,6 +186,8 @@ public abstract class UEPopup : Component
     {
         if (instance == this)
             instance = null;
+        if (Singles.TryGetValue(GetType(), out var single) && single == this)
+            Singles.Remove(GetType());
     }
 
     protected override void OnUpdate()

@@ -53,13 +53,6 @@ public sealed partial class RoomNetworkManager : Component
             client.SetMasterClient(other);
     }
 
-    /// <summary>Gives the master role to whoever has been in the room longest.</summary>
-    public void ResetMaster()
-    {
-        if (Room is { } room)
-            client.SetMasterClient(room.Players[0]);
-    }
-
     public void KickOtherPlayer()
     {
         if (OtherPlayer is { } other)

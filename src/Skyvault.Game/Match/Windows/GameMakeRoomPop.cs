@@ -5,7 +5,7 @@ public sealed class GameMakeRoomPop : UEPopup
 {
     private Label codeText = null!;
 
-    public static GameMakeRoomPop? Instance { get; private set; }
+    public static GameMakeRoomPop? Instance { get => GetSingle<GameMakeRoomPop>(); private set => SetSingle(value); }
 
     public string Code => codeText.Text;
 
@@ -67,12 +67,5 @@ public sealed class GameMakeRoomPop : UEPopup
             ToastPop.ShowPop(LanguageID.MSG_CHECK_NETWORK, Duration.NORMAL);
             Hide();
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
     }
 }

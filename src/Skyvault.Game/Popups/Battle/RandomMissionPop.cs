@@ -17,7 +17,7 @@ public sealed class RandomMissionPop : UEPopup
     // The battle only starts when the roll ends, so nothing else may close it.
     public RandomMissionPop() => canBackgroundClose = false;
 
-    public static RandomMissionPop? Instance { get; private set; }
+    public static RandomMissionPop? Instance { get => GetSingle<RandomMissionPop>(); private set => SetSingle(value); }
 
     private static InGameManager Battle => InGameManager.Instance;
 
@@ -62,13 +62,6 @@ public sealed class RandomMissionPop : UEPopup
                 MissionLook.Picture(skill, 124), Caption(MissionLook.Bonus(skill), 32).Tinted(Palette.Gold).Wide(240)).Gap(4)),
             Paragraph(LanguageID.TUTO_TEXT_16, 25),
             waitingText = Paragraph(LanguageID.INGAME_TEXT_OTHER_WAIT_PLAYER).Tinted(Palette.Gold).Hidden());
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-        base.OnDestroy();
-    }
 
     private static SceneObject Reel<T>(out SceneObject strip, T[] members, float pitch, Func<T, INode> picture)
     {

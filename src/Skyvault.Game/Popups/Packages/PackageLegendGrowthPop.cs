@@ -5,7 +5,7 @@ public sealed class PackageLegendGrowthPop : PackageOfferPop
 {
     private TimePackage data = null!;
 
-    public static PackageLegendGrowthPop? Instance { get; private set; }
+    public static PackageLegendGrowthPop? Instance { get => GetSingle<PackageLegendGrowthPop>(); private set => SetSingle(value); }
 
     protected override PurchaseProductID Product => PurchaseProductID.sv_package_legend_rapid;
     protected override PackageType Pack => PackageType.LegendRapid;
@@ -45,12 +45,5 @@ public sealed class PackageLegendGrowthPop : PackageOfferPop
     {
         AppEventManager.Instance.LogCommonEvent(CommonEvent.BUY_LEGEND_RAPID_PACKAGE);
         AppEventManager.Instance.LogLegendPackageEvent(data.id);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class RewardsPop : UEPopup
     private int multiCoinValue = 2, multiJewelValue = 2;
     private float scrollTarget, accTime;
 
-    public static RewardsPop? Instance { get; private set; }
+    public static RewardsPop? Instance { get => GetSingle<RewardsPop>(); private set => SetSingle(value); }
 
     private bool HasOffer => useMultiCoinAd || useMultiJewelAd;
 
@@ -74,13 +74,6 @@ public sealed partial class RewardsPop : UEPopup
             FollowReveal();
         else if (HasOffer && accTime < WAIT_TIME)
             CountDown();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
     }
 
     private IEnumerator<Wait> ShowItems()

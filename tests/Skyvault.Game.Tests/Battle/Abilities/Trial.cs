@@ -3,7 +3,7 @@ namespace Skyvault.Game.Tests;
 /// <summary>An empty battle in which one kind, at one step, is tried on enemies that stand still above its slot.</summary>
 internal sealed class Trial
 {
-    public const int FullHp = 1_000_000;
+    public const int FullHp = TestBattle.Sturdy;
 
     /// <summary>Top row, middle: just under the road.</summary>
     public const int Slot = 3;
@@ -51,12 +51,9 @@ internal sealed class Trial
     /// <summary>Pinned enemies, the oldest first.</summary>
     public Enemy[] PinRow(params float[] xs) => [.. xs.Select(x => Pin(x))];
 
-    public Enemy Walker(int hp = FullHp, EnemyID? kind = null, BoardManager? board = null)
-    {
-        var enemy = Battle.Spawn(board ?? Own, hp, kind: kind);
-        Game.RunUntil(() => enemy.CanAttack);
-        return enemy;
-    }
+    /// <inheritdoc cref="TestBattle.Walker"/>
+    public Enemy Walker(int hp = FullHp, EnemyID? kind = null, BoardManager? board = null) =>
+        Battle.Walker(board ?? Own, hp, kind);
 
     /// <summary>Places a card that never rolls a critical hit.</summary>
     public InGameCard Arm(int slot = Slot, CardID? kind = null, BoardManager? board = null)

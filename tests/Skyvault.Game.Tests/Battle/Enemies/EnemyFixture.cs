@@ -3,7 +3,7 @@ namespace Skyvault.Game.Tests;
 /// <summary>A quiet battle in which a test places enemies and what befalls them.</summary>
 public abstract class EnemyFixture : IDisposable
 {
-    protected const int Sturdy = 1_000_000;
+    protected const int Sturdy = TestBattle.Sturdy;
 
     protected GameSession Game { get; } = GameSession.Of(new Veteran());
 
@@ -24,12 +24,8 @@ public abstract class EnemyFixture : IDisposable
     protected void Start(params CardID[] deck) => Start(BattleSetup.Quiet with { Deck = deck });
 
     /// <summary>An enemy that has finished appearing.</summary>
-    protected Enemy Walker(int hp = Sturdy, BoardManager? board = null, EnemyID? kind = null)
-    {
-        var enemy = Battle.Spawn(board ?? Own, hp, kind: kind);
-        Game.RunUntil(() => enemy.CanAttack);
-        return enemy;
-    }
+    protected Enemy Walker(int hp = Sturdy, BoardManager? board = null, EnemyID? kind = null) =>
+        Battle.Walker(board ?? Own, hp, kind);
 
     /// <summary>An enemy that stands still at a point.</summary>
     protected Enemy Dummy(Vector2 point, int hp = Sturdy, EnemyID? kind = null)

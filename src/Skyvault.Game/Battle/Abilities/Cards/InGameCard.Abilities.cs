@@ -27,7 +27,7 @@ public partial class InGameCard
     }
 
     protected void RaisePercentAttack(Enemy target, DamageData damage, bool isPercentAttack) =>
-        RoomNetworkHandler.Instance.RaiseEvent(
+        Raise(
             EventCode.ATTACK_ENEMY_PERCENT,
             [BoardID, CardID, target.Data.number, isPercentAttack, damage.damage, damage.isCritical],
             SendOption.OTHER);
@@ -37,7 +37,7 @@ public partial class InGameCard
         ((StrikeProjectile)FireVolley(target, damage, type)).SetIsSpecial(isSpecial);
 
     protected void ProduceStars(int amount) =>
-        RoomNetworkHandler.Instance.RaiseEvent(EventCode.ADD_STAR_PRODUCTION, [BoardID, amount, CardID], SendOption.ALL);
+        Raise(EventCode.ADD_STAR_PRODUCTION, [BoardID, amount, CardID]);
 
     protected void ProduceSkillStars() => ProduceStars((int)BattleDataManager.Instance.GetSkillDamageData(BoardID, Data).damage);
 }

@@ -88,7 +88,4 @@ public abstract class InGameInstalled : PoolObject
             explosion.TakeAt(Position);
         ReturnObject();
     }
-
-    protected static void Raise(EventCode code, object[] items) =>
-        RoomNetworkHandler.Instance.RaiseEvent(code, items, SendOption.ALL);
 }

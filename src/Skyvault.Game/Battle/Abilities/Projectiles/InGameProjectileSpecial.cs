@@ -75,8 +75,7 @@ public abstract class InGameProjectileSpecial : PoolObject
         if (target.Card is { } card && InGameManager.Instance.GetBoardManager(card.BoardID).BoardType != BoardType.OTHER)
         {
             card.IsCardLocked = true;
-            RoomNetworkHandler.Instance.RaiseEvent(
-                EventCode.HIT_COMBINE_ATTACK, [card.BoardID, card.CardID, type], SendOption.ALL);
+            Raise(EventCode.HIT_COMBINE_ATTACK, [card.BoardID, card.CardID, type]);
         }
         Finish();
     }

@@ -109,6 +109,6 @@ public partial class InGameCard
             .Fire(BoardID, CardID, Data, AttackType.Install, point, false, damage, null, false, null);
 
     protected void RaiseAttack(Enemy target, DamageData damage) =>
-        RoomNetworkHandler.Instance.RaiseEvent(
+        Raise(
             EventCode.ATTACK_ENEMY, [BoardID, CardID, target.Data.number, damage.damage, damage.isCritical], SendOption.OTHER);
 }

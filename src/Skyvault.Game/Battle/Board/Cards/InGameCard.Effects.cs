@@ -71,8 +71,7 @@ public partial class InGameCard
     private void RequestChange(int kind, int level, int step, bool isEffect)
     {
         IsCardLocked = true;
-        RoomNetworkHandler.Instance.RaiseEvent(
-            EventCode.CHANGE_CARD, [BoardID, CardID, Board.GetNextCardIndex(), level, kind, step, isEffect], SendOption.ALL);
+        Raise(EventCode.CHANGE_CARD, [BoardID, CardID, Board.GetNextCardIndex(), level, kind, step, isEffect]);
     }
 
     private void FinishAttached(Predicate<InGameCardAttached> match)

@@ -47,7 +47,7 @@ public partial class Enemy
 
         ReportKill(isInstalled: false, isStarMissionCard);
         if (isFinish)
-            RoomNetworkHandler.Instance.RaiseEvent(EventCode.DELETE_INSTALL_OBJECT, [holeBoardID, holeID], SendOption.ALL);
+            Raise(EventCode.DELETE_INSTALL_OBJECT, [holeBoardID, holeID]);
     }
 
     private void StepPull()

@@ -69,7 +69,7 @@ public partial class Enemy
     {
         wayPointIndex++;
         if (IsParty && wayPointIndex is FirstAwayPoint or FirstHomePoint && !IsMirrored)
-            RoomNetworkHandler.Instance.RaiseEvent(EventCode.REVERSE_ENEMY_LOCATION, [BoardID, Data.number], SendOption.ALL);
+            Raise(EventCode.REVERSE_ENEMY_LOCATION, [BoardID, Data.number]);
 
         if (wayPointIndex == (IsParty ? PartyLapEnd : DuelLapEnd))
             wayPointIndex = LapStart;

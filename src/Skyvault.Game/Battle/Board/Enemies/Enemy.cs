@@ -96,8 +96,7 @@ public partial class Enemy : PoolObject
             return;
         }
         var damage = DamageData.Round(amount);
-        RoomNetworkHandler.Instance.RaiseEvent(
-            EventCode.DAMAGE_ENEMY, [hitBoardID, Data.number, damage, newHp, damageType, true], SendOption.OTHER);
+        Raise(EventCode.DAMAGE_ENEMY, [hitBoardID, Data.number, damage, newHp, damageType, true], SendOption.OTHER);
         DamageEnemy(damage, newHp, damageType);
     }
 
@@ -184,6 +183,6 @@ public partial class Enemy : PoolObject
     }
 
     // Offline the enemy is back in its pool before this returns.
-    private void ReportKill(bool isInstalled, bool isStarMissionCard) => RoomNetworkHandler.Instance.RaiseEvent(
-        EventCode.REMOVE_ENEMY, [BoardID, Data.number, isInstalled, isStarMissionCard], SendOption.ALL);
+    private void ReportKill(bool isInstalled, bool isStarMissionCard) => Raise(
+        EventCode.REMOVE_ENEMY, [BoardID, Data.number, isInstalled, isStarMissionCard]);
 }

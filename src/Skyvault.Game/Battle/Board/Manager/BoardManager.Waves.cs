@@ -85,8 +85,7 @@ public sealed partial class BoardManager
             if (isBoss)
                 isWarning = false;
             entry.spawned = true;
-            RoomNetworkHandler.Instance.RaiseMasterEvent(
-                EventCode.SPAWN_ENEMY, [ID, entry.id, ClaimNumber(entry.number), entry.maxHp, entry.reward], SendOption.ALL);
+            RaiseIfMaster(EventCode.SPAWN_ENEMY, [ID, entry.id, ClaimNumber(entry.number), entry.maxHp, entry.reward]);
         }
 
         if (isWaveOver)

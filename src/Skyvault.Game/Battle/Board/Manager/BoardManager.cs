@@ -130,9 +130,6 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
             CardPools.Create(kind);
     }
 
-    private static void Raise(EventCode code, object[] items, SendOption receivers = SendOption.ALL) =>
-        RoomNetworkHandler.Instance.RaiseEvent(code, items, receivers);
-
     private void SetBoardID(int id, List<DeckData> deck)
     {
         ID = id;

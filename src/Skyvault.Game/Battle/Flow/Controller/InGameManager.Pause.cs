@@ -87,8 +87,7 @@ public abstract partial class InGameManager
 
     // By the user id: the own board may not have been given it yet.
     private static void AnnounceAbsence(bool isAway) =>
-        RoomNetworkHandler.Instance.RaiseEvent(
-            EventCode.APPLICATION_PAUSE, [User.uid, isAway], SendOption.ALL, sendRightAway: true);
+        Raise(EventCode.APPLICATION_PAUSE, [User.uid, isAway], sendRightAway: true);
 
     private static void RunTime()
     {

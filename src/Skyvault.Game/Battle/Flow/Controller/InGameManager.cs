@@ -93,12 +93,6 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
 
     public void SetAdrenaline(int boardID, bool isOn) => GetBoardManager(boardID).GameBoard.SetCardStatusAdrenailine(isOn);
 
-    protected static void Raise(EventCode code, object[] items, SendOption receivers = SendOption.ALL) =>
-        RoomNetworkHandler.Instance.RaiseEvent(code, items, receivers);
-
-    protected static void RaiseIfMaster(EventCode code, object[] items) =>
-        RoomNetworkHandler.Instance.RaiseMasterEvent(code, items, SendOption.ALL);
-
     /// <summary>To the nearest whole number, halves to the even one.</summary>
     protected static int Round(float value) => (int)MathF.Round(value);
 

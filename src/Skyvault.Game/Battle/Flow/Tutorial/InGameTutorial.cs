@@ -97,9 +97,6 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         EndScript();
     }
 
-    private static void Raise(EventCode code, object[] items) =>
-        RoomNetworkHandler.Instance.RaiseEvent(code, items, SendOption.ALL);
-
     private static void SetCardDimmed(SlotPair? except)
     {
         foreach (var slot in Board.GameBoard.Slots)
@@ -154,8 +151,8 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         for (var sent = 0; sent < count; sent++)
         {
             yield return Wait.Seconds(SpawnInterval);
-            RoomNetworkHandler.Instance.RaiseMasterEvent(EventCode.SPAWN_ENEMY,
-                [Board.ID, EnemyID.NORMAL_ENEMY_01, tempEnemyNumber++, EnemyHp, EnemyReward, false], SendOption.ALL);
+            RaiseIfMaster(EventCode.SPAWN_ENEMY,
+                [Board.ID, EnemyID.NORMAL_ENEMY_01, tempEnemyNumber++, EnemyHp, EnemyReward, false]);
         }
     }
 

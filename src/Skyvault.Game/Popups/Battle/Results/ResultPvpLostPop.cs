@@ -5,7 +5,7 @@ public sealed class ResultPvpLostPop : ResultPvpPop
 {
     private Label trophyText = null!;
 
-    public static ResultPvpLostPop? Instance { get; private set; }
+    public static ResultPvpLostPop? Instance { get => GetSingle<ResultPvpLostPop>(); private set => SetSingle(value); }
 
     public static ResultPvpLostPop ShowPopup()
     {
@@ -24,11 +24,4 @@ public sealed class ResultPvpLostPop : ResultPvpPop
     protected override INode Layout() =>
         Podium("packs/result_lose", Tone.Red, LanguageID.INGAME_TEXT_RESULT_LOSE, CloseBtnObj,
             Duellists(), Well(Total("icons/trophy", out trophyText)), Buttons());
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-        base.OnDestroy();
-    }
 }

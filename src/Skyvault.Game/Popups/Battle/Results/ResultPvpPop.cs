@@ -16,7 +16,7 @@ public abstract class ResultPvpPop : ResultPop
         againBtnObj.SetActive(false);
         CloseBtnObj.SetActive(false);
         againReadyBtnObj.SetActive(true);
-        RoomNetworkHandler.Instance.RaiseEvent(EventCode.PLAY_AGAIN, [Battle.OwnBoardManager.ID], SendOption.ALL);
+        Raise(EventCode.PLAY_AGAIN, [Battle.OwnBoardManager.ID]);
     }
 
     protected void PresentDuel()

@@ -12,7 +12,7 @@ public sealed partial class ResultPvpWinPop : ResultPvpPop
     private int totalCoin;
     private int multiValue;
 
-    public static ResultPvpWinPop? Instance { get; private set; }
+    public static ResultPvpWinPop? Instance { get => GetSingle<ResultPvpWinPop>(); private set => SetSingle(value); }
 
     protected override string OwnName => IsTutorial ? "You" : base.OwnName;
 
@@ -55,13 +55,6 @@ public sealed partial class ResultPvpWinPop : ResultPvpPop
         PlayClick();
         countdown.SetActive(false);
         AdMediationManager.Instance.WatchFor(RewardVideoType.PVP_RESULT_MULTI, Multiply);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-        base.OnDestroy();
     }
 
     private void SetOffer(bool isOffered)

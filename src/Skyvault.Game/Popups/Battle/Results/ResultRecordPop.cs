@@ -8,7 +8,7 @@ public abstract class ResultRecordPop<TSelf> : ResultPop where TSelf : ResultRec
     private Label recordText = null!, rankingText = null!;
     private RowLayout newRecordObj = null!, ranking = null!;
 
-    public static TSelf? Instance { get; private set; }
+    public static TSelf? Instance { get => GetSingle<TSelf>(); private set => SetSingle(value); }
 
     protected static TSelf ShowRecord(string record, bool isNewRecord, string rank = "")
     {
@@ -33,13 +33,6 @@ public abstract class ResultRecordPop<TSelf> : ResultPop where TSelf : ResultRec
             ).Gap(6),
             HomeButton(),
             Make(new LeaveCountdown(WAIT_TIME, Leave) { IsRunning = true }));
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-        base.OnDestroy();
-    }
 }
 
 /// <summary>The time survived in the daily challenge.</summary>

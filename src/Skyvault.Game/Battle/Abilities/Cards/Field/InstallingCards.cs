@@ -15,7 +15,7 @@ public abstract class InstallingCard : InGameCard
     protected virtual void AnnounceThrow(Vector2 point, DamageData damage)
     {
         var mirrored = InGameManager.Instance.CalculateOtherPosition(point);
-        RoomNetworkHandler.Instance.RaiseEvent(
+        Raise(
             EventCode.ATTACK_ENEMY_INSTALLED,
             [BoardID, CardID, damage.damage, damage.isCritical, mirrored.X, mirrored.Y],
             SendOption.OTHER);

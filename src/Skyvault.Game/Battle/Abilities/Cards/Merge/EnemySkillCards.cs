@@ -5,7 +5,7 @@ public abstract class EnemySkillCard : MergeSkillCard
 {
     protected override bool UseMergeSkill()
     {
-        RoomNetworkHandler.Instance.RaiseEvent(EventCode.COMBINE_SKILL, [BoardID, CardID], SendOption.ALL);
+        Raise(EventCode.COMBINE_SKILL, [BoardID, CardID]);
         return false;
     }
 }

@@ -48,9 +48,8 @@ public sealed class InGameCardGrowth : InGameCard
         IsCardLocked = true;
         isGrowth = true;
         var next = Board.GetRandomDeckCard();
-        RoomNetworkHandler.Instance.RaiseEvent(
+        Raise(
             EventCode.GROWTH_CARD,
-            [BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1],
-            SendOption.ALL);
+            [BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1]);
     }
 }

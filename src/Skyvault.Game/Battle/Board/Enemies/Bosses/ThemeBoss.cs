@@ -13,7 +13,7 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         while (true)
         {
             yield return Wait.Seconds(cycleTime);
-            Raise(EventCode.BOSS_ACTION_START, [BoardID, row.stop_delay, Data.number]);
+            RaiseIfMaster(EventCode.BOSS_ACTION_START, [BoardID, row.stop_delay, Data.number]);
             yield return Wait.Seconds(row.stop_delay + row.spawn_delay * row.spawn_count);
         }
     }
@@ -31,7 +31,7 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         foreach (var marker in markers)
         {
             var number = Board.GetNextbossSpawnedEnemyIndex();
-            Raise(
+            RaiseIfMaster(
                 EventCode.BOSS_SKILL_SPAWN,
                 [BoardID, marker.Index, (int)minion, number, Data.maxHp / hpDivisor, MinionReward, Data.number]);
             Look.Roar();
@@ -40,9 +40,6 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         yield return Wait.Seconds(stopDelay);
         IsRunningBossSkill = false;
     }
-
-    private static void Raise(EventCode code, object[] items) =>
-        RoomNetworkHandler.Instance.RaiseMasterEvent(code, items, SendOption.ALL);
 }
 
 /// <summary>The slime king, who splits off slimelets.</summary>

@@ -19,7 +19,10 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     private const float SmallestHp = 17;
 
     private const float HpDrop = 0.05f;
-    private const float PixelsPerUnit = 100;
+
+    /// <summary>Where the feet are in a picture, as a share of its height below the middle.</summary>
+    private const float FeetDepth = 0.42f;
+
     private const float UsualWidth = 64;
     private const float FlinchTime = 0.14f;
     private const float BounceTime = 0.3f;
@@ -76,7 +79,7 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     protected Color Hue => hue;
 
     /// <summary>How far below the enemy's position its feet are.</summary>
-    protected float Ground => picture.Size.Y * Zoom * 0.42f / PixelsPerUnit;
+    protected float Ground => picture.Size.Y * Zoom * FeetDepth / Screen.PixelsPerUnit;
 
     protected SceneObject HpPlate { get; private set; } = null!;
 

@@ -9,7 +9,7 @@ public sealed class InGameImoticon(Emoticon emoticon) : Component
     {
         SoundManager.Instance.PlaySFX(emoticon.Sound);
         InGameUI.Instance.SetOwnImoticon(emoticon);
-        RoomNetworkHandler.Instance.RaiseEvent(EventCode.SET_IMOTICON, [emoticon], SendOption.OTHER);
+        Raise(EventCode.SET_IMOTICON, [emoticon], SendOption.OTHER);
     }
 
     protected override void OnBuild() => Object.Sized(Size).With(emoticon.Face(Size)).Tappable(OnClickImoticon);
