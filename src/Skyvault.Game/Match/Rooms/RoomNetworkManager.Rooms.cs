@@ -47,7 +47,7 @@ public sealed partial class RoomNetworkManager
 
         ConnectIfNeeded();
         this.roomType = roomType;
-        WhenInLobby(() => client.JoinRandomRoom(filter));
+        WhenInLobby(() => LogIfRefused(client.JoinRandomRoom(filter), "search"));
     }
 
     /// <summary>Joins a friend's room, provided it is one of the mode that the player chose.</summary>
@@ -61,7 +61,7 @@ public sealed partial class RoomNetworkManager
 
         ConnectIfNeeded();
         onJoinedRoomCallback = onJoinRoom;
-        WhenInLobby(() => client.JoinRoom(code, ModeFilter(GameManager.Instance.GameType)));
+        WhenInLobby(() => LogIfRefused(client.JoinRoom(code, ModeFilter(GameManager.Instance.GameType)), "join"));
     }
 
     /// <summary>Hosts a friend room. The callback gets its code, or null.</summary>
@@ -138,7 +138,13 @@ public sealed partial class RoomNetworkManager
     private void Create(string name, RoomOptions options, string lobby)
     {
         creation = (options, lobby);
-        client.CreateRoom(name, options, lobby);
+        LogIfRefused(client.CreateRoom(name, options, lobby), "creation");
+    }
+
+    private void LogIfRefused(bool isAccepted, string request)
+    {
+        if (!isAccepted)
+            Log.Info($"The room {request} was refused in state {client.State}");
     }
 
     private void OnConnectedToMaster()

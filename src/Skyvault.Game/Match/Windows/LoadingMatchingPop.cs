@@ -53,7 +53,12 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
         estimationTimeText.Text = StringUtil.GetLeftTimeString((long)seconds, false);
         if (MatchesPlayed < PracticeMatches || (isPvp && User.lStreak >= LosingRun))
         {
-            waitRun = Run.After(seconds * ForcedWaitShare, () => Play(isAI: true, isForced: true));
+            var reason = isPvp && MatchesPlayed >= PracticeMatches ? " lStreak" : "";
+            waitRun = Run.After(seconds * ForcedWaitShare, () =>
+            {
+                Log.Info($"{(isPvp ? "PlayPVP" : "PlayParty")} wait run{reason}");
+                Play(isAI: true, isForced: true);
+            });
         }
         else
         {
@@ -81,7 +86,10 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
 
     public void StopRuns()
     {
-        waitRun?.Abort();
+        if (waitRun == null)
+            return;
+        Log.Info("Stop Run");
+        waitRun.Abort();
         waitRun = null;
     }
 
@@ -91,6 +99,7 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
             return;
         var rooms = RoomNetworkManager.Instance;
         rooms.Disconnect();
+        Log.Info($"{rooms.NetworkingClient.State}");
         waitRun = Run.Wait(() => !rooms.IsConnected, () => Play(isAI: true, isForced: false));
     }
 
