@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skyvault.Game.Tests;
 
 public sealed class MatchmakingTests : IDisposable
@@ -22,6 +24,21 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal(
             "C0 = 'PVP' AND C1 BETWEEN 3 AND 7 AND C2 BETWEEN 30 AND 50", RoomNetworkManager.GetMatchFilter(GameModeType.PVP));
         Assert.Equal("C0 = 'PARTY'", RoomNetworkManager.GetMatchFilter(GameModeType.PARTY));
+    }
+
+    [Theory]
+    [InlineData("", "de-DE", "eu")]
+    [InlineData("", "ja-JP", "asia")]
+    [InlineData("", "es-ES", "us")]
+    [InlineData("jp", "ko-KR", "jp")]
+    public void TheFirstSearchFillsInAMissingRegionButKeepsAChosenOne(string region, string culture, string searched)
+    {
+        game.Platform.SystemCulture = new CultureInfo(culture);
+        game.Player.UserData.region = region;
+
+        Match.PlayPVP(isAI: false, isForced: false);
+
+        Assert.Equal(searched, game.Player.UserData.region);
     }
 
     [Fact]
