@@ -93,6 +93,28 @@ public sealed class MatchmakingTests : IDisposable
     }
 
     [Fact]
+    public void ACreationIsTriedFourTimesEachUnderANewName()
+    {
+        Rng.Seed(5);
+        var names = Enumerable.Range(0, 11).Select(_ => $"{Rng.Range(10000, 99999)}").ToList();
+        foreach (var (index, name) in names.Index())
+        {
+            if (index is not (2 or 6))
+                Occupy(name, ScriptedPeer.Id + 1 + index);
+        }
+
+        Rng.Seed(5);
+        var codes = new List<string?>();
+        for (var creation = 1; creation <= 3; creation++)
+        {
+            RoomNetworkManager.Instance.CreateRoom(GameModeType.PVP, codes.Add);
+            game.RunUntil(() => codes.Count == creation);
+        }
+
+        Assert.Equal([names[2], names[6], null], codes);
+    }
+
+    [Fact]
     public void TheComputerStepsInForASearchThatIsStillConnected()
     {
         Match.PlayPVP(isAI: false, isForced: false);
@@ -146,5 +168,16 @@ public sealed class MatchmakingTests : IDisposable
 
         peer.SetUpBoard();
         Assert.Equal(2, peer.CountHeard(EventCode.SET_OTHER_BOARD_INFO));
+    }
+
+    /// <summary>Another player sits in a room of that name.</summary>
+    private void Occupy(string roomName, int userId)
+    {
+        var holder = new Rooms.RoomClient();
+        game.Stepped += holder.Dispatch;
+        holder.ConnectedToMaster += () => holder.CreateRoom(roomName, new());
+        holder.Connect(
+            peer.Network, new Rooms.RoomLogin(game.Server.Address, "", userId, game.Player.UserData.region, StringConst.VERSION));
+        game.RunUntil(() => holder.InRoom);
     }
 }
