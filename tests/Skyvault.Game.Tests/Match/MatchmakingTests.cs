@@ -54,6 +54,35 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal((tickets - 1, GameModeType.PARTY), (stored.party, stored.gameInfo!.type));
     }
 
+    [Theory]
+    [InlineData(GameModeType.TUTORIAL, "SMALL_CROSS POWER_UP", null)]
+    [InlineData(GameModeType.CH_SINGLE, "SKY_ISLAND", "CH_SINGLE friendly")]
+    [InlineData(GameModeType.PARTY, "", "PARTY 0")]
+    public void ASingleRoomStartsItsMatchAtOnceAndRecordsItByMode(GameModeType mode, string settings, string? record)
+    {
+        game.Player.UserData.party = 0;
+        if (mode == GameModeType.TUTORIAL)
+        {
+            Match.PlayTutorial(isAI: true);
+        }
+        else if (mode == GameModeType.PARTY)
+        {
+            Match.PlayParty(isAI: true, isForced: true);
+        }
+        else
+        {
+            // A failed friend join before it: the challenge keeps the friend flag, and its offline room ends the connection.
+            Match.JoinRoom(GameModeType.PVP, "54321", _ => { });
+            Match.PlayChallenge(mode, deckID: 1);
+        }
+        game.RunUntil(() => InGameManager.Instance != null);
+
+        var stored = game.Stored().user!;
+        var recorded = stored.gameInfo is { } info ? $"{info.type} {(info.isFriendly ? "friendly" : stored.party)}" : null;
+        Assert.Contains(settings, $"{Match.PuzzleType} {Match.PuzzleSkillType} {Match.ThemeType}");
+        Assert.Equal(record, recorded);
+    }
+
     [Fact]
     public void TheCodeOfAnotherModesRoomIsAFailedJoinThatTheHostNeverNotices()
     {
