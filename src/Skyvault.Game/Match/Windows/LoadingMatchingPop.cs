@@ -53,11 +53,15 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
         estimationTimeText.Text = StringUtil.GetLeftTimeString((long)seconds, false);
         if (MatchesPlayed < PracticeMatches || (isPvp && User.lStreak >= LosingRun))
         {
-            var reason = isPvp && MatchesPlayed >= PracticeMatches ? " lStreak" : "";
+            var isLosingRun = MatchesPlayed >= PracticeMatches;
             waitRun = Run.After(seconds * ForcedWaitShare, () =>
             {
-                Log.Info($"{(isPvp ? "PlayPVP" : "PlayParty")} wait run{reason}");
+                Log.Info($"{(isPvp ? "PlayPVP" : "PlayParty")} wait run{(isLosingRun ? " lStreak" : "")}");
                 Play(isAI: true, isForced: true);
+
+                // After a losing run the usual fallback stands behind the computer, until the battle takes the window away.
+                if (isLosingRun)
+                    waitRun = Run.After(seconds * (1 - ForcedWaitShare), PlayAI);
             });
         }
         else
