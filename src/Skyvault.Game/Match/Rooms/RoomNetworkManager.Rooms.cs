@@ -47,7 +47,7 @@ public sealed partial class RoomNetworkManager
 
         ConnectIfNeeded();
         this.roomType = roomType;
-        WhenInLobby(() => IsAccepted(client.JoinRandomRoom(filter), "search"));
+        WhenInLobby(() => Accepted(client.JoinRandomRoom(filter), "search"));
     }
 
     /// <summary>Joins a friend's room, provided it is one of the mode that the player chose.</summary>
@@ -63,7 +63,7 @@ public sealed partial class RoomNetworkManager
         onJoinedRoomCallback = onJoinRoom;
         WhenInLobby(() =>
         {
-            if (!IsAccepted(client.JoinRoom(code, ModeFilter(GameManager.Instance.GameType)), "join"))
+            if (!Accepted(client.JoinRoom(code, ModeFilter(GameManager.Instance.GameType)), "join"))
                 TakeOnce(ref onJoinedRoomCallback)?.Invoke(false);
         });
     }
@@ -142,11 +142,11 @@ public sealed partial class RoomNetworkManager
     private void Create(string name, RoomOptions options, string lobby)
     {
         creation = (options, lobby);
-        IsAccepted(client.CreateRoom(name, options, lobby), "creation");
+        Accepted(client.CreateRoom(name, options, lobby), "creation");
     }
 
     /// <summary>A request that the client refuses at once, for the state it is in, is only logged.</summary>
-    private bool IsAccepted(bool isAccepted, string request)
+    private bool Accepted(bool isAccepted, string request)
     {
         if (!isAccepted)
             Log.Info($"The room {request} was refused in state {client.State}");
