@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skyvault.Game.Tests;
 
 public sealed class MatchmakingTests : IDisposable
@@ -24,6 +26,21 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal("C0 = 'PARTY'", RoomNetworkManager.GetMatchFilter(GameModeType.PARTY));
     }
 
+    [Theory]
+    [InlineData("", "de-DE", "eu")]
+    [InlineData("", "ja-JP", "asia")]
+    [InlineData("", "es-ES", "us")]
+    [InlineData("jp", "ko-KR", "jp")]
+    public void TheFirstSearchFillsInAMissingRegionButKeepsAChosenOne(string region, string culture, string searched)
+    {
+        game.Platform.SystemCulture = new CultureInfo(culture);
+        game.Player.UserData.region = region;
+
+        Match.PlayPVP(isAI: false, isForced: false);
+
+        Assert.Equal(searched, game.Player.UserData.region);
+    }
+
     [Fact]
     public void AFullRoomIsClosedRecordedAndPlayedOnTheHigherTheme()
     {
@@ -35,6 +52,35 @@ public sealed class MatchmakingTests : IDisposable
         Assert.False(peer.Client.CurrentRoom!.IsOpen);
         var stored = game.Stored().user!;
         Assert.Equal((tickets - 1, GameModeType.PARTY), (stored.party, stored.gameInfo!.type));
+    }
+
+    [Theory]
+    [InlineData(GameModeType.TUTORIAL, "SMALL_CROSS POWER_UP", null)]
+    [InlineData(GameModeType.CH_SINGLE, "SKY_ISLAND", "CH_SINGLE friendly")]
+    [InlineData(GameModeType.PARTY, "", "PARTY 0")]
+    public void ASingleRoomStartsItsMatchAtOnceAndRecordsItByMode(GameModeType mode, string settings, string? record)
+    {
+        game.Player.UserData.party = 0;
+        if (mode == GameModeType.TUTORIAL)
+        {
+            Match.PlayTutorial(isAI: true);
+        }
+        else if (mode == GameModeType.PARTY)
+        {
+            Match.PlayParty(isAI: true, isForced: true);
+        }
+        else
+        {
+            // A failed friend join before it: the challenge keeps the friend flag, and its offline room ends the connection.
+            Match.JoinRoom(GameModeType.PVP, "54321", _ => { });
+            Match.PlayChallenge(mode, deckID: 1);
+        }
+        game.RunUntil(() => InGameManager.Instance != null);
+
+        var stored = game.Stored().user!;
+        var recorded = stored.gameInfo is { } info ? $"{info.type} {(info.isFriendly ? "friendly" : stored.party)}" : null;
+        Assert.Contains(settings, $"{Match.PuzzleType} {Match.PuzzleSkillType} {Match.ThemeType}");
+        Assert.Equal(record, recorded);
     }
 
     [Fact]
@@ -73,6 +119,28 @@ public sealed class MatchmakingTests : IDisposable
         RoomNetworkManager.Instance.CreateRoom(GameModeType.PVP, answer => code = answer);
         game.RunUntil(() => code != null);
         Assert.NotEqual(taken, code);
+    }
+
+    [Fact]
+    public void ACreationIsTriedFourTimesEachUnderANewName()
+    {
+        Rng.Seed(5);
+        var names = Enumerable.Range(0, 11).Select(_ => $"{Rng.Range(10000, 99999)}").ToList();
+        foreach (var (index, name) in names.Index())
+        {
+            if (index is not (2 or 6))
+                Occupy(name, ScriptedPeer.Id + 1 + index);
+        }
+
+        Rng.Seed(5);
+        var codes = new List<string?>();
+        for (var creation = 1; creation <= 3; creation++)
+        {
+            RoomNetworkManager.Instance.CreateRoom(GameModeType.PVP, codes.Add);
+            game.RunUntil(() => codes.Count == creation);
+        }
+
+        Assert.Equal([names[2], names[6], null], codes);
     }
 
     [Fact]
@@ -129,5 +197,16 @@ public sealed class MatchmakingTests : IDisposable
 
         peer.SetUpBoard();
         Assert.Equal(2, peer.CountHeard(EventCode.SET_OTHER_BOARD_INFO));
+    }
+
+    /// <summary>Another player sits in a room of that name.</summary>
+    private void Occupy(string roomName, int userId)
+    {
+        var holder = new Rooms.RoomClient();
+        game.Stepped += holder.Dispatch;
+        holder.ConnectedToMaster += () => holder.CreateRoom(roomName, new());
+        holder.Connect(
+            peer.Network, new Rooms.RoomLogin(game.Server.Address, "", userId, game.Player.UserData.region, StringConst.VERSION));
+        game.RunUntil(() => holder.InRoom);
     }
 }

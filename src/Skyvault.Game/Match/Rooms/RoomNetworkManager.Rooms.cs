@@ -47,7 +47,7 @@ public sealed partial class RoomNetworkManager
 
         ConnectIfNeeded();
         this.roomType = roomType;
-        WhenInLobby(() => client.JoinRandomRoom(filter));
+        WhenInLobby(() => Accepted(client.JoinRandomRoom(filter), "search"));
     }
 
     /// <summary>Joins a friend's room, provided it is one of the mode that the player chose.</summary>
@@ -61,7 +61,11 @@ public sealed partial class RoomNetworkManager
 
         ConnectIfNeeded();
         onJoinedRoomCallback = onJoinRoom;
-        WhenInLobby(() => client.JoinRoom(code, ModeFilter(GameManager.Instance.GameType)));
+        WhenInLobby(() =>
+        {
+            if (!Accepted(client.JoinRoom(code, ModeFilter(GameManager.Instance.GameType)), "join"))
+                TakeOnce(ref onJoinedRoomCallback)?.Invoke(false);
+        });
     }
 
     /// <summary>Hosts a friend room. The callback gets its code, or null.</summary>
@@ -138,7 +142,15 @@ public sealed partial class RoomNetworkManager
     private void Create(string name, RoomOptions options, string lobby)
     {
         creation = (options, lobby);
-        client.CreateRoom(name, options, lobby);
+        Accepted(client.CreateRoom(name, options, lobby), "creation");
+    }
+
+    /// <summary>A request that the client refuses at once, for the state it is in, is only logged.</summary>
+    private bool Accepted(bool isAccepted, string request)
+    {
+        if (!isAccepted)
+            Log.Info($"The room {request} was refused in state {client.State}");
+        return isAccepted;
     }
 
     private void OnConnectedToMaster()

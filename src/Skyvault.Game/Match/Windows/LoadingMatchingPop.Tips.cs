@@ -36,7 +36,9 @@ public sealed partial class LoadingMatchingPop
             yield return Wait.Seconds(TipSeconds);
             tipFade.Play(FadeOutClip);
             yield return Wait.Seconds(TipFadeSeconds);
-            FadeIn(infoImages[turn % infoImages.Count]);
+            var index = turn % infoImages.Count;
+            Log.Info($"curIndex {index}");
+            FadeIn(infoImages[index]);
         }
     }
 

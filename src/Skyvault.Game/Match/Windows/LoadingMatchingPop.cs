@@ -53,7 +53,16 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
         estimationTimeText.Text = StringUtil.GetLeftTimeString((long)seconds, false);
         if (MatchesPlayed < PracticeMatches || (isPvp && User.lStreak >= LosingRun))
         {
-            waitRun = Run.After(seconds * ForcedWaitShare, () => Play(isAI: true, isForced: true));
+            var isLosingRun = MatchesPlayed >= PracticeMatches;
+            waitRun = Run.After(seconds * ForcedWaitShare, () =>
+            {
+                Log.Info($"{(isPvp ? "PlayPVP" : "PlayParty")} wait run{(isLosingRun ? " lStreak" : "")}");
+                Play(isAI: true, isForced: true);
+
+                // After a losing run the usual fallback stands behind the computer, until the battle takes the window away.
+                if (isLosingRun)
+                    waitRun = Run.After(seconds * (1 - ForcedWaitShare), PlayAI);
+            });
         }
         else
         {
@@ -81,7 +90,10 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
 
     public void StopRuns()
     {
-        waitRun?.Abort();
+        if (waitRun == null)
+            return;
+        Log.Info("Stop Run");
+        waitRun.Abort();
         waitRun = null;
     }
 
@@ -91,6 +103,7 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
             return;
         var rooms = RoomNetworkManager.Instance;
         rooms.Disconnect();
+        Log.Info($"{rooms.NetworkingClient.State}");
         waitRun = Run.Wait(() => !rooms.IsConnected, () => Play(isAI: true, isForced: false));
     }
 
