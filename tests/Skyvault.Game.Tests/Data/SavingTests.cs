@@ -53,6 +53,31 @@ public sealed class SavingTests
             game.ExpectError($"{status}");
     }
 
+    [Fact]
+    public void A_save_that_reaches_the_server_after_a_newer_one_overwrites_nothing()
+    {
+        using var wire = new Wiretap();
+        using var game = GameSession.NewPlayer(wire.Options);
+        wire.Forget();
+        wire.Stall(Save);
+        game.Player.UserTimeData.attDay = 2;
+        game.Player.SaveData(DataType.Time | DataType.User);
+        Earn(game, 7);
+        game.RunUntil(() => !SaveQueue.IsAnyPending);
+        Assert.Equal(2, wire.To(Save).Count);
+        game.ExpectError("504");
+
+        Assert.Equal([200], wire.DeliverStalled());
+        var stored = game.Stored();
+        Assert.Equal((7, 2), (stored.user!.coin, stored.time!.attDay));
+
+        // The next login starts its saves anew.
+        game.Relaunch();
+        game.SignIn();
+        Earn(game, 1);
+        Assert.Equal(8, game.Stored().user!.coin);
+    }
+
     [Theory]
     [InlineData(413, "")]
     [InlineData(200, "{\"code\": 413}")]

@@ -6,6 +6,8 @@ namespace Skyvault.Game;
 /// <summary>
 /// Brings saves to the server one request at a time, so that none overtakes another, and keeps each until it is answered.
 /// Saves that have to wait travel together, the newest state of a category standing for its older ones.
+/// Each request is numbered: one that timed out here may still reach the server after the next, which carries all it held,
+/// and the number tells the server to leave that late one aside.
 /// </summary>
 public sealed class SaveQueue : Component
 {
@@ -17,6 +19,7 @@ public sealed class SaveQueue : Component
     private bool isSending;
     private bool isLoggedOut;
     private int failures;
+    private long sequence;
     private Routine? retry;
 
     public static bool IsAnyPending => NetworkManager.Loaded && NetworkManager.Instance.Saves.IsPending;
@@ -42,7 +45,7 @@ public sealed class SaveQueue : Component
         isSending = true;
         var sent = new SortedList<int, object>(waiting);
         waiting.Clear();
-        var request = NetworkManager.Instance.SaveDataAll([.. sent.Values], (state, code) => OnAnswer(sent, state, code));
+        var request = NetworkManager.Instance.SaveDataAll([.. sent.Values], ++sequence, (state, code) => OnAnswer(sent, state, code));
 
         // A minimised game may never be brought back, so the save behind this one cannot wait for that.
         request.RunsWhilePaused = true;
