@@ -120,6 +120,40 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void Of_two_connection_notices_only_the_weightier_shows()
+    {
+        using var game = GameSession.InLobby();
+        string[] Notices() => [.. Scenes.FindAll<MessagePop>().Where(box => box.Showing).Select(box => box.Message)];
+        var offline = Ui.TextOf(LanguageID.MSG_CHECK_NETWORK);
+        const string NeedLogin = "Reconnection is required.";
+        var login = new AuthLoginRequest { auth_id = Preference.LoadPreference(Pref.GUEST_ID, ""), auth_platform = "guest" };
+        Http.PostJson(NetworkManager.Instance.GetApiURL("auth/login"), GameJson.Serialize(login));
+        game.Step();
+
+        game.Platform.IsNetworkReachable = false;
+        game.StayAway(TimeSpan.FromMinutes(1));
+        game.Run(1);
+        Assert.Equal([offline], Notices());
+
+        game.Platform.IsNetworkReachable = true;
+        game.RunUntil(() => Notices().Contains(NeedLogin));
+        game.ExpectError("401");
+        game.Run(1);
+        Assert.Equal([NeedLogin], Notices());
+        Assert.Equal(nameof(Scene.Lobby), Scenes.Current);
+
+        game.Platform.IsNetworkReachable = false;
+        game.StayAway(TimeSpan.FromMinutes(1));
+        ServerNotice.NeedLogin(then: DontDestroyObject.Restart);
+        game.Run(1);
+        Assert.Equal([NeedLogin], Notices());
+
+        game.Platform.IsNetworkReachable = true;
+        game.Tap("OKAY");
+        Assert.Equal(SplashUI.SceneName, Scenes.Current);
+    }
+
+    [Fact]
     public void Being_offline_does_not_restart_the_game_over_a_pending_save()
     {
         using var game = GameSession.NewPlayer();
