@@ -20,6 +20,7 @@ public sealed class SaveQueue : Component
     private bool isLoggedOut;
     private int failures;
     private long sequence;
+    private bool isFrameEndDue;
     private Routine? retry;
 
     public static bool IsAnyPending => NetworkManager.Loaded && NetworkManager.Instance.Saves.IsPending;
@@ -27,13 +28,28 @@ public sealed class SaveQueue : Component
     /// <summary>True while the server lacks something that was saved.</summary>
     public bool IsPending => isSending || waiting.Count > 0;
 
-    /// <summary>Takes each item as it is now. Its place is its category's position in a request.</summary>
-    public void Add(IEnumerable<(int Place, SaveItem Item)> items)
+    /// <summary>
+    /// Takes each item as it is now. Its place is its category's position in a request. An item that waits for the end of the
+    /// frame goes with the next save made before then, so that an action whose rules save on their way reaches the server in
+    /// one request.
+    /// </summary>
+    public void Add(IEnumerable<(int Place, SaveItem Item)> items, bool waitsForFrameEnd = false)
     {
         if (isLoggedOut)
             return;
         foreach (var (place, item) in items)
             waiting[place] = JsonSerializer.SerializeToElement(item, GameJson.Options);
+        if (waitsForFrameEnd)
+            isFrameEndDue = true;
+        else
+            Send();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isFrameEndDue)
+            return;
+        isFrameEndDue = false;
         Send();
     }
 
