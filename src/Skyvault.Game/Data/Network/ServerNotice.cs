@@ -42,12 +42,12 @@ public static class ServerNotice
     public static void ConnectionLost(string message) => Show(Weight.Telling, message, () => Box(message));
 
     private static void Insist(string message, Action then) => Show(Weight.Insisting, message,
-        () => MessagePop.ShowPop(message, Texts.GetConfirmText(), then, null, null, canClose: false));
+        () => MessagePop.ShowPop(message, Texts.GetConfirmText(), then.Invoke, null, null, canClose: false));
 
     private static MessagePop Tell(string message, Action then) => Show(Weight.Restarting, message, () =>
     {
         var box = Box(message);
-        box.onCompleteHide = then;
+        box.onCompleteHide = then.Invoke;
         return box;
     });
 
