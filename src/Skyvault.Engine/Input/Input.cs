@@ -118,7 +118,7 @@ public static class Input
             case Kind.Key when posted.Key == Key.Escape:
                 BackPressed = true;
                 break;
-            case Kind.Key or Kind.Text or Kind.Composition when TextInput.Focused != null:
+            case Kind.Key or Kind.Text or Kind.Composition when TextInput.Focused is { TakesTyping: true }:
                 App.Guard(posted, Type);
                 break;
         }

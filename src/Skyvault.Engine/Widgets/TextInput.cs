@@ -20,6 +20,11 @@ public sealed class TextInput : Component, IPointerHandler
     public int CharacterLimit { get; set; } = int.MaxValue;
     public bool DigitsOnly { get; set; }
 
+    /// <summary>Whether something lies over the field now, such as a window, which then takes no typing from it.</summary>
+    public Func<bool>? IsCovered { get; set; }
+
+    internal bool TakesTyping => IsCovered?.Invoke() != true;
+
     /// <summary>Setting it shows the text without raising <see cref="Changed"/>.</summary>
     public string Text
     {

@@ -70,7 +70,7 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
                 throw Refusal.OtherPlayer();
             categories[item.Category] = TextOf(item.Data);
         }
-        return await saves.SaveAsync(player, categories, Now) ? Reply.Ok() : throw Refusal.NotLoggedIn();
+        return await saves.SaveAsync(player, categories, request.Seq, Now) ? Reply.Ok() : throw Refusal.NotLoggedIn();
     }
 
     private async Task<Reply> RenameAsync(Account player, NicknameRequest request)

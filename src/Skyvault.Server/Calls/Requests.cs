@@ -17,7 +17,8 @@ internal sealed record LoginRequest(
 
 internal sealed record NicknameRequest(string? Nickname) : Request;
 
-internal sealed record SaveRequest([property: JsonPropertyName("data_list")] List<SaveItem?>? Items) : Request;
+/// <param name="Seq">The save's number within its login, or 0 when it has none.</param>
+internal sealed record SaveRequest([property: JsonPropertyName("data_list")] List<SaveItem?>? Items, long Seq) : Request;
 
 internal sealed record SaveItem(int Uid, string? Category, RawJson? Data);
 

@@ -25,6 +25,11 @@ public abstract class Database : IDisposable
             data TEXT NOT NULL,
             PRIMARY KEY (uid, category));
 
+        CREATE TABLE IF NOT EXISTS save_sequences (
+            uid INTEGER PRIMARY KEY,
+            token_hash TEXT NOT NULL,
+            seq BIGINT NOT NULL);
+
         CREATE TABLE IF NOT EXISTS scores (
             board TEXT NOT NULL,
             period INTEGER NOT NULL,

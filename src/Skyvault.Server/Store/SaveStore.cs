@@ -8,8 +8,12 @@ internal sealed class SaveStore(Database database)
     public Task<IEnumerable<(string Category, string Data)>> LoadAsync(int uid) => database.ReadAsync(connection =>
         connection.QueryAsync<(string, string)>("SELECT category, data FROM saves WHERE uid = @uid", new { uid }));
 
-    /// <summary>Stores all the categories, or none of them when the player has logged in anew meanwhile.</summary>
-    public Task<bool> SaveAsync(Account player, Dictionary<string, string> categories, DateTimeOffset now) =>
+    /// <summary>
+    /// Stores all the categories, or none of them when the player has logged in anew meanwhile. A login numbers its saves
+    /// from 1 up; one that arrives after a higher number of the same login is late, and all it holds is newer already.
+    /// A save without a number (0) is always stored.
+    /// </summary>
+    public Task<bool> SaveAsync(Account player, Dictionary<string, string> categories, long sequence, DateTimeOffset now) =>
         database.WriteAsync(async connection =>
         {
             // This also locks the account's row, so one player's saves never interleave, even across servers.
@@ -18,6 +22,13 @@ internal sealed class SaveStore(Database database)
                 new { player.Uid, player.TokenHash, seenAt = now.ToUnixTimeSeconds() });
             if (stillLoggedIn == 0)
                 return false;
+
+            if (sequence > 0 && await connection.ExecuteAsync("""
+                INSERT INTO save_sequences (uid, token_hash, seq) VALUES (@Uid, @TokenHash, @sequence)
+                ON CONFLICT (uid) DO UPDATE SET token_hash = excluded.token_hash, seq = excluded.seq
+                WHERE save_sequences.token_hash <> excluded.token_hash OR save_sequences.seq < excluded.seq
+                """, new { player.Uid, player.TokenHash, sequence }) == 0)
+                return true;
 
             await connection.ExecuteAsync("""
                 INSERT INTO saves (uid, category, data) VALUES (@Uid, @category, @data)

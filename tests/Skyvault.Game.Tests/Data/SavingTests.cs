@@ -53,6 +53,31 @@ public sealed class SavingTests
             game.ExpectError($"{status}");
     }
 
+    [Fact]
+    public void A_save_that_reaches_the_server_after_a_newer_one_overwrites_nothing()
+    {
+        using var wire = new Wiretap();
+        using var game = GameSession.NewPlayer(wire.Options);
+        wire.Forget();
+        wire.Stall(Save);
+        game.Player.UserTimeData.attDay = 2;
+        game.Player.SaveData(DataType.Time | DataType.User);
+        Earn(game, 7);
+        game.RunUntil(() => !SaveQueue.IsAnyPending);
+        Assert.Equal(2, wire.To(Save).Count);
+        game.ExpectError("504");
+
+        Assert.Equal([200], wire.DeliverStalled());
+        var stored = game.Stored();
+        Assert.Equal((7, 2), (stored.user!.coin, stored.time!.attDay));
+
+        // The next login starts its saves anew.
+        game.Relaunch();
+        game.SignIn();
+        Earn(game, 1);
+        Assert.Equal(8, game.Stored().user!.coin);
+    }
+
     [Theory]
     [InlineData(413, "")]
     [InlineData(200, "{\"code\": 413}")]
@@ -92,6 +117,40 @@ public sealed class SavingTests
         game.SignIn();
         Assert.Equal(50, game.Player.Coin);
         game.ExpectError("401");
+    }
+
+    [Fact]
+    public void Of_two_connection_notices_only_the_weightier_shows()
+    {
+        using var game = GameSession.InLobby();
+        string[] Notices() => [.. Scenes.FindAll<MessagePop>().Where(box => box.Showing).Select(box => box.Message)];
+        var offline = Ui.TextOf(LanguageID.MSG_CHECK_NETWORK);
+        const string NeedLogin = "Reconnection is required.";
+        var login = new AuthLoginRequest { auth_id = Preference.LoadPreference(Pref.GUEST_ID, ""), auth_platform = "guest" };
+        Http.PostJson(NetworkManager.Instance.GetApiURL("auth/login"), GameJson.Serialize(login));
+        game.Step();
+
+        game.Platform.IsNetworkReachable = false;
+        game.StayAway(TimeSpan.FromMinutes(1));
+        game.Run(1);
+        Assert.Equal([offline], Notices());
+
+        game.Platform.IsNetworkReachable = true;
+        game.RunUntil(() => Notices().Contains(NeedLogin));
+        game.ExpectError("401");
+        game.Run(1);
+        Assert.Equal([NeedLogin], Notices());
+        Assert.Equal(nameof(Scene.Lobby), Scenes.Current);
+
+        game.Platform.IsNetworkReachable = false;
+        game.StayAway(TimeSpan.FromMinutes(1));
+        ServerNotice.NeedLogin(then: DontDestroyObject.Restart);
+        game.Run(1);
+        Assert.Equal([NeedLogin], Notices());
+
+        game.Platform.IsNetworkReachable = true;
+        game.Tap("OKAY");
+        Assert.Equal(SplashUI.SceneName, Scenes.Current);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class ServerCallTests
                 $$"""{"uid":{{uid}},{{sender}},"key":"weekly_gold","score":-4,"update":0,"week":7,"data":null}"""),
             ("data/save", true,
                 $$"""{"uid":{{uid}},{{sender}},"data_list":[{"uid":{{uid}},"category":"guideMission","data":"""
-                + """{"id":1,"count":0,"rewarded":false}}]}"""),
+                + """{"id":1,"count":0,"rewarded":false}}],"seq":2}"""),
         ];
         foreach (var (path, hasToken, body) in expected)
         {

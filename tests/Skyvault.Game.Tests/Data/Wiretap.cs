@@ -16,6 +16,8 @@ public sealed class Wiretap : IDisposable
     private readonly WebApplication app;
     private readonly ConcurrentQueue<Request> requests = new();
     private readonly ConcurrentDictionary<string, (int Status, string Body)> falseAnswers = new();
+    private readonly ConcurrentQueue<(string Method, Request Request)> stalled = new();
+    private string? stallNext;
 
     public Wiretap()
     {
@@ -36,6 +38,18 @@ public sealed class Wiretap : IDisposable
 
     public void Mend() => falseAnswers.Clear();
 
+    /// <summary>Tells the game that the next request to this path timed out, and keeps it back from the server.</summary>
+    public void Stall(string path) => stallNext = path;
+
+    /// <summary>Lets the requests kept back reach the server after all, as a slow line may; gives the server's statuses.</summary>
+    public List<int> DeliverStalled()
+    {
+        var statuses = new List<int>();
+        while (stalled.TryDequeue(out var held))
+            statuses.Add(Forward(held.Method, held.Request).GetAwaiter().GetResult().Item1);
+        return statuses;
+    }
+
     public void Forget() => requests.Clear();
 
     public void Dispose()
@@ -50,6 +64,13 @@ public sealed class Wiretap : IDisposable
         using var reader = new StreamReader(incoming.Body);
         var request = new Request(incoming.Path, incoming.Headers.Authorization, await reader.ReadToEndAsync());
         requests.Enqueue(request);
+        if (stallNext != null && request.Path.EndsWith(stallNext))
+        {
+            stallNext = null;
+            stalled.Enqueue((incoming.Method, request));
+            context.Response.StatusCode = StatusCodes.Status504GatewayTimeout;
+            return;
+        }
 
         var (path, answer) = falseAnswers.FirstOrDefault(entry => request.Path.EndsWith(entry.Key));
         (context.Response.StatusCode, var body) = path == null ? await Forward(incoming.Method, request) : answer;

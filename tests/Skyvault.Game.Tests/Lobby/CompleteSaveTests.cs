@@ -46,6 +46,38 @@ public sealed class CompleteSaveTests
         static void Claim(AttendanceItem day) => day.GetReward();
     }
 
+    [Fact]
+    public void An_action_whose_rules_save_on_their_way_reaches_the_server_in_one_request()
+    {
+        using var wire = new Wiretap();
+        using var game = GameSession.InLobby(new Veteran { Also = Enrich }, options: wire.Options);
+        void ComeBackFrom(GameInfo battle)
+        {
+            Player.UserData.gameInfo = battle;
+            LobbyUI.Instance.HandleGameResult();
+        }
+        const string Chest = "user cards time quests guideMission", Pay = "user time quests specialShop guideMission";
+        var duel = new GameInfo(GameModeType.PVP, false) { isGameOver = true };
+        var leftParty = new GameInfo(GameModeType.PARTY, false) { crown = 80 };
+        (string Name, Action Act, string Categories)[] actions =
+        [
+            ("free chest finishing a daily quest", LobbyUI.Instance.TabUI.BattleContent.OnClickFreeChest, Chest),
+            ("battle earning shop points", () => ComeBackFrom(duel), Pay),
+            ("party left with a daily quest's crowns", () => ComeBackFrom(leftParty), Pay),
+        ];
+
+        foreach (var (name, act, categories) in actions)
+        {
+            Player.Quests.ForEach(quest => quest.cur = 0);
+            game.WaitForSaves();
+            wire.Forget();
+            act();
+            game.WaitForSaves();
+            Assert.Equal([$"{name}: {categories}"], wire.To("users/data/save").Select(save => $"{name}: {save.Categories}"));
+            game.CloseWindows();
+        }
+    }
+
     private static void Enrich(DataManager player)
     {
         player.AddCrown(100_000);

@@ -100,6 +100,27 @@ public sealed class SettingsTests
         Assert.Equal((name, left), (user.nickName, user.jewel));
     }
 
+    [Fact]
+    public void Typing_reaches_the_name_field_only_while_no_window_lies_over_it()
+    {
+        using var game = GameSession.InLobby();
+        NameChangePop.ShowPop(LobbyUI.Instance.Refresh, canCancel: true);
+        var name = Scenes.Find<TextInput>()!;
+        game.Type("Ann");
+
+        var message = ServerNotice.CheckNetwork(then: () => { });
+        game.Run(0.5);
+        game.Type("xyz");
+        game.Press(Key.Backspace);
+        Assert.Equal("Ann", name.Text);
+
+        ToastPop.ShowPop("A notice leaves the screen usable.", Duration.NORMAL);
+        message.OnClickClose();
+        game.Run(0.5);
+        game.Type("e");
+        Assert.Equal("Anne", name.Text);
+    }
+
     private static void OpenSettings(GameSession game)
     {
         game.Tap(new Vector2(675, 48));

@@ -59,6 +59,29 @@ public abstract partial class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task ASaveThatArrivesAfterAHigherNumberOfItsLoginIsLeftAside()
+    {
+        var ann = await LoginAsync("ann");
+        async Task<int> StoredCoin() => (int)(await ann.LoadAsync())["user"]!["coin"]!;
+        async Task SaveCoin(Caller caller, int seq, int coin)
+        {
+            var save = new { seq, data_list = new[] { new { uid = caller.Uid, category = "user", data = new { coin } } } };
+            Assert.Equal(200, (await caller.PostAsync("users/data/save", save)).Status);
+        }
+
+        (int Seq, int Coin, int Stored)[] saves = [(2, 2, 2), (1, 1, 2), (2, 3, 2), (3, 3, 3), (0, 4, 4), (1, 5, 4)];
+        foreach (var (seq, coin, stored) in saves)
+        {
+            await SaveCoin(ann, seq, coin);
+            Assert.Equal((seq, coin, stored), (seq, coin, await StoredCoin()));
+        }
+
+        ann = await LoginAsync("ann");
+        await SaveCoin(ann, 1, 6);
+        Assert.Equal(6, await StoredCoin());
+    }
+
+    [Fact]
     public async Task AFailedWriteLeavesNothingAndSparesThoseBesideIt()
     {
         using var database = await Database.OpenAsync(Server.Options.Database);

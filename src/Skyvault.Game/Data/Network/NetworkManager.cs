@@ -49,8 +49,8 @@ public sealed partial class NetworkManager : GameObjectSingleton<NetworkManager>
         Post("users/lobby", new RequestBase { uid = UID }, Plain<LobbyInfoResponse, LobbyInfo>(onResult));
 
     /// <summary>Answers with the server's code or the HTTP status. The game saves through <see cref="Saves"/>.</summary>
-    public Routine SaveDataAll(IReadOnlyList<object> dataList, Action<NetworkState, int> onResult) =>
-        Post("users/data/save", new SaveDataListRequest { uid = UID, data_list = dataList }, (success, text) =>
+    public Routine SaveDataAll(IReadOnlyList<object> dataList, long sequence, Action<NetworkState, int> onResult) =>
+        Post("users/data/save", new SaveDataListRequest { uid = UID, data_list = dataList, seq = sequence }, (success, text) =>
         {
             if (Parse<EmptyResponse>(success, text) is { } reply)
                 onResult(NetworkState.NORMAL, reply.code);

@@ -52,6 +52,9 @@ public sealed class SearchDailyRankingRequest : RequestBase
 public sealed class SaveDataListRequest : RequestBase
 {
     public IReadOnlyList<object> data_list = [];
+
+    /// <summary>Counts this login's saves from 1, so that the server can tell one that arrives late.</summary>
+    public long seq;
 }
 
 /// <summary>Reports a finished battle.</summary>

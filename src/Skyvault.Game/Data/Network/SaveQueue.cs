@@ -6,6 +6,8 @@ namespace Skyvault.Game;
 /// <summary>
 /// Brings saves to the server one request at a time, so that none overtakes another, and keeps each until it is answered.
 /// Saves that have to wait travel together, the newest state of a category standing for its older ones.
+/// Each request is numbered: one that timed out here may still reach the server after the next, which carries all it held,
+/// and the number tells the server to leave that late one aside.
 /// </summary>
 public sealed class SaveQueue : Component
 {
@@ -17,6 +19,8 @@ public sealed class SaveQueue : Component
     private bool isSending;
     private bool isLoggedOut;
     private int failures;
+    private long sequence;
+    private bool isFrameEndDue;
     private Routine? retry;
 
     public static bool IsAnyPending => NetworkManager.Loaded && NetworkManager.Instance.Saves.IsPending;
@@ -24,13 +28,28 @@ public sealed class SaveQueue : Component
     /// <summary>True while the server lacks something that was saved.</summary>
     public bool IsPending => isSending || waiting.Count > 0;
 
-    /// <summary>Takes each item as it is now. Its place is its category's position in a request.</summary>
-    public void Add(IEnumerable<(int Place, SaveItem Item)> items)
+    /// <summary>
+    /// Takes each item as it is now. Its place is its category's position in a request. An item that waits for the end of the
+    /// frame goes with the next save made before then, so that an action whose rules save on their way reaches the server in
+    /// one request.
+    /// </summary>
+    public void Add(IEnumerable<(int Place, SaveItem Item)> items, bool waitsForFrameEnd = false)
     {
         if (isLoggedOut)
             return;
         foreach (var (place, item) in items)
             waiting[place] = JsonSerializer.SerializeToElement(item, GameJson.Options);
+        if (waitsForFrameEnd)
+            isFrameEndDue = true;
+        else
+            Send();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isFrameEndDue)
+            return;
+        isFrameEndDue = false;
         Send();
     }
 
@@ -42,7 +61,7 @@ public sealed class SaveQueue : Component
         isSending = true;
         var sent = new SortedList<int, object>(waiting);
         waiting.Clear();
-        var request = NetworkManager.Instance.SaveDataAll([.. sent.Values], (state, code) => OnAnswer(sent, state, code));
+        var request = NetworkManager.Instance.SaveDataAll([.. sent.Values], ++sequence, (state, code) => OnAnswer(sent, state, code));
 
         // A minimised game may never be brought back, so the save behind this one cannot wait for that.
         request.RunsWhilePaused = true;

@@ -19,7 +19,7 @@ public sealed partial class DataManager
             CreateSpecialShop();
             SpecialShop.ShowPopup();
         }
-        SaveData(DataType.SpecialShop);
+        SaveDataWithAction(DataType.SpecialShop);
     }
 
     public void CreateSpecialShop()

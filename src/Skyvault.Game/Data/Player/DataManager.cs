@@ -31,7 +31,15 @@ public sealed partial class DataManager : GameObjectSingleton<DataManager>
     private static SpecDataManager Tables => SpecDataManager.Instance;
 
     /// <summary>Sends the chosen categories as they are now. The save is repeated until the server has it.</summary>
-    public void SaveData(DataType type)
+    public void SaveData(DataType type) => SaveData(type, waitsForFrameEnd: false);
+
+    /// <summary>
+    /// Saves as <see cref="SaveData(DataType)"/> does, for a rule that runs within a larger action: what it saves goes to the
+    /// server with the action's own save, in one request, so that no crash can store the one without the other.
+    /// </summary>
+    public void SaveDataWithAction(DataType type) => SaveData(type, waitsForFrameEnd: true);
+
+    private void SaveData(DataType type, bool waitsForFrameEnd)
     {
         if (!NetworkManager.Loaded)
         {
@@ -62,7 +70,7 @@ public sealed partial class DataManager : GameObjectSingleton<DataManager>
         network.Saves.Add(
             from category in categories.Index()
             where type == DataType.All || type.HasFlag(category.Item.Flag)
-            select (category.Index, category.Item.Build()));
+            select (category.Index, category.Item.Build()), waitsForFrameEnd);
     }
 
     public void SetConfig(List<ConfigData>? configList) => this.configList = configList ?? [];

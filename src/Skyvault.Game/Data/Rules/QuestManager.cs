@@ -27,7 +27,10 @@ public sealed class QuestManager : GameObjectSingleton<QuestManager>
     {
         TopNotiPop.ShowPopup(LanguageManager.Instance.GetText(LanguageID.MSG_QUEST_DONE, quest.GetName()));
         if (quest is { term: QuestTerm.DAILY, type: QuestType.QUEST })
-            ReportQuest(QuestID.DAILY_QUEST_DONE, 1, needSave: true);
+        {
+            ReportQuest(QuestID.DAILY_QUEST_DONE, 1);
+            DataManager.Instance.SaveDataWithAction(DataType.Quest);
+        }
     }
 
     private static int CountDone(QuestTerm term) =>

@@ -74,8 +74,10 @@ public static partial class Ui
     {
         var inside = new Insets(20, 8);
         var (typed, hint) = (Caption("", 32).Fill(inside), Note(placeholder, 26).Aligned(Align.Start).Fill(inside));
-        return Plate("ui/input", width, 76, hint, typed).Object
+        var field = Plate("ui/input", width, 76, hint, typed).Object
             .Add(new TextInput { Label = typed, Placeholder = hint, CharacterLimit = characterLimit, DigitsOnly = digitsOnly });
+        field.IsCovered = () => UEPopup.IsCovered(field.Object);
+        return field;
     }
 
     private static string SpriteOf(string widget, Tone tone) => $"ui/{widget}_{tone.ToString().ToLowerInvariant()}";

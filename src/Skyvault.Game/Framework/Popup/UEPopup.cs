@@ -80,6 +80,14 @@ public abstract class UEPopup : Component
         return component;
     }
 
+    /// <summary>
+    /// Whether a window that stops the screen behind it lies over the object. Windows that leave the screen usable, such as
+    /// notices, cover nothing.
+    /// </summary>
+    public static bool IsCovered(SceneObject target) =>
+        Scenes.FindAll<UEPopup>().LastOrDefault(popup => popup.Showing && popup.Dimming != null) is { } top
+        && target.GetInParents<UEPopup>() != top;
+
     public static void HideAll() => Scenes.FindAll<UEPopup>().ForEach(popup => popup.Hide(DEFAULT_TWEEN_DURATION, true));
 
     public static void HideAllForReset() => Scenes.FindAll<UEPopup>().ForEach(popup => popup.Object.DestroyNow());

@@ -31,7 +31,7 @@ public sealed partial class RoomNetworkManager
         battle.PlayerDisconnected(status[..Math.Min(status.Length, LongestStatus)]);
     }
 
-    private static void Tell(string message) => MessagePop.ShowPop(message, null, null, null, null, canClose: true);
+    private static void Tell(string message) => ServerNotice.ConnectionLost(message);
 
     // The service has passed the master role on by itself: there is no room left to hand it over in.
     private void OnDisconnected(DisconnectCause cause)

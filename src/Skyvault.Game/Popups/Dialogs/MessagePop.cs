@@ -44,6 +44,8 @@ public sealed class MessagePop : UEPopup
         clostBtnObj.SetActive(canClose);
     }
 
+    public string Message => messageText.Text;
+
     public void OnClickButton1() => Answer(onClickButton1Callback);
 
     public void OnClickButton2() => Answer(onClickButton2Callback);

@@ -33,7 +33,7 @@ public sealed class NameChangePop : UEPopup
 
     public void OnClickChange()
     {
-        // The loading window stops the pointer, but not the Enter key.
+        // The Enter key comes here as well as the buttons, so this holds while the server is asked or the window closes.
         if (isAsking || !Showing)
             return;
         PlayClick();
