@@ -39,6 +39,7 @@ public sealed class BadEventTests : IDisposable
             (HIT_COMBINE_ATTACK, [own, card.CardID, 9]),
             (SET_IMOTICON, [0]),
             (MOVE_GAMESCENE, [GameModeType.PVP, 0, 0, 12]),
+            (CHECK_THEME, [ThemeType.SKY_ISLAND]),
             (END_STAGE, []),
 
             // Well formed, but not of this battle: there is no such card in the deck, nor such a boss on the theme.

@@ -42,6 +42,10 @@ internal ref struct EventReader(ReadOnlySpan<object?> items)
 
     public ThemeType Theme() => (ThemeType)Next<int>(static id => BattleTheme.Find((ThemeType)id) != null, "a theme");
 
+    /// <summary>A theme that two players can meet on: the challenge's has no waves for a duel or a party.</summary>
+    public ThemeType MapTheme() =>
+        (ThemeType)Next<int>(static id => BattleTheme.Find((ThemeType)id) is { IsChallenge: false }, "a map theme");
+
     public T Member<T>() where T : struct, Enum =>
         Unsafe.BitCast<int, T>(Next<int>(static value => Enum.IsDefined(Unsafe.BitCast<int, T>(value)), typeof(T).Name));
 

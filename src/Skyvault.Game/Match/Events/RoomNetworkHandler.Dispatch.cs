@@ -42,7 +42,7 @@ public sealed partial class RoomNetworkHandler
         switch (code)
         {
             case EventCode.CHECK_THEME:
-                match.CheckTheme(read.Theme());
+                match.CheckTheme(read.MapTheme());
                 break;
             case EventCode.MOVE_GAMESCENE:
                 match.MoveToGameRemote(

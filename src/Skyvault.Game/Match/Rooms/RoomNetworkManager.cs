@@ -53,6 +53,13 @@ public sealed partial class RoomNetworkManager : Component
             client.SetMasterClient(other);
     }
 
+    /// <summary>Makes the first of the room's players the master. Every request goes out at once.</summary>
+    public void ResetMaster()
+    {
+        if (Room is { } room)
+            client.SetMasterClient(room.Players[0]);
+    }
+
     public void KickOtherPlayer()
     {
         if (OtherPlayer is { } other)
