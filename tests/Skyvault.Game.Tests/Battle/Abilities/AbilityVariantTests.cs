@@ -90,6 +90,40 @@ public sealed class AbilityVariantTests : IDisposable
     }
 
     [Fact]
+    public void AGrowthCardWaitsOutALockAndNeverGrowsPastTheTopStep()
+    {
+        var t = new Trial(game, CardID.Growth, step: 2);
+        (t.Row.damage_s, t.Row.damage_s_lv) = (2, 0);
+        var (held, top, free) = (t.Arm(1), t.Battle.Place(t.Own, 2, CardID.Growth, InGameCard.MaxStep), t.Arm(3));
+        var slots = t.Own.GameBoard.Slots;
+
+        game.Run(1);
+        held.IsCardLocked = true;
+        game.Run(2);
+        Assert.Equal((held, top, 3), (slots[0].Card, slots[1].Card, slots[2].Card!.Step));
+
+        held.IsCardLocked = false;
+        game.Run(0.8);
+        Assert.Same(held, slots[0].Card);
+        game.Run(0.5);
+        Assert.Equal((3, top), (slots[0].Card!.Step, slots[1].Card));
+    }
+
+    [Fact]
+    public void AMergeSpecialWithOnlyLockedCardsAcrossFiresNothingAndTheMergeGoesOn()
+    {
+        var t = new Trial(game, CardID.Life, step: 2);
+        var victim = t.Arm(8, CardID.Fire, t.Other);
+        victim.IsCardLocked = true;
+
+        t.Merge();
+        Assert.Null(Scenes.Find<InGameProjectileSpecial>());
+        game.Run(2);
+        Assert.Equal((victim, 2), (t.Other.GetCard(victim.CardID), victim.Step));
+        Assert.Equal(3, Assert.Single(t.Own.Cards).Step);
+    }
+
+    [Fact]
     public void APowerUpSharpensASwordThatIsAlreadyOut()
     {
         var t = new Trial(game, CardID.LightSword, step: 1);
