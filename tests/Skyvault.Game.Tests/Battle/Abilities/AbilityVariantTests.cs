@@ -89,6 +89,18 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.Equal((10 + 2 * 3, 10), (t.Own.Star - own, t.Other.Star - other));
     }
 
+    [Theory]
+    [InlineData(CardID.Posion)]
+    [InlineData(CardID.BrokenShield)]
+    public void ARandomAimPassesOverTheEnemiesThatAlreadyCarryTheStatus(CardID kind)
+    {
+        var t = new Trial(game, kind, step: 1);
+        var row = t.PinRow(-0.5f, 0.5f);
+        t.Arm();
+        game.Run(1.5f * t.Row.speed);
+        Assert.All(row, enemy => Assert.NotNull(kind == CardID.Posion ? enemy.PoisonAttached : enemy.BrokenShieldAttached));
+    }
+
     [Fact]
     public void AGrowthCardWaitsOutALockAndNeverGrowsPastTheTopStep()
     {
