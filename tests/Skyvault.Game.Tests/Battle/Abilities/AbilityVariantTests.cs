@@ -90,6 +90,24 @@ public sealed class AbilityVariantTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CardID.Light)]
+    [InlineData(CardID.Critical)]
+    public void ABuffIsRebuiltOnceAtAnUpgradeAndEndsWithItsGiver(CardID kind)
+    {
+        var t = new Trial(game, kind, step: 1);
+        var neighbour = t.Arm(7, CardID.Fire);
+        var giver = t.Arm(8);
+        var rate = () => kind == CardID.Light ? neighbour.Data.AttackSpeedUpRate : neighbour.Data.CriticalRate;
+
+        t.Battle.Receive(EventCode.UPGRADE_CARD, t.Own.ID, kind, 3, 0);
+        Assert.Equal(t.Row.damage_s + t.Row.damage_s_lv * giver.Level + t.Row.damage_s_in_lv * 3, rate(), 0.0001f);
+
+        // A sniper's hit on a card of one dot takes it off the board.
+        giver.AttackedSpecialProjectile(SpecialProjectileID.SNIPER, t.Own.ID);
+        Assert.Equal((null, 0), (t.Own.GetCard(giver.CardID), rate()));
+    }
+
+    [Theory]
     [InlineData(CardID.Posion)]
     [InlineData(CardID.BrokenShield)]
     public void ARandomAimPassesOverTheEnemiesThatAlreadyCarryTheStatus(CardID kind)
