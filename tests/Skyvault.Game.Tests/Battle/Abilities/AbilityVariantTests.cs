@@ -154,6 +154,19 @@ public sealed class AbilityVariantTests : IDisposable
     }
 
     [Fact]
+    public void AMergeSpecialActsOnTheComputersOwnBoardAndNeverForAMirror()
+    {
+        var t = new Trial(game, CardID.Tornado, step: 1);
+        var (first, second) = (t.Arm(2, board: t.Other), t.Arm(3, board: t.Other));
+        Assert.True(t.Battle.Controller.RequestCombineCards(t.Other.ID, null, first, second));
+        Assert.Equal((0, 1), (t.Own.InstalledObjects.Count, t.Other.InstalledObjects.Count));
+
+        t = new Trial(game, CardID.Tornado, step: 1, opponent: Opponent.Mirror);
+        t.Arm(board: t.Other).CombineSkill();
+        Assert.Equal((0, 0), (t.Own.InstalledObjects.Count, t.Other.InstalledObjects.Count));
+    }
+
+    [Fact]
     public void APowerUpSharpensASwordThatIsAlreadyOut()
     {
         var t = new Trial(game, CardID.LightSword, step: 1);
