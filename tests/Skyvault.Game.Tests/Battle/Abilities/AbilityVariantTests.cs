@@ -120,6 +120,18 @@ public sealed class AbilityVariantTests : IDisposable
     }
 
     [Fact]
+    public void NetsThrowsANetAfterEveryFifthVolley()
+    {
+        var t = new Trial(game, CardID.Nets, step: 1);
+        var enemy = t.Pin();
+        t.Arm();
+        game.Run(3.5f * t.Row.speed);
+        Assert.Equal((0, null), (t.Own.InstalledObjects.Count, enemy.NetsAttached));
+        game.Run(t.Row.speed);
+        Assert.NotNull(enemy.NetsAttached);
+    }
+
+    [Fact]
     public void AGrowthCardWaitsOutALockAndNeverGrowsPastTheTopStep()
     {
         var t = new Trial(game, CardID.Growth, step: 2);
