@@ -89,6 +89,95 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.Equal((10 + 2 * 3, 10), (t.Own.Star - own, t.Other.Star - other));
     }
 
+    [Theory]
+    [InlineData(CardID.Light)]
+    [InlineData(CardID.Critical)]
+    public void ABuffIsRebuiltOnceAtAnUpgradeAndEndsWithItsGiver(CardID kind)
+    {
+        var t = new Trial(game, kind, step: 1);
+        var neighbour = t.Arm(7, CardID.Fire);
+        var giver = t.Arm(8);
+        var rate = () => kind == CardID.Light ? neighbour.Data.AttackSpeedUpRate : neighbour.Data.CriticalRate;
+
+        t.Battle.Receive(EventCode.UPGRADE_CARD, t.Own.ID, kind, 3, 0);
+        Assert.Equal(t.Row.damage_s + t.Row.damage_s_lv * giver.Level + t.Row.damage_s_in_lv * 3, rate(), 0.0001f);
+
+        // A sniper's hit on a card of one dot takes it off the board.
+        giver.AttackedSpecialProjectile(SpecialProjectileID.SNIPER, t.Own.ID);
+        Assert.Equal((null, 0), (t.Own.GetCard(giver.CardID), rate()));
+    }
+
+    [Theory]
+    [InlineData(CardID.Posion)]
+    [InlineData(CardID.BrokenShield)]
+    public void ARandomAimPassesOverTheEnemiesThatAlreadyCarryTheStatus(CardID kind)
+    {
+        var t = new Trial(game, kind, step: 1);
+        var row = t.PinRow(-0.5f, 0.5f);
+        t.Arm();
+        game.Run(1.5f * t.Row.speed);
+        Assert.All(row, enemy => Assert.NotNull(kind == CardID.Posion ? enemy.PoisonAttached : enemy.BrokenShieldAttached));
+    }
+
+    [Fact]
+    public void NetsThrowsANetAfterEveryFifthVolley()
+    {
+        var t = new Trial(game, CardID.Nets, step: 1);
+        var enemy = t.Pin();
+        t.Arm();
+        game.Run(3.5f * t.Row.speed);
+        Assert.Equal((0, null), (t.Own.InstalledObjects.Count, enemy.NetsAttached));
+        game.Run(t.Row.speed);
+        Assert.NotNull(enemy.NetsAttached);
+    }
+
+    [Fact]
+    public void AGrowthCardWaitsOutALockAndNeverGrowsPastTheTopStep()
+    {
+        var t = new Trial(game, CardID.Growth, step: 2);
+        (t.Row.damage_s, t.Row.damage_s_lv) = (2, 0);
+        var (held, top, free) = (t.Arm(1), t.Battle.Place(t.Own, 2, CardID.Growth, InGameCard.MaxStep), t.Arm(3));
+        var slots = t.Own.GameBoard.Slots;
+
+        game.Run(1);
+        held.IsCardLocked = true;
+        game.Run(2);
+        Assert.Equal((held, top, 3), (slots[0].Card, slots[1].Card, slots[2].Card!.Step));
+
+        held.IsCardLocked = false;
+        game.Run(0.8);
+        Assert.Same(held, slots[0].Card);
+        game.Run(0.5);
+        Assert.Equal((3, top), (slots[0].Card!.Step, slots[1].Card));
+    }
+
+    [Fact]
+    public void AMergeSpecialWithOnlyLockedCardsAcrossFiresNothingAndTheMergeGoesOn()
+    {
+        var t = new Trial(game, CardID.Life, step: 2);
+        var victim = t.Arm(8, CardID.Fire, t.Other);
+        victim.IsCardLocked = true;
+
+        t.Merge();
+        Assert.Null(Scenes.Find<InGameProjectileSpecial>());
+        game.Run(2);
+        Assert.Equal((victim, 2), (t.Other.GetCard(victim.CardID), victim.Step));
+        Assert.Equal(3, Assert.Single(t.Own.Cards).Step);
+    }
+
+    [Fact]
+    public void AMergeSpecialActsOnTheComputersOwnBoardAndNeverForAMirror()
+    {
+        var t = new Trial(game, CardID.Tornado, step: 1);
+        var (first, second) = (t.Arm(2, board: t.Other), t.Arm(3, board: t.Other));
+        Assert.True(t.Battle.Controller.RequestCombineCards(t.Other.ID, null, first, second));
+        Assert.Equal((0, 1), (t.Own.InstalledObjects.Count, t.Other.InstalledObjects.Count));
+
+        t = new Trial(game, CardID.Tornado, step: 1, opponent: Opponent.Mirror);
+        t.Arm(board: t.Other).CombineSkill();
+        Assert.Equal((0, 0), (t.Own.InstalledObjects.Count, t.Other.InstalledObjects.Count));
+    }
+
     [Fact]
     public void APowerUpSharpensASwordThatIsAlreadyOut()
     {

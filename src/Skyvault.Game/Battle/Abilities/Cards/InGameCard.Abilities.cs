@@ -39,5 +39,6 @@ public partial class InGameCard
     protected void ProduceStars(int amount) =>
         Raise(EventCode.ADD_STAR_PRODUCTION, [BoardID, amount, CardID]);
 
-    protected void ProduceSkillStars() => ProduceStars((int)BattleDataManager.Instance.GetSkillDamageData(BoardID, Data).damage);
+    /// <summary>The stars that the kind's skill value pays, the fraction dropped.</summary>
+    protected int SkillStars => (int)BattleDataManager.Instance.GetSkillDamageData(BoardID, Data).damage;
 }

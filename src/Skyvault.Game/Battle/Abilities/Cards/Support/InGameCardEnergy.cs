@@ -5,7 +5,9 @@ public sealed class InGameCardEnergy : MergeSkillCard
 {
     protected override bool UseMergeSkill()
     {
-        ProduceSkillStars();
+        var amount = SkillStars;
+        Debug.LogColor(amount, "yellow");
+        ProduceStars(amount);
         return false;
     }
 }

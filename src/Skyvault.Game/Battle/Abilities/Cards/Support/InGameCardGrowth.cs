@@ -12,6 +12,7 @@ public sealed class InGameCardGrowth : InGameCard
         base.Init(data, cardID, boardID);
         isGrowth = false;
         growthTime = fullTime = BattleDataManager.Instance.GetSkillDamageDataNotStep(boardID, data).damage;
+        Debug.LogColor(growthTime, "yellow");
         gauge.FillAmount = 0;
     }
 

@@ -23,6 +23,6 @@ public sealed class InGameCardProduction : InGameCard
             return;
         runningTime = 0;
         PulseIcon();
-        ProduceSkillStars();
+        ProduceStars(SkillStars);
     }
 }
