@@ -67,6 +67,27 @@ public sealed class RewardWindowTests
         Assert.Null(RewardsPop.Instance);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_closed_mid_reveal_turns_over_no_card_behind_it(bool isWeeklyPrize)
+    {
+        using var game = GameSession.InLobby();
+        List<RewardData> rewards = [new(RewardType.COIN, 0, Coins), Checkout.Cards(RewardType.CARD_4, (int)CardID.Meteor, 1)];
+        Checkout.Grant(rewards, CurrencyLocation.NONE);
+        UEPopup window = isWeeklyPrize ? WeeklyRankingRewardPop.ShowPop(4, rewards) : RewardsPop.ShowPop(rewards, null, false, false);
+
+        // The coins are up and the new card is next when the back key closes the window.
+        game.RunUntil(() => window.CompleteShow);
+        game.Run(0.35);
+        game.Press(Key.Escape);
+        game.Run(1);
+
+        Assert.True(window.IsDestroyed);
+        Assert.Null(Scenes.Find<NewCardPop>());
+        Assert.Equal((int)CardID.Meteor, Assert.Single(game.Stored().time!.legendPacks).id);
+    }
+
     private static RewardsPop Present(GameSession game, RewardData reward)
     {
         Checkout.Grant([reward], CurrencyLocation.NONE);

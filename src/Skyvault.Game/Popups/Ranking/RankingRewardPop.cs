@@ -29,6 +29,9 @@ public abstract partial class RankingRewardPop : UEPopup
     {
         if (!Showing)
             return;
+
+        // The reveal ends with the window, or a card it turned over now would be left open over the lobby.
+        StopAllRoutines();
         base.Hide(DEFAULT_TWEEN_DURATION, true);
         var player = DataManager.Instance;
         var endTime = (long)NetworkManager.NowSeconds + LegendPackSeconds;

@@ -55,6 +55,9 @@ public sealed partial class RewardsPop : UEPopup
     {
         if (!Showing)
             return;
+
+        // The reveal ends with the window, or a card it turned over now would be left open over the lobby.
+        StopAllRoutines();
         base.Hide(DEFAULT_TWEEN_DURATION, true);
         OfferLegendGrowth();
         if (LobbyUI.Instance is { } lobby)
