@@ -48,6 +48,11 @@ public sealed partial class LobbyUI
         {
             After(Wait.RealSeconds(RankingNumberRetryDelay), () => RequestRankingNumbers(attempt + 1));
         }
+        else if (changeWeekChecked)
+        {
+            // The visit has its week already; the next day or the next visit asks again.
+            Log.Warning("The week numbers did not come; the week is checked again later.");
+        }
         else
         {
             LoadingPop.HidePopup();

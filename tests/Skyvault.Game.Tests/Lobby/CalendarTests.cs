@@ -105,6 +105,24 @@ public sealed class CalendarTests
     }
 
     [Fact]
+    public void Week_numbers_that_fail_at_midnight_leave_the_player_in_the_lobby()
+    {
+        using var wiretap = new Wiretap();
+        using var game = GameSession.InLobby(new Veteran { Also = SpendTheDay }, options: wiretap.Options);
+        var asked = wiretap.To("rankings/weekly/number").Count;
+        wiretap.Answer("rankings/weekly/number", 500);
+
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Run(5);
+
+        game.ExpectError("500");
+        Assert.Equal(asked + 3, wiretap.To("rankings/weekly/number").Count);
+        Assert.False(Driver.Shows(LanguageManager.Instance.GetTryAgainText()));
+        Assert.NotNull(LobbyUI.Instance);
+        Assert.Equal(5, game.Stored().user!.party);
+    }
+
+    [Fact]
     public void The_next_season_starts_while_the_lobby_is_open()
     {
         using var game = GameSession.InLobby(new Veteran { Also = player => player.UserData.accSeasonTrophy = 216 });
