@@ -36,4 +36,46 @@ public sealed class OfferWindowTests
         game.Press(Key.Escape);
         Assert.False(window.Showing);
     }
+
+    [Fact]
+    public void A_pack_opens_its_reward_window_once_however_often_it_is_tapped_or_dismissed()
+    {
+        using var game = GameSession.InLobby();
+        var window = PackageOpenPop.ShowPopup(PackageType.Deck, [new(RewardType.COIN, 0, 500)], null, true, false);
+        game.Run(0.5);
+
+        game.Tap(window);
+        game.Press(Key.Escape);
+        game.Tap(window);
+        game.Run(1.0);
+        Assert.Null(RewardsPop.Instance);
+
+        game.Run(0.5);
+        Assert.Single(Scenes.FindAll<RewardsPop>());
+        Assert.Empty(Scenes.FindAll<PackageOpenPop>());
+    }
+
+    [Theory]
+    [InlineData(-0.2f, 125, 100)]
+    [InlineData(-0.5f, 25, 12)]
+    [InlineData(-0.5f, 27, 14)]
+    [InlineData(0f, 125, 125)]
+    public void A_special_offer_charges_the_discounted_price_it_shows(float rate, int listPrice, int charged)
+    {
+        using var game = GameSession.InLobby();
+        var discount = game.Player.Upgrades.Find(upgrade => upgrade.id == (int)UpgradeID.SPECIAL_OFFER_PRICE)!;
+        (discount.MetaData.value, discount.MetaData.inc_value) = (rate, 0);
+        game.Player.CreateSpecialShop();
+        var index = game.Player.SpecialShopData.items.FindIndex(item => item.MetaData.price_type == PriceType.COIN);
+        game.Player.SpecialShopData.items[index].MetaData.price = listPrice;
+        SpecialShop.ShowPopup();
+        game.Run(1);
+        var coins = game.Player.Coin;
+
+        var cell = Scenes.FindAll<SpecialShopItem>()[index];
+        Assert.True(cell.Object.GetAllInChildren<Label>().Exists(label => label.Text == Grouped(charged)));
+        cell.OnClickBuy();
+
+        Assert.Equal(coins - charged, game.Stored().user!.coin);
+    }
 }

@@ -39,4 +39,34 @@ public sealed class RewardTrackTests
         game.SignIn();
         Assert.Equal(game.Player.Season.MetaData.pass_product_id, Assert.Single(game.Player.Purchases).id);
     }
+
+    [Fact]
+    public void TheSeasonPassAddsUpItsColumnByKindAndLeavesOutWhatItDoesNotSum()
+    {
+        SeasonRewardMetaData Pass(RewardType type, int key, int count) =>
+            new() { vip_reward_type = type, vip_reward_key = key, vip_reward_count = count };
+
+        var sums = SeasonPassPop.Summarize(
+        [
+            Pass(RewardType.JEWEL, 0, 500), Pass(RewardType.CHEST, (int)ChestID.LEGEND, 1), Pass(RewardType.JEWEL, 0, 500),
+            Pass(RewardType.CARD_1, 0, 9), Pass(RewardType.JEWEL, 0, 500), Pass(RewardType.CARD, (int)ChestID.LEGEND, 1),
+        ]);
+
+        Assert.Equal(
+            [(RewardType.CHEST, (int)ChestID.LEGEND, 2L), (RewardType.JEWEL, 0, 1_500L)],
+            sums.Select(sum => (sum.reward_type, sum.reward_key, sum.count)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0%")]
+    [InlineData(1, 2, "33.3%")]
+    [InlineData(2, 1, "66.7%")]
+    [InlineData(5, 0, "100%")]
+    public void TheProfileReadsTheWinRateToATenthOfAPercent(int victories, int defeats, string shown)
+    {
+        using var game = GameSession.InLobby(new Veteran { Victories = victories, Defeats = defeats });
+        UserInfoPop.ShowPopup();
+        game.Run(1);
+        Assert.True(GameSession.Shows(shown), $"no '{shown}'");
+    }
 }
