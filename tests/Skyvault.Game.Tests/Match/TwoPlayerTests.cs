@@ -136,7 +136,8 @@ public sealed class TwoPlayerTests
         table.PlayOut();
         if (!staysAway)
         {
-            Assert.True(table.Host.Shows(INGAME_TEXT_RESULT_REMATCH));
+            table.Tap(table.Host, INGAME_TEXT_RESULT_REMATCH);
+            Assert.True(table.Host.Shows(INGAME_TEXT_RESULT_WAIT_RESPONSE));
             table.Tap(table.Guest, INGAME_TEXT_RESULT_HOME_TXT);
             table.Run(3);
         }
