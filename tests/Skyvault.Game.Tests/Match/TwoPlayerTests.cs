@@ -120,6 +120,36 @@ public sealed class TwoPlayerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void No_rematch_is_offered_once_the_friend_is_gone(bool staysAway)
+    {
+        using var table = InBattle(GameModeType.PVP);
+        if (staysAway)
+        {
+            table.Guest.IsMinimised = true;
+            table.Run(6);
+            table.Guest.IsMinimised = false;
+        }
+        else
+        {
+            table.Guest.Surrender();
+        }
+        table.PlayOut();
+        if (!staysAway)
+        {
+            table.Tap(table.Host, INGAME_TEXT_RESULT_REMATCH);
+            Assert.True(table.Host.Shows(INGAME_TEXT_RESULT_WAIT_RESPONSE));
+            table.Tap(table.Guest, INGAME_TEXT_RESULT_HOME_TXT);
+            table.Run(3);
+        }
+
+        Assert.All([table.Host, table.Guest], player => Assert.False(
+            player.Shows(INGAME_TEXT_RESULT_REMATCH) || player.Shows(INGAME_TEXT_RESULT_WAIT_RESPONSE)));
+        Assert.True(table.Host.Shows(INGAME_TEXT_RESULT_HOME_TXT));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void The_computer_comes_when_nobody_suitable_does_or_the_service_is_down(bool isDown)
     {
         using var table = InLobbies();

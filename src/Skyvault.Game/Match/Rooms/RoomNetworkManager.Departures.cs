@@ -22,6 +22,10 @@ public sealed partial class RoomNetworkManager
                 Tell(TextOf(LanguageID.INGAME_TEXT_OTHER_NETWORK_DISCONNECTED));
             battle.OtherPlayerDisconnected(isCounting: false);
         }
+        else
+        {
+            ResultPvpPop.UpdateOpenAgainState();
+        }
     }
 
     private static void LoseBattleConnection(InGameManager battle, DisconnectCause cause)
@@ -48,6 +52,7 @@ public sealed partial class RoomNetworkManager
         {
             GameManager.Instance.ForgetMatch();
         }
+        ResultPvpPop.UpdateOpenAgainState();
         TakeOnce(ref onDisconnectedCallback)?.Invoke();
     }
 }

@@ -67,8 +67,7 @@ public abstract partial class InGameManager
         if (!OtherBoardManager.IsplayAgainSet)
             return;
 
-        ResultPvpLostPop.Instance?.UpdateAgainState();
-        ResultPvpWinPop.Instance?.UpdateAgainState();
+        ResultPvpPop.UpdateOpenAgainState();
         if (Match.IsFriendly && OwnBoardManager.IsplayAgainSet)
             RoomNetworkHandler.Instance.CheckRoomState();
     }

@@ -8,7 +8,27 @@ public abstract class ResultPvpPop : ResultPop
 
     protected UEButton CloseBtnObj => field ??= CloseButton();
 
-    public void UpdateAgainState() => otherAgainRequestedObj.SetActive(Battle.OtherBoardManager.IsplayAgainSet);
+    /// <summary>A rematch needs the friend still in the room, and the room still there.</summary>
+    private static bool CanPlayAgain => Match.IsFriendly && RoomNetworkManager.Instance is { InRoom: true } rooms
+        && rooms.GetRoomPlayerCount() > 1;
+
+    /// <summary>Brings whichever duel result is open up to date, after a rematch asked for or a friend gone.</summary>
+    public static void UpdateOpenAgainState()
+    {
+        ResultPvpLostPop.Instance?.UpdateAgainState();
+        ResultPvpWinPop.Instance?.UpdateAgainState();
+    }
+
+    public void UpdateAgainState()
+    {
+        if (!CanPlayAgain)
+        {
+            // Nobody is left to answer: only the way home remains.
+            againBtnObj.SetActive(false);
+            againReadyBtnObj.SetActive(false);
+        }
+        otherAgainRequestedObj.SetActive(CanPlayAgain && Battle.OtherBoardManager.IsplayAgainSet);
+    }
 
     public void OnClickAgain()
     {
@@ -22,7 +42,7 @@ public abstract class ResultPvpPop : ResultPop
     protected void PresentDuel()
     {
         Present();
-        againBtnObj.SetActive(Match.IsFriendly);
+        againBtnObj.SetActive(CanPlayAgain);
         UpdateAgainState();
     }
 
