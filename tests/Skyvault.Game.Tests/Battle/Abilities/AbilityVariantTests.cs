@@ -215,6 +215,25 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.Equal((false, false), (enemy.IsAlive, enemy.HasAttached()));
     }
 
+    [Theory]
+    [InlineData(CardID.Dagger, true)]
+    [InlineData(CardID.Hammer, false)]
+    public void AShotAtAnEnemyOutOfReachWaitsForItOnlyIfItsKindSaysSo(CardID kind, bool waits)
+    {
+        var t = new Trial(game, kind, step: 1);
+        var enemy = t.Pin();
+        var card = t.Arm();
+        game.RunUntil(() => Scenes.Find<InGameProjectile>() != null);
+        card.IsCardLocked = true;
+        enemy.SetMeteorTarget(true);
+        game.Run(0.5);
+        Assert.Equal((FullHp, waits), (enemy.HP, Scenes.Find<InGameProjectile>() != null));
+
+        enemy.SetMeteorTarget(false);
+        game.Run(0.2);
+        Assert.Equal(waits, enemy.HP < FullHp);
+    }
+
     [Fact]
     public void AFallingMeteorSparesTheNextLifeOfAnEnemyItMarked()
     {

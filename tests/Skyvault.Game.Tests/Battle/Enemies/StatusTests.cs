@@ -78,6 +78,20 @@ public class StatusTests : EnemyFixture
     }
 
     [Fact]
+    public void ANetAfterAnEndedLockHoldsForItsOwnTimeAlone()
+    {
+        Start(CardID.Lock, CardID.Nets);
+        var enemy = Walker();
+        Own.Afflict(enemy, CardID.Lock);
+        Game.RunUntil(() => !enemy.IsLocked && enemy.LockAttached == null, 10);
+
+        var hold = Own.Afflict(enemy, CardID.Nets).HoldLeft;
+        Game.Run(hold + 0.1);
+        Assert.False(enemy.IsLocked);
+        Assert.Null(enemy.NetsAttached);
+    }
+
+    [Fact]
     public void ANetOutlastsTheLockAndTheWebThatCameWithIt()
     {
         Start(CardID.Lock, CardID.Nets, CardID.Tarantula, CardID.Teleport);

@@ -19,17 +19,23 @@ public sealed class InGameProjectileBitcoin : InGameProjectileHitorMiss
 
     protected override void HitEnemy(Enemy enemy)
     {
-        if (!isDoDamage)
-            return;
-        var amount = RollAmount();
-        Hit(enemy, amount, damageData.Type);
-        if (!isPercentAttack)
-            return;
-        PlaySkillEffect();
+        if (isDoDamage)
+        {
+            var amount = RollAmount();
+            Hit(enemy, amount, damageData.Type);
+            if (isPercentAttack)
+            {
+                Debug.LogColor(amount, "yellow");
 
-        // The mirror's replay of this shot must not pay a second time.
-        if (IsDeciding)
-            Raise(EventCode.ADD_STAR_PRODUCTION, [boardID, amount, cardID]);
+                // The mirror's replay of this shot must not pay a second time.
+                if (IsDeciding)
+                    Raise(EventCode.ADD_STAR_PRODUCTION, [boardID, amount, cardID]);
+            }
+        }
+
+        // Every coin of a lucky volley flashes.
+        if (isPercentAttack)
+            PlaySkillEffect();
     }
 }
 

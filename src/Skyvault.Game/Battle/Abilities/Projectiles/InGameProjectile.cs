@@ -20,6 +20,7 @@ public class InGameProjectile : PoolObject
     protected DamageData damageData;
 
     private TrackedEnemy target;
+    private bool isAimed;
     private Action? onComplete;
 
     public ExplosionPoolObjectType ExplosionType { get; set; }
@@ -59,6 +60,7 @@ public class InGameProjectile : PoolObject
         this.isDoDamage = isDoDamage;
         this.damageData = damageData;
         this.target = target == null ? default : new TrackedEnemy(target);
+        isAimed = target != null;
         this.isPercentAttack = isPercentAttack;
         this.onComplete = onComplete;
         startPos = Position;
@@ -92,6 +94,11 @@ public class InGameProjectile : PoolObject
     /// <summary>Aims at the target again; false when it is lost.</summary>
     protected virtual bool Home()
     {
+        if (!isAimed)
+        {
+            Debug.LogColor("target is null", "yellow");
+            return false;
+        }
         if (Target is not { IsSpawning: false } enemy)
             return false;
         destnation = enemy.Position;

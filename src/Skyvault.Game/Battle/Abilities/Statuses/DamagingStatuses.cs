@@ -97,8 +97,7 @@ public sealed class InGameCardAttachedTarantula : DamagingStatus
     protected override void Attack(Enemy enemy)
     {
         var share = Math.Min(DamageData.Round(MathF.Min(SkillValue, MostShare) * enemy.HP), MostHitsPerShare * PlainDamage);
-        enemy.HitAndReport(BoardID, RollDamage() + share, Data.IsStarMissionCard, DamageType.POISON_DOT, isInstalled: true);
-        if (Target == null)
+        if (enemy.HitAndReport(BoardID, RollDamage() + share, Data.IsStarMissionCard, DamageType.POISON_DOT, isInstalled: true))
             Debug.LogColor("Remove Tarantula", "yellow");
     }
 }

@@ -89,11 +89,11 @@ public partial class Enemy
         Look.IceLevel = slowCount;
     }
 
-    /// <summary>A hold never shortens the one before.</summary>
+    /// <summary>A hold never shortens the one before. A release leaves no time over for the next hold.</summary>
     public void SetLock(bool locked, float lockTime)
     {
         IsLocked = locked;
-        this.lockTime = MathF.Max(this.lockTime, lockTime);
+        this.lockTime = locked ? MathF.Max(this.lockTime, lockTime) : 0;
     }
 
     public bool HasAttached() => Look.IceLevel > 0 || Array.Exists(statuses, static status => status != null);

@@ -83,21 +83,25 @@ public partial class Enemy : PoolObject
         }
     }
 
-    /// <summary>Applies damage that the other client does not replay, and tells it the outcome. No shield amplifies it.</summary>
-    public void HitAndReport(int hitBoardID, float amount, bool isStarMissionCard, DamageType damageType, bool isInstalled)
+    /// <summary>
+    /// Applies damage that the other client does not replay, and tells it the outcome. No shield amplifies it. True when
+    /// the damage was found to kill, and the kill was reported.
+    /// </summary>
+    public bool HitAndReport(int hitBoardID, float amount, bool isStarMissionCard, DamageType damageType, bool isInstalled)
     {
         if (!CanAttack || Battle.GetBoardManager(hitBoardID).BoardType == BoardType.OTHER)
-            return;
+            return false;
 
         var newHp = (int)Math.Round((double)HP - amount);
         if (newHp <= 0)
         {
             ReportKill(isInstalled, isStarMissionCard);
-            return;
+            return true;
         }
         var damage = DamageData.Round(amount);
         Raise(EventCode.DAMAGE_ENEMY, [hitBoardID, Data.number, damage, newHp, damageType, true], SendOption.OTHER);
         DamageEnemy(damage, newHp, damageType);
+        return false;
     }
 
     /// <summary>Shows damage whose outcome is known.</summary>
