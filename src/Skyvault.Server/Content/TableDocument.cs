@@ -44,6 +44,13 @@ public sealed class TableDocument
 
         try
         {
+            // The game refuses a document with a row that is no object, so such a table would keep every player out.
+            using (var table = JsonDocument.Parse(rows))
+            {
+                if (table.RootElement.EnumerateArray().Any(row => row.ValueKind != JsonValueKind.Object))
+                    throw new InvalidDataException($"{file} must hold an array of rows, each an object.");
+            }
+
             writer.WritePropertyName(Path.GetFileNameWithoutExtension(file));
             writer.WriteRawValue(rows);
         }

@@ -55,6 +55,9 @@ public sealed class StartupTests
     [InlineData("", 1)]
     [InlineData("{\"Card\": [", 1)]
     [InlineData("{}", 1)]
+    [InlineData("{\"Card\": null}", 1)]
+    [InlineData("{\"Card\": [null]}", 1)]
+    [InlineData("{\"Card\": [{\"id\": 10001}], \"Wave\": null}", 1)]
     public void The_tables_are_downloaded_unless_the_cache_will_do(string cache, int downloads)
     {
         using var wire = new Wiretap();

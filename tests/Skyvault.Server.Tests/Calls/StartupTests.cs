@@ -45,6 +45,8 @@ public sealed class StartupTests : ServerTest
     [Theory]
     [InlineData("[{\"id\":1},]")]
     [InlineData("{}")]
+    [InlineData("[{\"id\":1},null]")]
+    [InlineData("[[]]")]
     public async Task ABrokenTableStopsTheStartAndIsNamed(string rows)
     {
         Folder.Write("tables/Card.json", rows);

@@ -122,10 +122,9 @@ public sealed partial class MainUI : Component
         }
     }
 
-    /// <summary>Any JSON object parses as empty tables, a proxy's error message too; without cards it is no game.</summary>
     private static bool TryInstall(string document)
     {
-        if (!GameJson.TryParse<ServerSpecData>(document, out var tables) || tables.Card is null or [])
+        if (!GameJson.TryParse<ServerSpecData>(document, out var tables) || !tables.IsPlayable())
             return false;
         Tables.SetServerSpecData(tables);
         return true;
