@@ -47,14 +47,22 @@ public sealed class DragTests : BoardTest
     [Fact]
     public void A_card_let_go_anywhere_else_returns_with_a_notice_and_a_locked_one_is_not_picked_up()
     {
-        Start(Fire);
+        Start(BattleSetup.Quiet with { Deck = [Fire], OtherDeck = [Fire] });
         var card = Put(1, Fire);
         Put(2, Fire).IsCardLocked = true;
-        foreach (var slot in (int[])[1, 2, 15])
+        var across = Battle.Place(Battle.Other, 1, Fire);
+        var powerUp = Scenes.FindAll<InGameCardUpgradeItem>()[0];
+        Vector2[] drops =
+        [
+            PointOf(1), PointOf(2), PointOf(15), Camera.WorldToScreen(across.Position), Driver.ScreenPointOf(powerUp),
+            new(-100, -100),
+        ];
+        foreach (var drop in drops)
         {
-            Drag(1, slot);
+            Game.Drag(PointOf(1), drop);
             Assert.Equal(Slot(1).Position, card.Position);
             Assert.True(Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_WRONG_MOVE)));
+            Assert.Equal((across, 1), (Battle.Other.Cards.Single(), powerUp.UpgradeLevel));
             Game.Run(3);
         }
 
