@@ -151,6 +151,27 @@ public sealed class DragTests : BoardTest
     }
 
     [Fact]
+    public void A_summons_merge_that_keeps_the_mission_neither_breaks_it_for_a_moment_nor_announces_it_again()
+    {
+        Start(BattleSetup.Quiet with { Deck = [Summons], Mission = PuzzleType.LINE, Skill = PuzzleSkill.POWER_UP });
+        var moved = Put(6, Summons);
+        foreach (var slot in (int[])[7, 8, 9, 10])
+            Put(slot, Summons);
+        Put(1, Summons, step: 2);
+        Drag(1, 6);
+        Assert.Equal((0.4f, (Summons, 2)), (moved.Data.AttackPowerUpRateMissionBuff, On(6)));
+        Game.Run(5);
+        Game.CloseWindows();
+
+        var dragged = Put(12, Summons, step: 2);
+        Battle.Receive(EventCode.COMBINE_CARD, Own.ID, "Slot6", Slot(6).Card!.CardID, dragged.CardID, 90, 1, Summons, 3);
+
+        Assert.Equal(((Summons, 3), true, 0.4f), (On(6), Own.GameBoard.IsActionSkill, moved.Data.AttackPowerUpRateMissionBuff));
+        Assert.Null(Scenes.Find<MissionCompPop>());
+        Assert.Equal(15 - 7, Own.GameBoard.CountEmptySlot());
+    }
+
+    [Fact]
     public void Buffs_follow_the_slots_whatever_is_in_the_hand()
     {
         Start(Light, Fire, Ice);
