@@ -47,14 +47,22 @@ public sealed class DragTests : BoardTest
     [Fact]
     public void A_card_let_go_anywhere_else_returns_with_a_notice_and_a_locked_one_is_not_picked_up()
     {
-        Start(Fire);
+        Start(BattleSetup.Quiet with { Deck = [Fire], OtherDeck = [Fire] });
         var card = Put(1, Fire);
         Put(2, Fire).IsCardLocked = true;
-        foreach (var slot in (int[])[1, 2, 15])
+        var across = Battle.Place(Battle.Other, 1, Fire);
+        var powerUp = Scenes.FindAll<InGameCardUpgradeItem>()[0];
+        Vector2[] drops =
+        [
+            PointOf(1), PointOf(2), PointOf(15), Camera.WorldToScreen(across.Position), Driver.ScreenPointOf(powerUp),
+            new(-100, -100),
+        ];
+        foreach (var drop in drops)
         {
-            Drag(1, slot);
+            Game.Drag(PointOf(1), drop);
             Assert.Equal(Slot(1).Position, card.Position);
             Assert.True(Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_WRONG_MOVE)));
+            Assert.Equal((across, 1), (Battle.Other.Cards.Single(), powerUp.UpgradeLevel));
             Game.Run(3);
         }
 
@@ -140,6 +148,27 @@ public sealed class DragTests : BoardTest
 
         Battle.Other.SetBoardType(BoardType.AI);
         Assert.Equal(41, Battle.Other.GetNextCardIndex());
+    }
+
+    [Fact]
+    public void A_summons_merge_that_keeps_the_mission_neither_breaks_it_for_a_moment_nor_announces_it_again()
+    {
+        Start(BattleSetup.Quiet with { Deck = [Summons], Mission = PuzzleType.LINE, Skill = PuzzleSkill.POWER_UP });
+        var moved = Put(6, Summons);
+        foreach (var slot in (int[])[7, 8, 9, 10])
+            Put(slot, Summons);
+        Put(1, Summons, step: 2);
+        Drag(1, 6);
+        Assert.Equal((0.4f, (Summons, 2)), (moved.Data.AttackPowerUpRateMissionBuff, On(6)));
+        Game.Run(5);
+        Game.CloseWindows();
+
+        var dragged = Put(12, Summons, step: 2);
+        Battle.Receive(EventCode.COMBINE_CARD, Own.ID, "Slot6", Slot(6).Card!.CardID, dragged.CardID, 90, 1, Summons, 3);
+
+        Assert.Equal(((Summons, 3), true, 0.4f), (On(6), Own.GameBoard.IsActionSkill, moved.Data.AttackPowerUpRateMissionBuff));
+        Assert.Null(Scenes.Find<MissionCompPop>());
+        Assert.Equal(15 - 7, Own.GameBoard.CountEmptySlot());
     }
 
     [Fact]

@@ -75,6 +75,21 @@ public sealed class StarTests : BoardTest
     }
 
     [Fact]
+    public void A_power_up_reaches_every_card_of_its_kind_whatever_grade_the_spec_data_gives_it()
+    {
+        Start(Fire);
+        var cards = (Put(1, Fire), Put(2, Fire));
+        var row = cards.Item1.Data.CardData.MetaData;
+
+        foreach (var (grade, level) in ((int, int)[])[(3, 2), (0, 3), (9, 4)])
+        {
+            row.grade = grade;
+            Battle.Receive(EventCode.UPGRADE_CARD, Own.ID, Fire, level, 0);
+            Assert.Equal((level, level), (cards.Item1.Data.InGameLv, cards.Item2.Data.InGameLv));
+        }
+    }
+
+    [Fact]
     public void The_challenge_character_throws_a_joker_of_the_earned_step_unless_the_board_is_full()
     {
         Start(BattleSetup.Quiet with { Mode = GameModeType.CH_SINGLE });

@@ -9,10 +9,13 @@ public sealed class InGameCardUpgradeFx : InGameAnimationPoolObject
 
     private ParticleEmitter[] tinted = [];
 
+    /// <summary>Takes the colour of the card's grade; a grade without one of its own rises in white.</summary>
     public void Init(CardData cardData)
     {
+        var grade = cardData.MetaData.grade;
+        var color = grade >= 1 && grade <= GradeColors.Length ? GradeColors[grade - 1] : Hues.White;
         foreach (var emitter in tinted)
-            emitter.Color = GradeColors[cardData.MetaData.grade - 1];
+            emitter.Color = color;
     }
 
     protected override void OnBuild()

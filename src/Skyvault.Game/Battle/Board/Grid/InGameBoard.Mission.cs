@@ -43,10 +43,10 @@ public sealed partial class InGameBoard
 
     public void SetPuzzleSkill(PuzzleSkill skill, bool isOn)
     {
+        Log.Info($"{skill} is {(isOn ? "On" : "Off")}");
         if (isOn != IsActionSkill)
         {
             IsActionSkill = isOn;
-            Log.Info($"{skill} is {(isOn ? "On" : "Off")}");
             missionMask.SetComplete(isOn);
             foreach (var slot in Slots)
                 slot.ActiveParticle(isOn);

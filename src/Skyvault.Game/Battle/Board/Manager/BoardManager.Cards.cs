@@ -55,18 +55,15 @@ public sealed partial class BoardManager
         else if (dragged.Kind is CardID.Chameleon or CardID.Promotion)
             dragged.Flourish(slot);
 
-        if (isSummoning && BoardType != BoardType.OTHER)
-        {
-            // The free card must not land where the merged one is about to.
-            slot.IsLock = true;
-            RequestDrawCard(isFree: true);
-            slot.IsLock = false;
-        }
-
         target.Finish();
         dragged.Finish();
         CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
         OnCardsChanged(newCardType);
+
+        // Asked for once the merged card stands, so that the free one cannot take its slot and, offline, where the draw
+        // lands at once, the mission is not found broken by the merge for a moment.
+        if (isSummoning && BoardType != BoardType.OTHER)
+            RequestDrawCard(isFree: true);
     }
 
     /// <summary>The joker becomes a copy of its target, on its own slot.</summary>
