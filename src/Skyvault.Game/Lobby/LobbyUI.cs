@@ -81,7 +81,7 @@ public sealed partial class LobbyUI : GameObjectSingleton<LobbyUI>
             return;
         if (Times.latLogin < NetworkManager.NowDays)
             RollDay();
-        if (Input.BackPressed && !UEPopup.HasPopup)
+        if (Input.BackPressed && !UEPopup.HasPopup && !tabUI.CancelPlacing())
             ExitPop.ShowPopup();
     }
 
