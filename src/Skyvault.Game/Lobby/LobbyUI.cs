@@ -81,7 +81,8 @@ public sealed partial class LobbyUI : GameObjectSingleton<LobbyUI>
             return;
         if (Times.latLogin < NetworkManager.NowDays)
             RollDay();
-        if (Input.BackPressed && !UEPopup.HasPopup)
+        // The back key first undoes what is open on the lobby itself, and asks to quit only when nothing is.
+        if (Input.BackPressed && !UEPopup.HasPopup && !userInfoUI.FoldMenu() && !tabUI.CancelPlacing())
             ExitPop.ShowPopup();
     }
 

@@ -117,6 +117,24 @@ public sealed class BattleTabTests
     }
 
     [Fact]
+    public void The_league_road_shows_no_arrow_that_leads_nowhere()
+    {
+        using var game = GameSession.InLobby();
+        RankInfoPop.ShowPop(9, -1);
+        game.Run(0.5);
+        var (left, right) = (Arrow("icons/arrow_left"), Arrow("icons/arrow_right"));
+        Assert.True(Driver.CanTap(left) && Driver.CanTap(right));
+
+        for (var step = 0; step < 2; step++)
+            game.TapAndWait(left);
+        Assert.Equal((false, true), (Driver.CanTap(left), Driver.CanTap(right)));
+
+        for (var step = 0; step < 4; step++)
+            game.TapAndWait(right);
+        Assert.Equal((true, false), (Driver.CanTap(left), Driver.CanTap(right)));
+    }
+
+    [Fact]
     public void Without_a_network_no_battle_starts()
     {
         using var game = GameSession.InLobby();
@@ -141,4 +159,8 @@ public sealed class BattleTabTests
 
     private static (long Coins, long Jewels, int Cards) Holdings(GameSession game) =>
         (game.Player.Coin, game.Player.Jewel, game.Player.CardDatas.Sum(card => card.Exp));
+
+    private static SceneObject Arrow(string icon) =>
+        Scenes.FindAll<Image>().Single(image => image.Sprite == Sprites.Get(icon) && image.Object.GetInParents<RankInfoPop>() != null)
+            .Object.Parent!;
 }

@@ -77,6 +77,21 @@ public sealed class PagerTests
         Assert.NotNull(Scenes.Find<ExitPop>());
     }
 
+    [Fact]
+    public void The_back_key_folds_the_menu_before_it_asks_to_quit()
+    {
+        using var game = GameSession.InLobby();
+        game.Tap(new Vector2(675, 48));
+        Assert.True(Driver.Shows("Settings"));
+
+        game.Press(Key.Escape);
+        Assert.False(Driver.Shows("Settings"));
+        Assert.Null(Scenes.Find<ExitPop>());
+
+        game.Press(Key.Escape);
+        Assert.NotNull(Scenes.Find<ExitPop>());
+    }
+
     private static void HoldAfterSwiping(GameSession game)
     {
         Input.PostPointerDown(Start);

@@ -66,6 +66,9 @@ public sealed partial class LobbyCardContent : LobbyPage
 
     public void HideDeckSelect() => SetPlacing(false);
 
+    /// <summary>Whether the tab waits for the deck position of a card.</summary>
+    public bool IsPlacing => deckSelectObj.ActiveSelf;
+
     public void OnClickCancelDeckSelect()
     {
         PlayClick();

@@ -64,6 +64,15 @@ public sealed partial class LobbyTabUI : Component
         cardContent.SetSelectDeckMode(card);
     }
 
+    /// <summary>The back key leaves the placing of a card on the card tab; elsewhere it is the lobby's.</summary>
+    public bool CancelPlacing()
+    {
+        if (current != LobbyTab.CARD || !cardContent.IsPlacing)
+            return false;
+        cardContent.OnClickCancelDeckSelect();
+        return true;
+    }
+
     public void UpdateDeck()
     {
         cardContent.UpdateDeck();

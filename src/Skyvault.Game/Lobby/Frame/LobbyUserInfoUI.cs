@@ -63,6 +63,15 @@ public sealed partial class LobbyUserInfoUI : Component
         menuObj.SetActive(!menuObj.ActiveSelf);
     }
 
+    /// <summary>Folds the menu away if it is open, and tells whether it was.</summary>
+    public bool FoldMenu()
+    {
+        if (!menuObj.ActiveSelf)
+            return false;
+        menuObj.SetActive(false);
+        return true;
+    }
+
     public void OnClickSetting()
     {
         PlayClick();

@@ -12,6 +12,7 @@ public sealed partial class RankInfoPop
 
     private ScrollView scrollRect = null!;
     private SceneObject contentCanvas = null!, trophyMarker = null!;
+    private UEButton leftArrow = null!, rightArrow = null!;
     private Image curGageImage = null!, maxGageImage = null!;
     private Label trophyText = null!;
 
@@ -19,8 +20,8 @@ public sealed partial class RankInfoPop
         Window(680, Title($"{TextOf(LanguageID.COMMON_TIER)} {TextOf(LanguageID.COMMON_INFOMATION)}"),
             Plate("ui/panel_sky", RankInfoPopItem.Width + 8, RankInfoPopItem.Height + 8,
                 scrollRect = ScrollAcross(contentCanvas = Road().Faded(0).Object).Fill(4),
-                IconButton(Tone.Blue, "icons/arrow_left", OnClickMoveLeft).CenterOn(Anchor.Left, 46, ArrowY),
-                IconButton(Tone.Blue, "icons/arrow_right", OnClickMoveRight).CenterOn(Anchor.Right, -46, ArrowY)),
+                leftArrow = IconButton(Tone.Blue, "icons/arrow_left", OnClickMoveLeft).CenterOn(Anchor.Left, 46, ArrowY),
+                rightArrow = IconButton(Tone.Blue, "icons/arrow_right", OnClickMoveRight).CenterOn(Anchor.Right, -46, ArrowY)),
             PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_CLOSE, 30).Tall(76))
         .Gap(14);
 

@@ -47,6 +47,15 @@ public sealed partial class RankInfoPop : UEPopup
         scrollRect.NormalizedPosition = posX;
     }
 
+    // An arrow that could lead no further is put away, at either end of the road.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var quarters = Quarters();
+        leftArrow.Object.SetActive(quarters > 0);
+        rightArrow.Object.SetActive(quarters < 1 / Quarter);
+    }
+
     protected override void OnCompleteShow()
     {
         base.OnCompleteShow();

@@ -23,6 +23,24 @@ public sealed class CardTabTests
     }
 
     [Fact]
+    public void The_back_key_puts_the_card_back_instead_of_asking_to_quit()
+    {
+        using var game = GameSession.InLobby(Holding(level: 2, copies: 0), LobbyTab.CARD);
+        var deck = game.Player.CurrentDeck.ToList();
+        game.TapAndWait(CellOfSpear());
+        game.TapIn<CardInfoPop>(LanguageID.COMMON_USE);
+        Assert.True(Driver.Shows(TextOf(LanguageID.MSG_SELECT_DECK)));
+
+        game.Press(Key.Escape);
+        Assert.False(Driver.Shows(TextOf(LanguageID.MSG_SELECT_DECK)));
+        Assert.Null(Scenes.Find<ExitPop>());
+        Assert.Equal(deck, game.Player.CurrentDeck);
+
+        game.Press(Key.Escape);
+        Assert.NotNull(Scenes.Find<ExitPop>());
+    }
+
+    [Fact]
     public void The_collection_is_sorted_both_ways_and_a_found_card_changes_lists()
     {
         using var game = GameSession.InLobby(Holding(level: 3, copies: 0) with { Cards = [CardID.Joker] }, LobbyTab.CARD);
