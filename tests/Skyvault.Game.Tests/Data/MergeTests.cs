@@ -66,19 +66,23 @@ public sealed class MergeTests
     public void The_weekly_group_is_recomputed_only_for_a_newbie()
     {
         using var game = GameSession.NewPlayer();
-        (string Stored, int Trophies, string Merged)[] cases =
+        (string Stored, int Trophies, string Merged, RankingGroup Ranked)[] cases =
         [
-            ("weekly_newbie", 199, "weekly_newbie"),
-            ("weekly_newbie", 200, "weekly_broze"),
-            ("WEEKLY_NEWBIE", 0, "weekly_broze"),
-            ("", 0, "weekly_broze"),
-            ("77", 0, "weekly_broze"),
-            ("Weekly_Gold", 0, "Weekly_Gold"),
+            ("weekly_newbie", 199, "weekly_newbie", RankingGroup.weekly_newbie),
+            ("weekly_newbie", 200, "weekly_broze", RankingGroup.weekly_broze),
+            ("WEEKLY_NEWBIE", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("77", 0, "weekly_broze", RankingGroup.weekly_broze),
+
+            // A number or a list of names is no group's name, though it may stand for one.
+            ("3", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("weekly_gold, weekly_silver", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("Weekly_Gold", 0, "Weekly_Gold", RankingGroup.weekly_gold),
         ];
-        foreach (var (stored, trophies, merged) in cases)
+        foreach (var (stored, trophies, merged, ranked) in cases)
         {
             game.Player.SetUserData(new UserData { weeklyGKey = stored, trophy = trophies });
-            Assert.Equal(merged, game.Player.UserData.weeklyGKey);
+            Assert.Equal((merged, ranked), (game.Player.UserData.weeklyGKey, game.Player.RankedGroup));
         }
     }
 
