@@ -79,7 +79,8 @@ public sealed partial class DataManager
             return;
         }
 
-        NetworkManager.Instance.UpdateWeeklyRanking(UserData.weeklyGKey, UserData.accWeekTrophy, GetRankInfo(), (state, ranking) =>
+        var user = UserData;
+        NetworkManager.Instance.UpdateWeeklyRanking(user.weeklyGKey, user.accWeekTrophy, GetRankInfo(), (state, ranking) =>
         {
             if (state != NetworkState.NORMAL)
                 ToastPop.ShowPop(LanguageID.MSG_CHECK_NETWORK, Duration.NORMAL);
