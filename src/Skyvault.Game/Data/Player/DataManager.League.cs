@@ -79,12 +79,11 @@ public sealed partial class DataManager
             return;
         }
 
-        var user = UserData;
-        NetworkManager.Instance.UpdateWeeklyRanking(user.weeklyGKey, user.accWeekTrophy, GetRankInfo(), (state, ranking) =>
+        NetworkManager.Instance.UpdateWeeklyRanking(UserData.weeklyGKey, UserData.accWeekTrophy, GetRankInfo(), (_, ranking) =>
         {
-            if (state != NetworkState.NORMAL)
+            if (ranking == null)
                 ToastPop.ShowPop(LanguageID.MSG_CHECK_NETWORK, Duration.NORMAL);
-            else if (ranking != null)
+            else
                 (myRanking, rankings, rankingUpdatedTime) = (ranking.myInfo, ranking.rankings, (long)NetworkManager.NowSeconds);
             onResult?.Invoke(myRanking, rankings);
         });
