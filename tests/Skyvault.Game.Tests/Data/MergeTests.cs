@@ -66,19 +66,23 @@ public sealed class MergeTests
     public void The_weekly_group_is_recomputed_only_for_a_newbie()
     {
         using var game = GameSession.NewPlayer();
-        (string Stored, int Trophies, string Merged)[] cases =
+        (string Stored, int Trophies, string Merged, RankingGroup Ranked)[] cases =
         [
-            ("weekly_newbie", 199, "weekly_newbie"),
-            ("weekly_newbie", 200, "weekly_broze"),
-            ("WEEKLY_NEWBIE", 0, "weekly_broze"),
-            ("", 0, "weekly_broze"),
-            ("77", 0, "weekly_broze"),
-            ("Weekly_Gold", 0, "Weekly_Gold"),
+            ("weekly_newbie", 199, "weekly_newbie", RankingGroup.weekly_newbie),
+            ("weekly_newbie", 200, "weekly_broze", RankingGroup.weekly_broze),
+            ("WEEKLY_NEWBIE", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("77", 0, "weekly_broze", RankingGroup.weekly_broze),
+
+            // A number or a list of names is no group's name, though it may stand for one.
+            ("3", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("weekly_gold, weekly_silver", 0, "weekly_broze", RankingGroup.weekly_broze),
+            ("Weekly_Gold", 0, "Weekly_Gold", RankingGroup.weekly_gold),
         ];
-        foreach (var (stored, trophies, merged) in cases)
+        foreach (var (stored, trophies, merged, ranked) in cases)
         {
             game.Player.SetUserData(new UserData { weeklyGKey = stored, trophy = trophies });
-            Assert.Equal(merged, game.Player.UserData.weeklyGKey);
+            Assert.Equal((merged, ranked), (game.Player.UserData.weeklyGKey, game.Player.RankedGroup));
         }
     }
 
@@ -107,6 +111,48 @@ public sealed class MergeTests
 
         static (int, int, bool) Standing(UserServerData stored) =>
             (stored.season!.id, stored.user!.accSeasonTrophy, stored.season.rewards[0].norRewarded);
+    }
+
+    [Fact]
+    public void The_records_keep_the_keys_that_the_server_holds_and_read_what_is_missing_as_new()
+    {
+        // The records are written without a game: only the fields count, never a row or a derived value.
+        (object Record, string Keys)[] cases =
+        [
+            (new CardData { id = 1, Lv = 3, Exp = 2 }, "id lv exp"),
+            (new SpecialShopData(), "items resetCount finishTime openPoint"),
+            (new SpeicalShopItem(), "id amount cardPickId purchased"),
+            (new SeasonData(), "id rewards"),
+            (new SeasonRewardData(), "id norRewarded vipRewarded"),
+            (new QuestData(), "id cur rewarded"),
+            (new GuideMissionData(), "id count rewarded"),
+            (new UpgradeData(), "id lv"),
+            (new WinRewardData(), "id rewarded"),
+            (new LevelRewardData(), "id bNor bVip"),
+            (new ChallengeData(), "id day dateNumber rewarded score adC jewelC ticket"),
+            (new PurchaseData(), "id time receipt"),
+            (new TimePackage(), "id endTime"),
+            (new GameInfo(), "type isGameOver isWinner isFriendly isSurrender trophy coin crown"),
+            (new RewardData(), "reward_type reward_key count isNew"),
+            (new TimeData(),
+                "nFCT latLogin latWeekIndex dateNumber lastRWeek accLogin attDay bAttR nReviewT legendPacks revengePack d1Pack"),
+            (new UserData(),
+                "uid level exp ver createdTime nickName rank bRank trophy bTrophy accWeekTrophy weeklyGKey accSeasonTrophy " +
+                "weekIndex crown bCrown victory wStreak lStreak defeat panelty coin jewel party deck deck1 deck2 deck3 tuto " +
+                "gameInfo crownOpen freeOpen pvpC partyC upCoinC upJewelC region lan accGetJewel accUseJewel cset1 cset2 cset3 " +
+                "nVersion"),
+        ];
+        foreach (var (record, keys) in cases)
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(GameJson.Serialize(record));
+            Assert.Equal(keys, string.Join(' ', json.RootElement.EnumerateObject().Select(key => key.Name)));
+        }
+
+        // A live card level reaches the stored one only when the cards are saved.
+        Assert.Equal("""{"id":1,"lv":0,"exp":0}""", GameJson.Serialize(new CardData { id = 1, Lv = 3 }));
+        Assert.True(GameJson.TryParse<ChallengeData>("""{"id":1}""", out var challenge));
+        Assert.True(GameJson.TryParse<UserData>("""{"uid":7,"unknown":1}""", out var user));
+        Assert.Equal((2, 7, 1, 1), (challenge.ticket, user.uid, user.rank, user.bRank));
     }
 
     private static LobbyInfo Lobby(UserServerData stored) => new() { UserData = stored };

@@ -19,8 +19,7 @@ public sealed partial class DataManager
     private long rankingUpdatedTime;
 
     /// <summary>The group that the player is ranked in this week; a key that names none counts as the newcomers'.</summary>
-    public RankingGroup RankedGroup =>
-        Enum.TryParse<RankingGroup>(UserData.weeklyGKey, out var group) && Enum.IsDefined(group) ? group : default;
+    public RankingGroup RankedGroup => GroupNamed(UserData.weeklyGKey) ?? default;
 
     /// <summary>How many tiers the player has climbed; a tier that the game has no chest for counts as the first.</summary>
     private int TiersClimbed => GetMyTier() is > 1 and <= HighestTier and var tier ? tier - 1 : 0;
@@ -89,6 +88,10 @@ public sealed partial class DataManager
             onResult?.Invoke(myRanking, rankings);
         });
     }
+
+    /// <summary>The group whose name a key is, in any letter case; null for a key that names none, a number among them.</summary>
+    private static RankingGroup? GroupNamed(string? key) => Enum.GetValues<RankingGroup>().Cast<RankingGroup?>()
+        .FirstOrDefault(group => string.Equals(group.ToString(), key, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The jewels that a place in the weekly ranking earns.</summary>
     public RewardData GetSeasonRewardData(string groupKey, int rank)

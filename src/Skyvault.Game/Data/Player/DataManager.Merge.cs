@@ -71,8 +71,7 @@ public sealed partial class DataManager
         if (string.IsNullOrEmpty(data.region))
             data.region = Regions.Recommended.ToString();
 
-        var isGroup = Enum.TryParse<RankingGroup>(data.weeklyGKey, ignoreCase: true, out var group) && Enum.IsDefined(group);
-        if (!isGroup || group == RankingGroup.weekly_newbie)
+        if (GroupNamed(data.weeklyGKey) is null or RankingGroup.weekly_newbie)
             data.weeklyGKey = GetWeeklyGroup().ToString();
     }
 
