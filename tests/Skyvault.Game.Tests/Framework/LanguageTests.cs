@@ -53,6 +53,27 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("炎", new CardMetaData { name_jp = "炎" }.GetName());
     }
 
+    [Fact]
+    public void AnUntranslatedOrBrokenTextStillShowsAndADamagedLanguageNumberIsIgnored()
+    {
+        host.Platform.SystemCulture = CultureInfo.GetCultureInfo("ja-JP");
+        var texts = Start((Language)9);
+        Assert.Equal(Language.JP, texts.Language);
+
+        var tables = ShippedTables.Read();
+        tables.Language.Find(row => row.id == (int)LanguageID.COMMON_CLOSE)!.jp = "";
+        tables.Language.Find(row => row.id == (int)LanguageID.COMMON_DAY)!.jp = "{0}日目 {1}";
+        Make<SpecDataManager>().Object.Spawn();
+        SpecDataManager.Instance.SetServerSpecData(tables);
+
+        Assert.Equal("Close", texts.GetText(LanguageID.COMMON_CLOSE));
+        Assert.Equal("3日目 {1}", texts.GetText(LanguageID.COMMON_DAY, 3));
+        Assert.Equal("", texts.GetText(1) + texts.GetText(1));
+        Assert.Single(host.Errors, error => error.Contains("Missing text: 1"));
+        host.ExpectError("Missing text: 1");
+        host.ExpectError("broken placeholders");
+    }
+
     [Theory]
     [InlineData(Language.EN, "1st 2nd 3rd 11th 12th 21st 22nd 23rd 113th")]
     [InlineData(Language.SC, "第1名 第2名 第3名 第11名 第12名 第21名 第22名 第23名 第113名")]
