@@ -27,7 +27,7 @@ public sealed class LanguageTests : IDisposable
     public void ThePlayersLanguageWinsAndIsKeptForTheNextStart()
     {
         var texts = Start();
-        foreach (var name in new[] { "KR", "Klingon", "5", null })
+        foreach (var name in new[] { "KR", "Klingon", "5", "NONE", " JP", "kr", null })
             texts.AdoptPlayerLanguage(name);
         texts.Object.DestroyNow();
 

@@ -42,12 +42,15 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
         };
     }
 
-    /// <summary>Takes over and stores the language named by the player's record. An unknown name changes nothing.</summary>
+    /// <summary>
+    /// Takes over and stores the language named by the player's record. An unknown name changes nothing, and nor does
+    /// <see cref="Language.NONE"/>, which would leave every text empty.
+    /// </summary>
     public void AdoptPlayerLanguage(string? name)
     {
-        if (name == null || !Enum.IsDefined(typeof(Language), name))
+        if (!Enum.TryParse<Language>(name, out var named) || !IsSpoken(named) || name != named.ToString())
             return;
-        lan = Enum.Parse<Language>(name);
+        lan = named;
         Preference.SavePreference(Pref.LANGUAGE, (int)Language);
     }
 
@@ -111,7 +114,7 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
         base.OnCreate();
         // A number that names no language, as a damaged store may hold, counts as none stored.
         var stored = (Language)Preference.LoadPreference(Pref.LANGUAGE, (int)GetRecommand());
-        lan = Enum.IsDefined(stored) ? stored : GetRecommand();
+        lan = IsSpoken(stored) ? stored : GetRecommand();
         names = ReadWordList("words/names_en.txt");
         badNames = ReadWordList("words/bad_en.txt");
     }
@@ -129,6 +132,8 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
         var tags = culture.Name.Split('-');
         return !tags.Contains("Hans") && tags.Any(tag => tag is "Hant" or "TW" or "HK" or "MO");
     }
+
+    private static bool IsSpoken(Language language) => language != Language.NONE && Enum.IsDefined(language);
 
     // A text asked for once a frame must not fill the log.
     private void ReportOnce(int id, string message)
