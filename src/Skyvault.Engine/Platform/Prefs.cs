@@ -59,16 +59,91 @@ public static class Prefs
         isChanged = false;
         if (!File.Exists(path))
             return;
+        byte[] content = [];
         try
         {
-            store = JsonSerializer.Deserialize<Store>(File.ReadAllBytes(path), Json) ?? throw new JsonException("It is empty.");
+            content = File.ReadAllBytes(path);
+            store = JsonSerializer.Deserialize<Store>(content, Json) ?? throw new JsonException("It is empty.");
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            // It may hold the only copy of a guest's login, so it is never overwritten.
-            var aside = $"{path}.unreadable-{Guid.NewGuid():N}";
+            SetAside(Salvage(content));
+        }
+    }
+
+    // The damaged file may hold the only copy of a guest's login, so it is kept as it is, and every value that can
+    // still be read from it is kept too.
+    private static void SetAside(Store salvaged)
+    {
+        var aside = $"{path}.unreadable-{Guid.NewGuid():N}";
+        try
+        {
             File.Move(path, aside);
-            Log.Warning($"The preferences were unreadable and are set aside as {aside}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences are unreadable and could not be set aside: {exception.Message}");
+            return;
+        }
+        store = salvaged;
+        var kept = salvaged.Ints.Count + salvaged.Floats.Count + salvaged.Strings.Count;
+        Log.Warning($"The preferences were unreadable and are set aside as {aside}; {kept} values could still be read.");
+        if (kept == 0)
+            return;
+        isChanged = true;
+        Save();
+    }
+
+    /// <summary>The values of the typed sections up to the first fault, skipping values of another type.</summary>
+    private static Store Salvage(byte[] content)
+    {
+        var salvaged = new Store();
+        var reader = new Utf8JsonReader(content, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return salvaged;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var section = reader.GetString();
+                if (!reader.Read())
+                    break;
+                if (reader.TokenType == JsonTokenType.StartObject)
+                    SalvageSection(ref reader, section, salvaged);
+                else
+                    reader.Skip();
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            // The rest is lost; what was read before the fault stays.
+        }
+        return salvaged;
+    }
+
+    private static void SalvageSection(ref Utf8JsonReader reader, string? section, Store salvaged)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            if (!reader.Read())
+                return;
+            switch (section, reader.TokenType)
+            {
+                case (nameof(Store.Ints), JsonTokenType.Number) when reader.TryGetInt32(out var number):
+                    salvaged.Ints[key] = number;
+                    break;
+                case (nameof(Store.Floats), JsonTokenType.Number) when reader.TryGetSingle(out var number)
+                    && float.IsFinite(number):
+                    salvaged.Floats[key] = number;
+                    break;
+                case (nameof(Store.Strings), JsonTokenType.String):
+                    salvaged.Strings[key] = reader.GetString()!;
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
         }
     }
 

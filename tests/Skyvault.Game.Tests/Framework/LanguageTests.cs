@@ -27,7 +27,7 @@ public sealed class LanguageTests : IDisposable
     public void ThePlayersLanguageWinsAndIsKeptForTheNextStart()
     {
         var texts = Start();
-        foreach (var name in new[] { "KR", "Klingon", "5", null })
+        foreach (var name in new[] { "KR", "Klingon", "5", "NONE", " JP", "kr", null })
             texts.AdoptPlayerLanguage(name);
         texts.Object.DestroyNow();
 
@@ -51,6 +51,27 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("ダイヤ", texts.GetGroupName(RankingGroup.weekly_dia));
         Assert.Equal("閉じる", new CardMetaData { name_key = (int)LanguageID.COMMON_CLOSE, name_jp = "炎" }.GetName());
         Assert.Equal("炎", new CardMetaData { name_jp = "炎" }.GetName());
+    }
+
+    [Fact]
+    public void AnUntranslatedOrBrokenTextStillShowsAndADamagedLanguageNumberIsIgnored()
+    {
+        host.Platform.SystemCulture = CultureInfo.GetCultureInfo("ja-JP");
+        var texts = Start((Language)9);
+        Assert.Equal(Language.JP, texts.Language);
+
+        var tables = ShippedTables.Read();
+        tables.Language.Find(row => row.id == (int)LanguageID.COMMON_CLOSE)!.jp = "";
+        tables.Language.Find(row => row.id == (int)LanguageID.COMMON_DAY)!.jp = "{0}日目 {1}";
+        Make<SpecDataManager>().Object.Spawn();
+        SpecDataManager.Instance.SetServerSpecData(tables);
+
+        Assert.Equal("Close", texts.GetText(LanguageID.COMMON_CLOSE));
+        Assert.Equal("3日目 {1}", texts.GetText(LanguageID.COMMON_DAY, 3));
+        Assert.Equal("", texts.GetText(1) + texts.GetText(1));
+        Assert.Single(host.Errors, error => error.Contains("Missing text: 1"));
+        host.ExpectError("Missing text: 1");
+        host.ExpectError("broken placeholders");
     }
 
     [Theory]

@@ -29,6 +29,36 @@ public sealed class TweenTests : FrameworkTest
         }
     }
 
+    [Theory]
+    [InlineData("LinearEasing", 0, 1, 0.5f)]
+    [InlineData("LinearEasingInOut", 0, 0, 1)]
+    [InlineData("QuadEasingIn", 0, 1, 0.25f)]
+    [InlineData("QuadEasingOut", 0, 1, 0.75f)]
+    [InlineData("QuadEasingInOut", 0, 1, 0.5f)]
+    [InlineData("CircEasingIn", 0, 1, 0.134f)]
+    [InlineData("CircEasingOut", 0, 1, 0.866f)]
+    [InlineData("CircEasingInOut", 0, 1, 0.5f)]
+    [InlineData("ExpoEasingIn", 1 / 1024f, 1, 0.0312f)]
+    [InlineData("ExpoEasingOut", 0, 1023 / 1024f, 0.9688f)]
+    [InlineData("ExpoEasingInOut", 1 / 2048f, 2047 / 2048f, 0.5f)]
+    [InlineData("ElasticEasingIn", 0, 1, -0.0156f)]
+    [InlineData("ElasticEasingOut", 0, 1, 1.0156f)]
+    [InlineData("ElasticEasingInOut", 0, 1, 0.5f)]
+    [InlineData("BackEasingIn", 0, 1, -0.0877f)]
+    [InlineData("BackEasingOut", 0, 1, 1.0877f)]
+    [InlineData("BackEasingInOut", 0, 1, 0.5f)]
+    [InlineData("BounceEasingIn", 0, 1, 0.2344f)]
+    [InlineData("BounceEasingOut", 0, 1, 0.7656f)]
+    [InlineData("BounceEasingInOut", 0, 1, 0.5f)]
+    public void EveryCurveStartsAndEndsWhereItShouldBetweenAnyTwoValues(string name, float atStart, float atEnd, float atHalf)
+    {
+        var curve = typeof(EasingObject).GetMethod(name)!.CreateDelegate<EasingPosition>();
+        var (overshoot, period) = EasingObject.DEF_PARAM.GetValueOrDefault(curve);
+        float At(float time) => (curve(2, -6, time, 4, overshoot, period) - 2) / -8;
+
+        Assert.Equal((atStart, atHalf, atEnd), (At(0), MathF.Round(At(2), 4), At(4)));
+    }
+
     [Fact]
     public void ADelayedYoyoGoesThereAndBackAndCompletesOnTheNextQuery()
     {

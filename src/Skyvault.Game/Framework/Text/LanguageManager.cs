@@ -12,6 +12,7 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
     private static readonly Font FontTC = new("TC", "Dosis", "Noto Sans CJK TC", "Microsoft JhengHei", "PingFang TC");
     private static readonly Font FontSC = new("SC", "Dosis", "Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC");
 
+    private readonly HashSet<int> reported = [];
     private List<string> names = [];
     private List<string> badNames = [];
 
@@ -41,12 +42,15 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
         };
     }
 
-    /// <summary>Takes over and stores the language named by the player's record. An unknown name changes nothing.</summary>
+    /// <summary>
+    /// Takes over and stores the language named by the player's record. An unknown name changes nothing, and nor does
+    /// <see cref="Language.NONE"/>, which would leave every text empty.
+    /// </summary>
     public void AdoptPlayerLanguage(string? name)
     {
-        if (name == null || !Enum.IsDefined(typeof(Language), name))
+        if (!Enum.TryParse<Language>(name, out var named) || !IsSpoken(named) || name != named.ToString())
             return;
-        lan = Enum.Parse<Language>(name);
+        lan = named;
         Preference.SavePreference(Pref.LANGUAGE, (int)Language);
     }
 
@@ -54,19 +58,37 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
 
     public string GetText(LanguageID id) => GetText((int)id);
 
-    /// <summary>Empty until the tables have arrived, and for an id that they lack.</summary>
+    /// <summary>
+    /// Empty until the tables have arrived, and for an id that they lack. A text not yet translated into the current
+    /// language is shown in English.
+    /// </summary>
     public string GetText(int id)
     {
         if (SpecDataManager.Instance is not { IsDataLoaded: true } tables)
             return "";
         if (tables.GetLanguageData(id) is { } row)
-            return Choose(row.en, row.kr, row.jp, row.tc, row.sc);
-        Log.Error($"Missing text: {id}");
+        {
+            var text = Choose(row.en, row.kr, row.jp, row.tc, row.sc);
+            return text.Length > 0 || Language == Language.NONE ? text : row.en ?? "";
+        }
+        ReportOnce(id, $"Missing text: {id}");
         return "";
     }
 
-    /// <summary>The text with its placeholder filled in.</summary>
-    public string GetText(LanguageID id, object argument) => string.Format(CultureInfo.InvariantCulture, GetText(id), argument);
+    /// <summary>The text with its placeholder filled in. A text whose placeholders are broken gets the argument where it can.</summary>
+    public string GetText(LanguageID id, object argument)
+    {
+        var text = GetText(id);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, argument);
+        }
+        catch (FormatException)
+        {
+            ReportOnce((int)id, $"The text {(int)id} has broken placeholders: {text}");
+            return text.Replace("{0}", Convert.ToString(argument, CultureInfo.InvariantCulture));
+        }
+    }
 
     public void SetText(Label label, LanguageID id) => SetText(label, GetText(id));
 
@@ -90,7 +112,9 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
     protected override void OnCreate()
     {
         base.OnCreate();
-        lan = (Language)Preference.LoadPreference(Pref.LANGUAGE, (int)GetRecommand());
+        // A number that names no language, as a damaged store may hold, counts as none stored.
+        var stored = (Language)Preference.LoadPreference(Pref.LANGUAGE, (int)GetRecommand());
+        lan = IsSpoken(stored) ? stored : GetRecommand();
         names = ReadWordList("words/names_en.txt");
         badNames = ReadWordList("words/bad_en.txt");
     }
@@ -107,6 +131,15 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
     {
         var tags = culture.Name.Split('-');
         return !tags.Contains("Hans") && tags.Any(tag => tag is "Hant" or "TW" or "HK" or "MO");
+    }
+
+    private static bool IsSpoken(Language language) => language != Language.NONE && Enum.IsDefined(language);
+
+    // A text asked for once a frame must not fill the log.
+    private void ReportOnce(int id, string message)
+    {
+        if (reported.Add(id))
+            Log.Error(message);
     }
 
     private string Choose(string en, string kr, string jp, string tc, string sc) => Language.Choose(en, kr, jp, tc, sc) ?? "";
