@@ -37,6 +37,8 @@ public static partial class Ui
 
     public static string TextOf(LanguageID id) => LanguageManager.Instance?.GetText(id) ?? "";
 
+    public static string TextOf(LanguageID id, object argument) => LanguageManager.Instance?.GetText(id, argument) ?? "";
+
     /// <summary>A count with thousands separators, the same in every culture.</summary>
     public static string Grouped(long count) => count.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
 

@@ -40,7 +40,7 @@ public abstract class LobbyShopCurrencyItem(ShopMetaData data, int heapSize) : C
     {
         Checkout.Grant(rewards, CurrencyLocation.SHOP, alsoChanged);
         var currency = TextOf(IsCoins ? LanguageID.COMMON_COIN : LanguageID.COMMON_JEWEL);
-        RewardsPop.ShowPop(rewards, string.Format(TextOf(LanguageID.MSG_BUY_SUCCESS), currency), false, false);
+        RewardsPop.ShowPop(rewards, TextOf(LanguageID.MSG_BUY_SUCCESS, currency), false, false);
     }
 
     protected override void OnBuild() => Object.On("ui/panel").With(

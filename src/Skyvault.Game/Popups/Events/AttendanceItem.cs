@@ -43,7 +43,7 @@ public sealed class AttendanceItem(AttendanceData row, bool isLast) : Component
 
     protected override void OnBuild()
     {
-        var day = string.Format(TextOf(LanguageID.COMMON_DAY), row.day);
+        var day = TextOf(LanguageID.COMMON_DAY, row.day);
         getBtnObj = PushButton(Tone.Green, OnClickGet, LanguageID.COMMON_CLAIM, 26).Sized(160, 60);
         doneObj = Icon("icons/check", 84).At(0, -6).Object;
         if (isLast)

@@ -22,7 +22,7 @@ public sealed class WinPrizeEventItem(WinPrizeEventPop parent, WinRewardData dat
         Object.Tall(106).FillX().With(
             Row(
                 prize.Faded(data.rewarded ? 0.45f : 1),
-                Caption(string.Format(TextOf(LanguageID.MSG_WIN_REWARD_DESC), row.value)).Aligned(Align.Start).Flex(),
+                Caption(TextOf(LanguageID.MSG_WIN_REWARD_DESC, row.value)).Aligned(Align.Start).Flex(),
                 data.rewarded
                     ? Frame(170, 72, Icon("icons/check", 60))
                     : PushButton(IsClaimable ? Tone.Green : Tone.Grey, OnClickGet, LanguageID.COMMON_REWARD, 28).Sized(170, 72))
