@@ -103,9 +103,23 @@ public sealed class ComputerOpponentTests : IDisposable
         Assert.All(Enumerable.Range(0, 20), _ => Assert.InRange(opponent.GetDelay(), shortest, longest));
     }
 
-    private (TestBattle Battle, InGameAI Opponent) Seat(AILevel level)
+    [Fact]
+    public void A_crowd_of_more_than_thirty_makes_a_pair_of_tornados_urgent()
     {
-        var battle = game.StartBattle(BattleSetup.Quiet with { OtherDeck = [CardID.Fire], Mission = PuzzleType.SMALL_CROSS });
+        var (battle, opponent) = Seat(AILevel.COMPETENT, CardID.Tornado);
+        battle.Place(battle.Other, 1, CardID.Tornado);
+        battle.Place(battle.Other, 2, CardID.Tornado);
+        battle.Crowd(battle.Other, 30);
+        Assert.Equal(AIActionType.IDLE, opponent.CheckMergeFirst());
+
+        battle.Crowd(battle.Other, 31);
+        Assert.Equal(AIActionType.MERGE_CARD, opponent.CheckMergeFirst());
+    }
+
+    private (TestBattle Battle, InGameAI Opponent) Seat(AILevel level, params CardID[] deck)
+    {
+        var battle = game.StartBattle(
+            BattleSetup.Quiet with { OtherDeck = [CardID.Fire, .. deck], Mission = PuzzleType.SMALL_CROSS });
         var opponent = new InGameAI();
         opponent.Play(battle.Other);
         opponent.Level = level;
