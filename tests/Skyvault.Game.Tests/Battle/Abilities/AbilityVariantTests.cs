@@ -206,6 +206,23 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.True(second.IsCardLocked);
     }
 
+    [Theory]
+    [InlineData(GameModeType.PVP, 0)]
+    [InlineData(GameModeType.PARTY, 1)]
+    public void ACardHitByTwoLocksIsHeldUntilTheLaterEnds(GameModeType mode, float giftWhileHeld)
+    {
+        var t = new Trial(game, CardID.Lock, step: 1, mode);
+        var card = t.Arm(1);
+        card.AttackedSpecialProjectile(SpecialProjectileID.LOCK, t.Own.ID);
+        game.Run(4);
+        card.AttackedSpecialProjectile(SpecialProjectileID.LOCK, t.Own.ID);
+        game.Run(7);
+        Assert.Equal((1, true, giftWhileHeld), (card.LockCount, card.IsCardLocked, card.Data.AttackSpeedLockBuff));
+
+        game.Run(4);
+        Assert.Equal((0, false, 0f), (card.LockCount, card.IsCardLocked, card.Data.AttackSpeedLockBuff));
+    }
+
     [Fact]
     public void AKillingShotLeavesNoStatusOnThePooledEnemy()
     {

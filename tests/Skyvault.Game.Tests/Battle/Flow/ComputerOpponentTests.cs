@@ -69,9 +69,57 @@ public sealed class ComputerOpponentTests : IDisposable
         Assert.Equal(level, battle.Other.DeckData.Single(entry => entry.cardId == (int)kind).inGameLv);
     }
 
-    private (TestBattle Battle, InGameAI Opponent) Seat(AILevel level)
+    [Theory]
+    [InlineData(AILevel.NOVICE, 19, AIActionType.MERGE_CARD)]
+    [InlineData(AILevel.NOVICE, 20, AIActionType.IDLE)]
+    [InlineData(AILevel.BEGINNER, 29, AIActionType.MERGE_CARD)]
+    [InlineData(AILevel.BEGINNER, 30, AIActionType.IDLE)]
+    [InlineData(AILevel.COMPETENT, 30, AIActionType.WAIT)]
+    public void A_weak_opponent_gives_up_after_so_many_draws_even_with_a_pair_to_merge(
+        AILevel level, int draws, AIActionType action)
     {
-        var battle = game.StartBattle(BattleSetup.Quiet with { OtherDeck = [CardID.Fire], Mission = PuzzleType.SMALL_CROSS });
+        var (battle, opponent) = Seat(level);
+        battle.Place(battle.Other, 1, CardID.Fire);
+        battle.Place(battle.Other, 2, CardID.Fire);
+        battle.Other.UseStar(battle.Other.Star);
+        for (var draw = 0; draw < draws; draw++)
+            battle.Other.AddDrawCount();
+
+        Assert.Equal(action, opponent.PickAction(level));
+    }
+
+    [Theory]
+    [InlineData(AILevel.NOVICE, 4, 0.3f, 1)]
+    [InlineData(AILevel.NOVICE, 10, 30, 60)]
+    [InlineData(AILevel.COMPETENT, 7, 3, 4.5f)]
+    [InlineData(AILevel.PROFICIENT, 9, 1.5f, 3)]
+    [InlineData(AILevel.EXPERT, 12, 1, 1.5f)]
+    public void The_weaker_levels_slow_down_as_their_boards_grow(AILevel level, int draws, float shortest, float longest)
+    {
+        var (battle, opponent) = Seat(level);
+        for (var draw = 0; draw < draws; draw++)
+            battle.Other.AddDrawCount();
+
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.InRange(opponent.GetDelay(), shortest, longest));
+    }
+
+    [Fact]
+    public void A_crowd_of_more_than_thirty_makes_a_pair_of_tornados_urgent()
+    {
+        var (battle, opponent) = Seat(AILevel.COMPETENT, CardID.Tornado);
+        battle.Place(battle.Other, 1, CardID.Tornado);
+        battle.Place(battle.Other, 2, CardID.Tornado);
+        battle.Crowd(battle.Other, 30);
+        Assert.Equal(AIActionType.IDLE, opponent.CheckMergeFirst());
+
+        battle.Crowd(battle.Other, 31);
+        Assert.Equal(AIActionType.MERGE_CARD, opponent.CheckMergeFirst());
+    }
+
+    private (TestBattle Battle, InGameAI Opponent) Seat(AILevel level, params CardID[] deck)
+    {
+        var battle = game.StartBattle(
+            BattleSetup.Quiet with { OtherDeck = [CardID.Fire, .. deck], Mission = PuzzleType.SMALL_CROSS });
         var opponent = new InGameAI();
         opponent.Play(battle.Other);
         opponent.Level = level;

@@ -19,9 +19,10 @@ public sealed class InGameCardAttachedLock : InGameCardAttached
         SetLocked(target, true);
     }
 
+    /// <summary>A second lock that hit the card meanwhile still holds it; the card has taken this one off its list.</summary>
     public override void Finish()
     {
-        if (Target != null)
+        if (Target is { LockCount: 0 })
             SetLocked(Target, false);
         base.Finish();
     }

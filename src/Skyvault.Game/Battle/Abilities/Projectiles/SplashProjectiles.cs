@@ -19,7 +19,8 @@ public sealed class InGameProjectileNuclear : InGameProjectile
 
     protected override void HitEnemy(Enemy enemy)
     {
-        if (Splash(RANGE, damageData.Times(data.Step), spared: enemy) > 0)
+        // A blast sounds once for every enemy it reaches, so that a crowd is heard to be hit.
+        for (var hits = Splash(RANGE, damageData.Times(data.Step), spared: enemy); hits > 0; hits--)
             SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_nuclear);
         if (isDoDamage)
             Install(destnation);

@@ -8,7 +8,12 @@ public sealed class AIActionMergeCard(InGameAI commander) : InGameAIAction(comma
 
     public override void DoAction(AILevel aiLv)
     {
-        if ((InGameAIHelper.FindUrgentMerge(Board, aiLv) ?? FindOrdinaryMerge()) is [var selected, var target, ..])
+        var urgent = InGameAIHelper.FindUrgentMerge(Board, aiLv);
+
+        // A priority pair is two cards; an expert's group of spares is more.
+        if (urgent is { Count: > 2 })
+            Debug.Log($"merge expert : {urgent.Count}");
+        if ((urgent ?? FindOrdinaryMerge()) is [var selected, var target, ..])
             Board.RequestCombineCards(selected, target);
     }
 
@@ -24,6 +29,8 @@ public sealed class AIActionMergeCard(InGameAI commander) : InGameAIAction(comma
             .FirstOrDefault(twins => twins.Count > 1);
         if (group == null)
             return null;
+        if (group[0].KindID() == main)
+            Debug.Log($"ManyCard is Break {cards.Count} {Board.Star}");
 
         // The new card appears on the second card's slot, which should be the one in the mission.
         Torvale.Utils.Shuffle(group);

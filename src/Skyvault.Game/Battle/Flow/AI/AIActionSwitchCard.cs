@@ -8,8 +8,9 @@ public sealed class AIActionSwitchCard(InGameAI commander) : InGameAIAction(comm
         var main = InGameAIHelper.ManyCardTypeID(Board.Cards);
         var loose = InGameAIHelper.LooseCards(Board, main);
         if (aiLv == AILevel.EXPERT && Board.GameBoard.IsActionSkill && FindMissionLowestCardStep(main) is { } weakest
-            && loose.Find(card => card.Data.Step > weakest.Data.Step) is { } stronger)
+            && FindStronger(loose, weakest) is { } stronger)
         {
+            Debug.Log("Switch Best Position");
             Board.RequestSwitchCards(weakest, stronger);
         }
         else if (FindMissionSlot(main)?.Card is { } stranger && loose.Count > 0)
@@ -22,4 +23,16 @@ public sealed class AIActionSwitchCard(InGameAI commander) : InGameAIAction(comm
         InGameAIHelper.MisfilledMissionSlots(Board, maxCardID) is { Count: > 0 } slots ? Torvale.Utils.RandomPick(slots) : null;
 
     public InGameCard? FindMissionLowestCardStep(int maxCardID) => InGameAIHelper.WeakestOnMission(Board, maxCardID);
+
+    private static InGameCard? FindStronger(List<InGameCard> loose, InGameCard weakest)
+    {
+        Debug.Log($"lowest : {weakest.Data.Step}");
+        foreach (var card in loose)
+        {
+            Debug.Log(card.Data.Step);
+            if (card.Data.Step > weakest.Data.Step)
+                return card;
+        }
+        return null;
+    }
 }

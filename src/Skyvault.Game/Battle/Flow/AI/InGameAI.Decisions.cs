@@ -9,18 +9,19 @@ public sealed partial class InGameAI
 
     public AIActionType PickAction(AILevel aiLv)
     {
-        if (aiLv == AILevel.NONE)
-            return CheckMerge();
-        if (aiLv <= AILevel.BEGINNER)
-        {
-            var hasGivenUp = Board.DrawCount >= (aiLv == AILevel.NOVICE ? NoviceDrawLimit : BeginnerDrawLimit);
-            return hasGivenUp ? AIActionType.IDLE : Unless(CheckDraw()) ?? CheckMerge();
-        }
-        return Unless(CheckMergeFirst())
-            ?? Unless(GetHighestUpgradePrice() < Board.DrawPrice ? CheckUpgrade() : AIActionType.IDLE)
-            ?? Unless(CheckDraw())
-            ?? Unless(CheckSwitch())
-            ?? CheckMerge();
+        var isWeak = aiLv is AILevel.NOVICE or AILevel.BEGINNER;
+        if (isWeak && Board.DrawCount >= (aiLv == AILevel.NOVICE ? NoviceDrawLimit : BeginnerDrawLimit))
+            return AIActionType.IDLE;
+
+        var action = aiLv == AILevel.NONE ? CheckMerge()
+            : isWeak ? Unless(CheckDraw()) ?? CheckMerge()
+            : Unless(CheckMergeFirst())
+                ?? Unless(GetHighestUpgradePrice() < Board.DrawPrice ? CheckUpgrade() : AIActionType.IDLE)
+                ?? Unless(CheckDraw())
+                ?? Unless(CheckSwitch())
+                ?? CheckMerge();
+        Debug.Log($"PickAction : {action}__{Board.Star}__{GetDelay()}");
+        return action;
 
         static AIActionType? Unless(AIActionType idle) => idle == AIActionType.IDLE ? null : idle;
     }
@@ -46,8 +47,13 @@ public sealed partial class InGameAI
         var loose = InGameAIHelper.LooseCards(Board, main);
         if (loose.Count > 0 && FindMissionSlot(main) != null)
             return true;
-        return Level == AILevel.EXPERT && Board.GameBoard.IsActionSkill
-            && loose.Exists(card => card.Data.Step > FindLowestCardStep(main));
+        if (Level != AILevel.EXPERT || !Board.GameBoard.IsActionSkill)
+            return false;
+        var lowest = FindLowestCardStep(main);
+        if (!loose.Exists(card => card.Data.Step > lowest))
+            return false;
+        Debug.Log("Switch Other Step");
+        return true;
     }
 
     public int GetHighestUpgradePrice() => Board.DeckData.Max(InGameAIHelper.NextUpgradePrice) ?? 0;

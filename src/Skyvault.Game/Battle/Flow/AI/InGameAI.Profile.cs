@@ -28,14 +28,20 @@ public sealed partial class InGameAI
             3 => streak >= 3 ? (3, 4) : (2, 3),
             _ => streak >= 2 ? (rank, rank + Math.Min(streak, 4) - 1) : (rank - 2, rank + 1),
         };
-        return Math.Clamp(Rng.Range(lowest, highest + 1), 1, HighestRank);
+        var aiRank = Math.Max(1, Rng.Range(lowest, highest + 1));
+        Debug.Log($"AI Rank is {aiRank}");
+        return Math.Min(aiRank, HighestRank);
     }
 
     public static List<CardData> GetAIDeck(int rank)
     {
         var table = SpecDataManager.Instance.AIDecks;
-        var difficulty = Math.Min(rank, table.Max(row => row.difficulty));
+        var maxDifficulty = table.Max(row => row.difficulty);
+        var difficulty = Math.Min(rank, maxDifficulty);
         var rows = table.FindAll(row => row.difficulty == difficulty);
+        Debug.Log($"maxDiff {maxDifficulty}");
+        Debug.Log($"diff {difficulty}");
+        Debug.Log($"diff {rows.Count}");
         var pick = Rng.Range(1, rows.Max(row => row.deck_id) + 1);
         return rows.FindAll(row => row.deck_id == pick)
             .ConvertAll(row => new CardData(row.card_id, Rng.Range(row.lv_min, row.lv_max + 1)));
