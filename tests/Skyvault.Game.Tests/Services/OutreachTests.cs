@@ -29,4 +29,13 @@ public sealed class OutreachTests
             [TextOf(LanguageID.PUSH_DAILY_TITLE_1), TextOf(LanguageID.PUSH_DAILY_TITLE_2)],
             game.Platform.Notifications.Select(notification => notification.Title));
     }
+
+    [Fact]
+    public void WithRemindersSwitchedOffAPauseSchedulesNone()
+    {
+        using var game = GameSession.Of(new Veteran());
+        Preference.SavePreference(Pref.NOTIFICATION, false);
+        game.StayAway(TimeSpan.FromDays(4));
+        Assert.Empty(game.Platform.Notifications);
+    }
 }
