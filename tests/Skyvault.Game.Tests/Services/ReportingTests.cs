@@ -27,6 +27,18 @@ public sealed class ReportingTests
     }
 
     [Fact]
+    public void A_report_before_the_title_screen_is_logged_as_an_error_and_sent_nowhere()
+    {
+        using var host = new HeadlessHost();
+        KeshEvent.ReportProgress(0);
+        KeshEvent.ReportAdImpression(AdType.rewarded);
+
+        Assert.Null(KeshEvent.Instance);
+        Assert.Equal(["Initialize 를 먼저 수행하세요.", "Initialize 를 먼저 수행하세요."], host.Errors);
+        host.ExpectError("Initialize");
+    }
+
+    [Fact]
     public void App_events_go_to_the_log_and_no_secret_does()
     {
         var log = new List<string>();
