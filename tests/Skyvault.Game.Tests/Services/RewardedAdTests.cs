@@ -68,6 +68,34 @@ public sealed class RewardedAdTests
         Assert.Equal(2, SecondsToRetry());
     }
 
+    [Fact]
+    public void An_offer_pays_only_for_a_watched_video_and_reports_the_watch_first()
+    {
+        var log = new List<string>();
+        using var game = GameSession.NewPlayer();
+        game.Platform.IsNetworkReachable = false;
+        Offer();
+        game.Run(HouseAdPop.Length + 3);
+        Assert.False(Ads.IsRewardedAdReady);
+
+        void Pay() => log.Add("paid");
+        void Record(LogLevel level, string line) => log.Add(line.Contains("AD_WATCH") ? "AD_WATCH" : "");
+        Log.Written += Record;
+        Ads.WatchFor(RewardVideoType.CHALLENGE_TICKET, Pay);
+        game.Step();
+        Assert.True(Driver.Shows(Ui.TextOf(LanguageID.MSG_TRY_LATER)));
+        Assert.DoesNotContain("paid", log);
+
+        game.Platform.IsNetworkReachable = true;
+        Offer();
+        game.RunUntil(() => Ads.IsRewardedAdReady);
+        Ads.WatchFor(RewardVideoType.CHALLENGE_TICKET, Pay);
+        game.Run(3 * HouseAdPop.Length);
+        Log.Written -= Record;
+
+        Assert.Equal(["AD_WATCH", "paid"], log.Where(line => line.Length > 0));
+    }
+
     private static EmptyNetwork StartWithoutVideos(HeadlessHost host)
     {
         var network = new EmptyNetwork();
