@@ -60,6 +60,13 @@ public sealed class PlayWindow(PixelSize size) : DesktopWindow(size, waitsForDis
             Exit();
     }
 
+    // The release of a press held as the focus goes elsewhere comes to another window, or never.
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        Input.CancelTouch();
+    }
+
     protected override void Draw(Xna.GameTime gameTime) => Renderer.Draw(App.DrawList.Quads, Size);
 
     protected override void EndDraw()

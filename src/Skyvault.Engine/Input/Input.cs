@@ -66,7 +66,8 @@ public static class Input
     /// <summary>The syllable or phrase that the input method has not settled yet.</summary>
     public static void PostComposition(string text) => queue.Enqueue(new Posted(Kind.Composition, Text: text));
 
-    internal static void CancelTouch() => queue.Enqueue(new Posted(Kind.Cancel, lastPosted));
+    /// <summary>Ends the press under way without a release: the window was minimised or lost its focus.</summary>
+    public static void CancelTouch() => queue.Enqueue(new Posted(Kind.Cancel, lastPosted));
 
     internal static void Process()
     {

@@ -1,7 +1,8 @@
 namespace Skyvault.Game;
 
 /// <summary>Writes the time left into a label. Asked every frame, it makes new text only when the second changes.</summary>
-public sealed class Countdown(Label label, bool usingPostFix = false)
+/// <param name="postfixSeparator">A line break puts the postfix below the time, so that the lines never change.</param>
+public sealed class Countdown(Label label, bool usingPostFix = false, char postfixSeparator = ' ')
 {
     private long shown = -1;
 
@@ -14,6 +15,6 @@ public sealed class Countdown(Label label, bool usingPostFix = false)
         if (left == shown)
             return;
         shown = left;
-        label.Text = StringUtil.GetLeftTimeString(left, usingPostFix);
+        label.Text = StringUtil.GetLeftTimeString(left, usingPostFix, postfixSeparator);
     }
 }

@@ -16,11 +16,12 @@ public static class StringUtil
     private static readonly Units Simplified = new("天", "小时", "分", "秒");
 
     /// <summary>The two largest units of the time, such as "01H 05M", and with the postfix "01H 05M LEFT".</summary>
-    public static string GetLeftTimeString(long sec, bool usingPostFix)
+    /// <param name="postfixSeparator">What stands before the postfix: a line break keeps it on a line of its own.</param>
+    public static string GetLeftTimeString(long sec, bool usingPostFix, char postfixSeparator = ' ')
     {
         var texts = LanguageManager.Instance;
         var time = texts.Language.Choose(English, Korean, Japanese, Traditional, Simplified)?.Write(sec) ?? "";
-        return usingPostFix ? $"{time} {texts.GetText(LanguageID.COMMON_LEFT).ToUpperInvariant()}" : time;
+        return usingPostFix ? $"{time}{postfixSeparator}{texts.GetText(LanguageID.COMMON_LEFT).ToUpperInvariant()}" : time;
     }
 
     private sealed record Units(string Day, string Hour, string Minute, string Second)

@@ -53,8 +53,9 @@ public sealed class LobbyQuestPage(QuestTerm term, QuestID[] milestones, UETabBu
     {
         rewardItems = [.. milestones.Select((questID, index) => Make(new LobbyQuestRewardItem(questID))
             .Pin(Anchor.BottomLeft, ProgressLeft + ProgressWidth * Stretch * (index + 1) - LobbyQuestRewardItem.Width / 2, 18))];
-        var resetTimeText = Caption("", 23).Wrapped().Sized(132, 60);
-        countdown = new Countdown(resetTimeText, usingPostFix: term == QuestTerm.DAILY);
+        // Wrapped, the text would break in another place, or not at all, as its digits change.
+        var resetTimeText = Caption("", 23).Sized(132, 60);
+        countdown = new Countdown(resetTimeText, usingPostFix: term == QuestTerm.DAILY, postfixSeparator: '\n');
         tabButton.With(markObj = Badge(out markText));
         Object.Fill().With(
             Scroll(questListTransform = Column().Gap(10).Padded(new Insets(0, 24, 0, 44)))

@@ -71,6 +71,29 @@ public sealed class DragTests : BoardTest
         Assert.Equal(2, Own.Cards.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_cut_short_by_the_window_puts_the_card_back_without_a_notice(bool isMinimised)
+    {
+        Start(Fire);
+        var card = Put(1, Fire);
+        Put(9, Fire);
+        Hold(1, over: 9);
+
+        if (isMinimised)
+            Game.StayAway(TimeSpan.FromSeconds(1));
+        else
+            Input.CancelTouch();
+        Game.Run(0.5);
+
+        Assert.Equal(((Fire, 1), (Fire, 1)), (On(1), On(9)));
+        Assert.Equal(Slot(1).Position, card.Position);
+        Assert.Null(InGameTouchManager.Instance.SelectedCard);
+        Assert.False(Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_WRONG_MOVE)));
+        AssertSettled();
+    }
+
     [Fact]
     public void A_press_that_begins_on_a_window_picks_up_no_card_even_when_the_window_closes_under_it()
     {

@@ -20,6 +20,8 @@ public sealed class TutorialTests
             steps.Add(step);
             Assert.Equal(InGameState.READY, InGameManager.Instance.GameState);
             Assert.Equal(ExpectedPointer(step), (Tutorial.Pointer.From, Tutorial.Pointer.To));
+            if (step == 10)
+                Assert.False(ArrowArea().Overlaps(StarCounterArea()));
         });
 
         // Steps 3 and 16 only send enemies.
@@ -89,6 +91,13 @@ public sealed class TutorialTests
         Assert.False(Driver.Shows(Ui.TextOf(LanguageID.TUTO_TEXT_15)));
         Assert.Equal(1, game.Stored().user!.tuto);
     }
+
+    private static Rect ArrowArea() => Tutorial.Pointer.Object.GetAllInChildren<Image>()
+        .Single(image => image.Sprite?.Name == "icons/guide_arrow").Object.Box.ScreenRect;
+
+    // The counter's star is the one large star of the display; the others mark prices.
+    private static Rect StarCounterArea() => InGameUI.Instance.Object.GetAllInChildren<Image>()
+        .Where(image => image.Sprite?.Name == "icons/star").MaxBy(image => image.Object.Box.Size.X)!.Object.Parent!.Box.ScreenRect;
 
     private static InGameCardSlot Slot(int number) => Board.GameBoard.GetSlot($"Slot{number}")!;
 

@@ -63,6 +63,29 @@ public sealed class QuestTabTests
     public void The_week_ends_on_the_next_Monday(int today, int monday) =>
         Assert.Equal(new DateTime(2027, 1, monday), NetworkManager.EndOfWeek(new DateTime(2027, 1, today, 9, 0, 0)));
 
+    [Theory]
+    [InlineData(Language.EN)]
+    [InlineData(Language.KR)]
+    [InlineData(Language.JP)]
+    [InlineData(Language.TC)]
+    [InlineData(Language.SC)]
+    public void The_time_left_keeps_its_lines_and_size_as_the_clock_runs(Language language)
+    {
+        using var game = GameSession.InLobby(tab: LobbyTab.QUEST, options: new SessionOptions { Language = language });
+        var postfix = LanguageManager.Instance.GetText(LanguageID.COMMON_LEFT).ToUpperInvariant();
+        var midnight = new DateTimeOffset(2027, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        var looks = new HashSet<(float Size, float Height)>();
+        foreach (var (hours, minutes) in new[] { (23, 59), (18, 30), (11, 11), (10, 48), (8, 8), (1, 0), (0, 59), (0, 11), (0, 0) })
+        {
+            NetworkManager.SetServerTime(midnight - hours * 3600 - minutes * 60 - 30);
+            game.Run(0.1);
+            var label = Scenes.FindAll<Label>().Single(label => label.Enabled && label.Text.EndsWith(postfix, StringComparison.Ordinal));
+            Assert.False(label.Overflows, label.Text);
+            looks.Add((label.DrawnFontSize, label.DrawnSize.Y));
+        }
+        Assert.Single(looks);
+    }
+
     private static long Wealth(UserServerData stored) =>
         stored.user!.coin + stored.user.jewel + stored.cards!.Sum(card => card.exp);
 }

@@ -36,7 +36,7 @@ public sealed class InGameTouchManager : GameObjectSingleton<InGameTouchManager>
                 CheckCombineCard();
                 break;
             case TouchPhase.Canceled:
-                CancelMoveCard();
+                PutCardBack();
                 break;
         }
         ShowHints();
@@ -77,12 +77,21 @@ public sealed class InGameTouchManager : GameObjectSingleton<InGameTouchManager>
 
     public void CancelMoveCard()
     {
-        if (SelectedCard is not { } dragged)
+        if (SelectedCard == null)
             return;
 
         if (!Battle.IsGameOver)
             ToastPop.ShowPop(LanguageID.INGAME_TEXT_WRONG_MOVE, Duration.SHORT);
-        dragged.RestoreSelection();
+        PutCardBack();
+    }
+
+    /// <summary>
+    /// Also what a press cut short by the window (minimised, or its focus lost) does: the player let go of nothing,
+    /// so the card goes back without telling them it could not go there.
+    /// </summary>
+    private void PutCardBack()
+    {
+        SelectedCard?.RestoreSelection();
         SelectedCard = null;
     }
 

@@ -28,13 +28,14 @@ public sealed partial class InGameTutorial
         switch (action)
         {
             case TutorialAction.POINT_GUAGE:
-                Pointer.PointAt(display.OwnEnemyGauge, fromBelow: true);
+                Pointer.PointAt(display.OwnEnemyGauge, ArrowSide.Below);
                 break;
             case TutorialAction.CARD_PICK:
                 Pointer.PointAt(display.DrawButton);
                 break;
             case TutorialAction.CARD_UPGRADE when display.FindUpgradeItem((int)CardID.Fire) is { } fire:
-                Pointer.PointAt(fire);
+                // Above the card stands the star counter, of which the bubble speaks.
+                Pointer.PointAt(fire, ArrowSide.Right);
                 break;
             case TutorialAction.SWITCH_CARD:
                 ShowDrag(TutorialScript.Switch);

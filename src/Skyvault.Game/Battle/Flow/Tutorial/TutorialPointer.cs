@@ -1,10 +1,23 @@
 namespace Skyvault.Game;
 
+/// <summary>The side of the framed control from which the arrow points at it.</summary>
+public enum ArrowSide
+{
+    Above,
+    Below,
+
+    /// <summary>For a control with something to read above it, and a neighbour beside it that the arrow may overlap.</summary>
+    Right,
+}
+
 /// <summary>Shows where to look or what to do: an arrow over a framed control, or a hand that drags a card.</summary>
 public sealed class TutorialPointer : Component
 {
     private const float Margin = 6;
     private const float ArrowGap = 50;
+
+    /// <summary>Beside a control the arrow's tip lies on the frame, to cover less of the neighbour.</summary>
+    private const float SideArrowGap = 22;
 
     private static readonly Vector2 Fingertip = new(-8, 38);
 
@@ -16,9 +29,15 @@ public sealed class TutorialPointer : Component
     /// <summary>Where the hand drops the card; null unless a drag is shown.</summary>
     public Vector2? To { get; private set; }
 
-    public void PointAt(INode widget, bool fromBelow = false)
+    public void PointAt(INode widget, ArrowSide side = ArrowSide.Above)
     {
-        arrow.Rotated(fromBelow ? 180 : 0).CenterOn(fromBelow ? Anchor.Bottom : Anchor.Top, 0, fromBelow ? -ArrowGap : ArrowGap);
+        var (turn, anchor, offset) = side switch
+        {
+            ArrowSide.Below => (180, Anchor.Bottom, new Vector2(0, -ArrowGap)),
+            ArrowSide.Right => (-90, Anchor.Right, new Vector2(SideArrowGap, 0)),
+            _ => (0, Anchor.Top, new Vector2(0, ArrowGap)),
+        };
+        arrow.Rotated(turn).CenterOn(anchor, offset.X, offset.Y);
         var size = widget.Object.Box.Size + new Vector2(2 * Margin);
         From = frame.Sized(size.X, size.Y).Position = widget.Object.Position;
         frame.SetActive(true);
