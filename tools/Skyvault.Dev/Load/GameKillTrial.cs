@@ -11,8 +11,10 @@ internal sealed class GameKillTrial(Uri server, string dataFolder)
 
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
+    private long? uid;
+
     /// <summary>Coins and copies grow together, in one save, so their difference tells a torn one.</summary>
-    private (long Uid, long CoinsOverCopies)? identity;
+    private long? coinsOverCopies;
 
     private long savedCoins;
     private long writtenSerial;
@@ -77,10 +79,16 @@ internal sealed class GameKillTrial(Uri server, string dataFolder)
                 writtenSerial = serial;
                 Changes++;
                 break;
-            case (SavingGame.Found, [var uid, var coins, var copies, var serial]):
-                identity ??= (uid, coins - copies);
-                if (identity != (uid, coins - copies))
-                    Faults.Add($"Player {identity.Value.Uid} came back as {uid}, with {coins} coins and {copies} copies.");
+            case (SavingGame.Found, [var found, var coins, var copies, var serial]):
+                uid ??= found;
+                if (uid != found)
+                    Faults.Add($"Player {uid} came back as {found}.");
+
+                // A new player's starting card holds no copy until the next login counts the one that unlocked it.
+                if (copies > 0)
+                    coinsOverCopies ??= coins - copies;
+                if (coinsOverCopies is { } difference && difference != coins - copies)
+                    Faults.Add($"Player {found} came back with {coins} coins and {copies} copies, out of step.");
                 if (coins < savedCoins || serial < writtenSerial)
                     Faults.Add($"{savedCoins} coins and preference {writtenSerial} came back as {coins} and {serial}.");
                 break;
@@ -92,7 +100,7 @@ internal sealed class GameKillTrial(Uri server, string dataFolder)
         var file = Path.Combine(dataFolder, Prefs.FileName);
         try
         {
-            if (identity != null || File.Exists(file))
+            if (uid != null || File.Exists(file))
                 JsonDocument.Parse(File.ReadAllBytes(file)).Dispose();
         }
         catch (Exception exception) when (exception is JsonException or IOException)
