@@ -69,7 +69,7 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
         if (tables.GetLanguageData(id) is { } row)
         {
             var text = Choose(row.en, row.kr, row.jp, row.tc, row.sc);
-            return text.Length > 0 || Language == Language.NONE ? text : row.en ?? "";
+            return text.Length > 0 ? text : row.en ?? "";
         }
         ReportOnce(id, $"Missing text: {id}");
         return "";
