@@ -21,8 +21,16 @@ need_packages() {
     { echo "Could not install them. Please install: ${missing[*]}" >&2; exit 1; }
 }
 
-# Builds a project for release and says nothing unless that fails.
+# Builds a project for release and says nothing unless that fails. A build with nothing to do still costs seconds, so
+# it is skipped while no file that goes into the program is newer than the last build of that project.
 build_quietly() {
-  local output
+  local output root stamp
+  root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+  stamp="$root/artifacts/stamps/$(basename "$1")"
+  if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root/content" "$root"/Directory.*.props \
+    "$root"/*.slnx -newer "$stamp" -print -quit 2>/dev/null)" ]; then
+    return 0
+  fi
   output=$(dotnet build "$1" -c Release -v quiet -nologo 2>&1) || { echo "$output" >&2; exit 1; }
+  mkdir -p "$(dirname "$stamp")" && touch "$stamp"
 }

@@ -5,8 +5,20 @@ namespace Skyvault.Server;
 /// <summary>The server on its own: settings come from the command line and from <c>SKYVAULT_</c> variables.</summary>
 internal static class ServerProgram
 {
+    private const string Usage =
+        "serve [--urls URL] [--database FILE-or-CONNECTION] [--SETTING VALUE ...] [--help]\n"
+        + "    Without arguments it listens on http://127.0.0.1:5170 with SQLite in ./skyvault-server.db.\n"
+        + "    Every setting may also come from a SKYVAULT_ variable; docs/server.md lists them.";
+
     private static async Task<int> Main(string[] args)
     {
+        // The settings reader would take "--help" for a setting named "help" and start on the default port.
+        if (args.Any(arg => arg is "--help" or "-h" or "-?"))
+        {
+            Console.WriteLine($"Usage: {Usage}");
+            return 0;
+        }
+
         try
         {
             var settings = new ConfigurationBuilder().AddEnvironmentVariables("SKYVAULT_").AddCommandLine(args).Build();

@@ -6,11 +6,19 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var commands = Discover.All<Command>();
+        var asked = arguments.FirstOrDefault() is "--help" or "-h" or "help";
         if (commands.Find(command => command.Name == arguments.FirstOrDefault()) is not { } chosen)
         {
+            var usage = asked ? Console.Out : Console.Error;
             foreach (var command in commands)
-                Console.Error.WriteLine($"./dev {command.Usage}\n    {command.Summary}");
-            return 1;
+                usage.WriteLine($"./dev {command.Usage}\n    {command.Summary}");
+            return asked ? 0 : 1;
+        }
+
+        if (arguments.Skip(1).Any(arg => arg is "--help" or "-h"))
+        {
+            Console.WriteLine($"./dev {chosen.Usage}\n    {chosen.Summary}");
+            return 0;
         }
 
         try
