@@ -117,6 +117,18 @@ public sealed class OnlineBattleTests : IDisposable
         Assert.Equal(new Veteran().Victories + 1, User.victory);
     }
 
+    [Theory]
+    [InlineData(2, 1, false)]
+    [InlineData(6, -1, true)]
+    public void AnAbsenceIsTimedWhateverTheDevicesCalendarIsSetTo(double seconds, int hoursShifted, bool loses)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        game.StayAway(TimeSpan.FromSeconds(seconds), calendarShift: TimeSpan.FromHours(hoursShifted));
+        game.Run(0.5);
+
+        Assert.Equal((loses, loses ? 1 : 2), (battle.Controller.IsGameOver, peer.CountHeard(APPLICATION_PAUSE)));
+    }
+
     [Fact]
     public void ThePartnersBoardIsTakenOverOnceAndItsCardIdsGoOn()
     {

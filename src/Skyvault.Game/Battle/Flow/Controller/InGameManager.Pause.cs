@@ -6,8 +6,8 @@ public abstract partial class InGameManager
     /// <summary>A player who is away this many seconds is gone.</summary>
     private const int LongestAbsence = 5;
 
-    // By the calendar: the frame clock has not yet caught up when the game comes back.
-    private DateTime lastPauseTime;
+    // By the steady clock: the frame clock has not yet caught up when the game comes back, and the calendar can be set.
+    private double lastPauseTime;
     private bool isOwnAway;
 
     /// <summary>The countdown, while the other player is away.</summary>
@@ -19,7 +19,7 @@ public abstract partial class InGameManager
         if (Rooms.IsMasterClient)
             Rooms.RequestSwitchMaster();
         AnnounceAbsence(true);
-        lastPauseTime = Time.UtcNow;
+        lastPauseTime = Time.SteadyNow;
     }
 
     public void PauseApplicationRemote(int boardID, bool isPause)
@@ -79,7 +79,7 @@ public abstract partial class InGameManager
         Debug.LogColor(paused ? "pauseStatus" : "not pauseStatus", "yellow");
         if (paused)
             SendPauseGame();
-        else if ((Time.UtcNow - lastPauseTime).TotalSeconds >= LongestAbsence)
+        else if (Time.SteadyNow - lastPauseTime >= LongestAbsence)
             GameOver(isWinner: false);
         else
             AnnounceAbsence(false);
