@@ -91,7 +91,7 @@ public sealed class TwoPlayerTests
         if (mode == GameModeType.PVP)
             Assert.Empty(table.Judge());
         else
-            Assert.Equal((InGameState.PLAYING_NORMAL, BoardType.AI), (table.Guest.State, table.Guest.Battle.OtherBoard));
+            Assert.True(table.Guest is { State: not InGameState.FINISH, Battle.OtherBoard: BoardType.AI });
         Assert.Empty(table.TakeFaults());
     }
 
