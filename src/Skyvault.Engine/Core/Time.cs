@@ -13,6 +13,7 @@ public static class Time
     private const float SettledWithin = 1e-6f;
 
     private static float smoothedStep;
+    private static long startTimestamp;
 
     /// <summary>How fast game time runs; 0 pauses it.</summary>
     public static float Scale { get; set; } = 1;
@@ -33,6 +34,12 @@ public static class Time
     public static double RealNow { get; private set; }
 
     public static long Frame { get; private set; }
+
+    /// <summary>
+    /// Real time since the start, read from the machine's steady clock at the moment of asking. Unlike <see cref="RealNow"/>
+    /// it is right already before the first frame after a pause, and unlike the calendar nobody can set it.
+    /// </summary>
+    public static double SteadyNow => App.Platform.Clock.GetElapsedTime(startTimestamp).TotalSeconds;
 
     /// <summary>The device's calendar time.</summary>
     public static DateTime UtcNow => App.Platform.Clock.GetUtcNow().UtcDateTime;
@@ -55,5 +62,6 @@ public static class Time
         Scale = 1;
         Delta = SmoothDelta = RealDelta = smoothedStep = 0;
         Now = RealNow = Frame = 0;
+        startTimestamp = App.Platform.Clock.GetTimestamp();
     }
 }

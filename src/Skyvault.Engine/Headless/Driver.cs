@@ -38,8 +38,11 @@ public class Driver : IDisposable
         }
     }
 
-    /// <summary>Minimises the window for a while, during which no frame runs.</summary>
-    public void StayAway(TimeSpan span)
+    /// <summary>
+    /// Minimises the window for a while, during which no frame runs. Meanwhile the player may set the device's calendar on
+    /// or back by <paramref name="calendarShift"/>.
+    /// </summary>
+    public void StayAway(TimeSpan span, TimeSpan calendarShift = default)
     {
         App.SetPaused(true);
         while (Http.IsBusy)
@@ -48,6 +51,7 @@ public class Driver : IDisposable
             App.TickPaused();
         }
         Clock.Advance(span);
+        Clock.Shift(calendarShift);
         Notifications.ShowDue();
         App.SetPaused(false);
         App.Tick(span.TotalSeconds, draw: false);

@@ -29,6 +29,24 @@ public sealed class MatchWindowTests
         Assert.Equal((mode, true, isForced, 10), (Match.GameType, Match.IsAI, Match.IsForceAI, Match.TotalDeckLv));
     }
 
+    [Fact]
+    public void A_room_that_fills_as_the_wait_runs_out_is_played_by_the_two_who_met()
+    {
+        using var game = GameSession.InLobby(new Veteran { Also = player => player.UserData.lStreak = 0 });
+        var stranger = new ScriptedPeer(game);
+        Choose(game, GameModeType.PVP, LanguageID.COMMON_QUICK_MATCH);
+        game.Run(Wait - 1);
+        stranger.Client.JoinRandomRoom("C0 = 'PVP'");
+        game.RunUntil(() => Match.IsMatchStarting && stranger.Client.InRoom);
+
+        // The stranger's theme comes after the wait is over.
+        game.Run(1);
+        stranger.AgreeOnTheme();
+
+        Assert.False(Match.IsAI);
+        Assert.True(stranger.Client.InRoom && RoomNetworkManager.Instance.InRoom);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -34,7 +34,9 @@ internal sealed class ScriptedPeer
 
     private static GameManager Match => GameManager.Instance;
 
-    public int CountHeard(EventCode code) => heard.Count(raised => raised.Code == (byte)code);
+    public int CountHeard(EventCode code) => Heard(code).Count;
+
+    public List<RoomEvent> Heard(EventCode code) => heard.FindAll(raised => raised.Code == (byte)code);
 
     /// <summary>Raises an event to everybody, and gives it time to arrive.</summary>
     public void Raise(EventCode code, params object[] items) => Send(code, items, Receivers.All);

@@ -71,6 +71,30 @@ public sealed class TwoPlayerTests
         Assert.True(table.Guest.Battle.IsWon);
     }
 
+    [Theory]
+    [InlineData(GameModeType.PVP)]
+    [InlineData(GameModeType.PARTY)]
+    public void A_resume_that_comes_after_the_countdown_ends_the_battle_for_the_one_who_was_away(GameModeType mode)
+    {
+        using var table = InBattle(mode);
+        (table.Network.Delay, table.Network.Jitter) = (TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
+        table.Host.IsMinimised = true;
+        table.Run(4.9);
+
+        // Back in time by its own clock, but the line slows down, and the resume reaches the guest after the countdown.
+        table.Network.Delay = TimeSpan.FromMilliseconds(200);
+        table.Host.IsMinimised = false;
+        table.RunUntil(() => table.Host.State == InGameState.FINISH, seconds: 5);
+        table.Run(10);
+
+        Assert.Equal((false, true), (table.Host.Battle.IsWon, table.Host.Battle.IsSettled));
+        if (mode == GameModeType.PVP)
+            Assert.Empty(table.Judge());
+        else
+            Assert.True(table.Guest is { State: not InGameState.FINISH, Battle.OtherBoard: BoardType.AI });
+        Assert.Empty(table.TakeFaults());
+    }
+
     [Fact]
     public void A_killed_master_loses_the_duel()
     {

@@ -162,7 +162,7 @@ public sealed partial class Monkey
         var span = chance.OneIn(5) ? -TimeSpan.FromMinutes(chance.Next(120)) : AnySpan();
         Remember($"moves the clock by {span}");
         Http.WaitForAnswers();
-        game.Clock.Advance(span);
+        game.Clock.Shift(span);
     }
 
     private void LoseNetwork()

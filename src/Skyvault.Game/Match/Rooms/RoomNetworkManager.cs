@@ -84,7 +84,9 @@ public sealed partial class RoomNetworkManager : Component
 
     public void EventReceived(RoomEvent raised)
     {
-        if (RoomNetworkHandler.IsAuthorised(raised))
+        if (InGameManager.Instance is { IsOtherPlayerGone: true } && raised.Sender != Room?.LocalPlayer)
+            Log.Info($"Dropped {(EventCode)raised.Code}: its sender has been taken for gone.");
+        else if (RoomNetworkHandler.IsAuthorised(raised))
             RoomNetworkHandler.Instance.HandleEvent(raised.Code, raised.Items);
         else
             Log.Warning($"Dropped {(EventCode)raised.Code}: its sender is not the master.");

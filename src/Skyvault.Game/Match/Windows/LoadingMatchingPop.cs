@@ -23,6 +23,12 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
     /// <summary>Once the screen fades into the battle, the room must be kept.</summary>
     private static bool IsMatchFound => Transition.IsFading;
 
+    /// <summary>
+    /// From the moment the room is full. The themes are still being agreed then, and the fade is yet to come: the computer
+    /// must not take the place of a player who has already joined.
+    /// </summary>
+    private static bool IsRoomFilled => IsMatchFound || RoomNetworkHandler.Instance.IsFullMemberRoom();
+
     private int MatchesPlayed => isPvp ? User.pvpC : User.partyC;
 
     public static new void RegisterTemplates()
@@ -99,7 +105,7 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
 
     public void PlayAI()
     {
-        if (IsMatchFound)
+        if (IsRoomFilled)
             return;
         var rooms = RoomNetworkManager.Instance;
         rooms.Disconnect();

@@ -117,6 +117,48 @@ public sealed class OnlineBattleTests : IDisposable
         Assert.Equal(new Veteran().Victories + 1, User.victory);
     }
 
+    [Theory]
+    [InlineData(2, 1, false)]
+    [InlineData(6, -1, true)]
+    public void AnAbsenceIsTimedWhateverTheDevicesCalendarIsSetTo(double seconds, int hoursShifted, bool loses)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        game.StayAway(TimeSpan.FromSeconds(seconds), calendarShift: TimeSpan.FromHours(hoursShifted));
+        game.Run(0.5);
+
+        Assert.Equal((loses, loses ? 1 : 2), (battle.Controller.IsGameOver, peer.CountHeard(APPLICATION_PAUSE)));
+    }
+
+    [Theory]
+    [InlineData(GameModeType.PVP)]
+    [InlineData(GameModeType.PARTY)]
+    public void TheOneWhoStaysTellsALateReturnerThatItIsOutAndHearsItNoMore(GameModeType mode)
+    {
+        var battle = peer.Play(mode, asMaster: true);
+        peer.HandOverMaster();
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(5.1);
+        Assert.Equal(Peer, Convert.ToInt32(peer.Heard(END_STAGE).Single().Items.Single()));
+
+        // Back in time by its own clock, the other player plays on until the word arrives, and then gives up.
+        peer.Raise(APPLICATION_PAUSE, Peer, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 41, CardID.Fire, 1, 1, 20, false);
+        peer.Raise(END_STAGE, Peer);
+        peer.Leave();
+        game.Run(2);
+
+        if (mode == GameModeType.PVP)
+        {
+            battle.AwaitResult<ResultPvpWinPop>(seconds: 0);
+            Assert.Equal(new Veteran().Victories + 1, User.victory);
+        }
+        else
+        {
+            Assert.True(battle.Controller.IsPlaying);
+            Assert.DoesNotContain(battle.Other.Cards, card => card.CardID == 41);
+        }
+    }
+
     [Fact]
     public void ThePartnersBoardIsTakenOverOnceAndItsCardIdsGoOn()
     {

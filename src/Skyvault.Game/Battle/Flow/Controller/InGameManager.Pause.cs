@@ -6,12 +6,18 @@ public abstract partial class InGameManager
     /// <summary>A player who is away this many seconds is gone.</summary>
     private const int LongestAbsence = 5;
 
-    // By the calendar: the frame clock has not yet caught up when the game comes back.
-    private DateTime lastPauseTime;
+    // By the steady clock: the frame clock has not yet caught up when the game comes back, and the calendar can be set.
+    private double lastPauseTime;
     private bool isOwnAway;
 
     /// <summary>The countdown, while the other player is away.</summary>
     private Routine? waitOther;
+
+    /// <summary>
+    /// The other player has been taken for gone. Whatever they still send comes from a battle that is over for them, while
+    /// here it is won, or their board is the computer's.
+    /// </summary>
+    public bool IsOtherPlayerGone { get; private set; }
 
     /// <summary>Announces that this player is away, and leaves the clock with the one who stays.</summary>
     public void SendPauseGame()
@@ -19,7 +25,7 @@ public abstract partial class InGameManager
         if (Rooms.IsMasterClient)
             Rooms.RequestSwitchMaster();
         AnnounceAbsence(true);
-        lastPauseTime = Time.UtcNow;
+        lastPauseTime = Time.SteadyNow;
     }
 
     public void PauseApplicationRemote(int boardID, bool isPause)
@@ -47,9 +53,14 @@ public abstract partial class InGameManager
         StopWaitOther();
         UpdatePause();
         if (Match.IsMatchStarting)
+        {
             Match.CancelMatch();
-        else
-            OnOtherPlayerGone();
+            return;
+        }
+        IsOtherPlayerGone = true;
+        if (isCounting)
+            DeclareGone();
+        OnOtherPlayerGone();
     }
 
     /// <summary>The own connection is lost; <paramref name="status"/> says how.</summary>
@@ -79,10 +90,21 @@ public abstract partial class InGameManager
         Debug.LogColor(paused ? "pauseStatus" : "not pauseStatus", "yellow");
         if (paused)
             SendPauseGame();
-        else if ((Time.UtcNow - lastPauseTime).TotalSeconds >= LongestAbsence)
+        else if (Time.SteadyNow - lastPauseTime >= LongestAbsence)
             GameOver(isWinner: false);
         else
             AnnounceAbsence(false);
+    }
+
+    /// <summary>
+    /// An absence is decided by the one who stays, as its countdown ends. The other may be back by then by its own clock,
+    /// its resume still on the way: it must hear that its battle is over, or it would play on and win when this one leaves.
+    /// Only the master says so, and the one who went away handed that role over before it did.
+    /// </summary>
+    private void DeclareGone()
+    {
+        if (Rooms.IsMasterClient)
+            Raise(EventCode.END_STAGE, [OtherBoardManager.ID], SendOption.OTHER);
     }
 
     // By the user id: the own board may not have been given it yet.
