@@ -1,7 +1,7 @@
 # Sourced by the commands at the top of the repository.
 
 GAME_PACKAGES=(fonts-dosis fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri)
-SCREEN_PACKAGES=(xvfb xauth xdotool xclip openbox)
+SCREEN_PACKAGES=(xvfb xauth xdotool xclip openbox scrot)
 
 # Installs the Debian packages that are missing, or names them where it may not.
 need_packages() {

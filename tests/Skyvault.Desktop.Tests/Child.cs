@@ -19,7 +19,7 @@ public sealed class Child : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             StandardOutputEncoding = Encoding.UTF8,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C.UTF-8" },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = Locale },
         };
         process = Process.Start(start)!;
         process.OutputDataReceived += Record;
@@ -27,6 +27,10 @@ public sealed class Child : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>The locale that programs are started in: SKYVAULT_LOCALE, so that a game can be played in another language.</summary>
+    public static string Locale { get; } =
+        Environment.GetEnvironmentVariable("SKYVAULT_LOCALE") is { Length: > 0 } locale ? locale : "C.UTF-8";
 
     public int Id => process.Id;
     public bool HasExited => process.HasExited;

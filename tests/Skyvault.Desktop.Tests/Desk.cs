@@ -61,6 +61,24 @@ public sealed class Desk : IDisposable
         Do([.. MoveTo(0), "mousedown", 1, "sleep", FewFrames, .. MoveTo(0.5f), .. MoveTo(1), "mouseup", 1]);
     }
 
+    /// <summary>
+    /// Where <see cref="Keep"/> puts its pictures: the folder that SKYVAULT_SHOTS names. Without it none are taken.
+    /// </summary>
+    public static string? ShotFolder { get; } = Environment.GetEnvironmentVariable("SKYVAULT_SHOTS") is { Length: > 0 } folder
+        ? Directory.CreateDirectory(folder).FullName
+        : null;
+
+    /// <summary>Keeps a picture of the window as NAME.png in <see cref="ShotFolder"/>, if there is one.</summary>
+    public void Keep(string window, string name)
+    {
+        if (ShotFolder == null)
+            return;
+        // Openbox's frame shifts what xdotool reports as the window's place, so the focused window is taken whole instead.
+        Do("windowactivate", "--sync", window);
+        using var camera = new Child(Display, "scrot", "--overwrite", "--focused", Path.Combine(ShotFolder, name + ".png"));
+        Assert.True(camera.WaitForExit() == 0, string.Join('\n', camera.Lines));
+    }
+
     public void Dispose()
     {
         windowManager.Dispose();

@@ -14,10 +14,26 @@ public sealed class FirstBattleTests
     private static readonly TimeSpan RepeatInterval = TimeSpan.FromSeconds(0.3);
 
     [Fact]
-    public void ANewPlayerGoesFromTheLaunchThroughABattleToTheLobby()
+    public void ANewPlayerGoesFromTheLaunchThroughABattleToTheLobby_AndIsBackThereAfterARelaunch()
     {
         var moves = Rehearse();
         using var desk = new Desk();
+        Play(desk, moves, shot: "lobby");
+
+        // The same guest, past the tutorial, goes from the title straight on to the lobby.
+        Vector2 PointOf(string outcome) => moves[moves.FindIndex(move => move.Outcome == outcome) + 1].From!.Value;
+        var log = Play(desk, [
+            new("The title offers the login."),
+            new("The title offers the start.", PointOf("The title offers the login."), Shot: "title"),
+            new($"Scene {Scene.Lobby} begins.", PointOf("The title offers the start.")),
+        ]);
+        Assert.DoesNotContain("Tutorial step", log);
+        Assert.DoesNotContain(nameof(RandomMissionPop), log);
+    }
+
+    /// <summary>Starts the game, makes the moves, quits with the keyboard and returns the log.</summary>
+    private static string Play(Desk desk, List<Move> moves, string? shot = null)
+    {
         using var game = new Child(
             desk.Display, BuiltGame.Command[0], [.. BuiltGame.Command[1..], "--data", desk.Folder, "--size", $"{Size}"]);
         var window = desk.WindowOf(game);
@@ -36,18 +52,24 @@ public sealed class FirstBattleTests
                 else if (move.From is { } point)
                     desk.Click(window, Size, point);
             }
+            if (move.Shot != null)
+                desk.Keep(window, move.Shot);
         }
+        if (shot != null)
+            desk.Keep(window, shot);
 
         desk.Do("key", "alt+F4");
         Assert.Equal(0, game.WaitForExit());
-        Assert.False(log.Text.Contains($"{LogLevel.Error}:"), log.Text);
+        var text = log.Text;
+        Assert.False(text.Contains($"{LogLevel.Error}:"), text);
+        return text;
     }
 
     /// <summary>Logs in as a guest, follows the tutorial past its draws, upgrade, swap and merge, and skips the rest.</summary>
     private static List<Move> Rehearse()
     {
         using var game = GameSession.Launch();
-        List<Move> moves = [new("The title offers the login.")];
+        List<Move> moves = [new("The title offers the login.", Shot: "login")];
         void Tap(string text, string outcome)
         {
             Label? Reachable() => Scenes.FindAll<Label>().FindLast(label => label.Text == text && Driver.CanTap(label));
@@ -78,6 +100,9 @@ public sealed class FirstBattleTests
         return moves;
     }
 
-    /// <summary>A click, a drag or only a wait, and the entry of the log that it leads to.</summary>
-    private sealed record Move(string Outcome, Vector2? From = null, Vector2? To = null);
+    /// <summary>
+    /// A click, a drag or only a wait, the entry of the log that it leads to, and the name of a picture of the window to
+    /// keep once it has.
+    /// </summary>
+    private sealed record Move(string Outcome, Vector2? From = null, Vector2? To = null, string? Shot = null);
 }

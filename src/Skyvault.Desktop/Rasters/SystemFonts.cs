@@ -2,9 +2,17 @@ using SkiaSharp;
 
 namespace Skyvault.Desktop;
 
-/// <summary>Finds each character in the first installed family that has it, and failing that anywhere on the system.</summary>
-public sealed class SystemFonts : IFontSource
+/// <summary>
+/// Finds each character in the first family that has it, and failing that anywhere on the system. A family is looked for
+/// first among the faces that ship beside the game, then among those installed.
+/// </summary>
+/// <param name="bundled">The folder of the faces that ship with the game; it may be missing, as in a build that was not
+/// published.</param>
+public sealed class SystemFonts(string bundled) : IFontSource
 {
+    /// <summary>Where the published game carries its faces.</summary>
+    public static readonly string BundledFolder = Path.Combine(AppContext.BaseDirectory, "fonts");
+
     private static readonly SKFontStyle ExtraBold =
         new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 
@@ -19,6 +27,12 @@ public sealed class SystemFonts : IFontSource
     };
 
     private readonly Dictionary<string, SKFont?> families = [];
+    private readonly Lazy<Dictionary<string, SKTypeface>> shipped = new(() => LoadFaces(bundled));
+
+    public SystemFonts()
+        : this(BundledFolder)
+    {
+    }
 
     public Glyph Load(Font font, int codePoint)
     {
@@ -38,7 +52,10 @@ public sealed class SystemFonts : IFontSource
     {
         if (families.TryGetValue(family, out var found))
             return found;
-        foreach (var name in StandIns.GetValueOrDefault(family, []).Prepend(family))
+        var names = StandIns.GetValueOrDefault(family, []).Prepend(family).ToList();
+        if (names.Find(shipped.Value.ContainsKey) is { } carried)
+            return families[family] = AtEmSize(shipped.Value[carried]);
+        foreach (var name in names)
         {
             using var styles = SKFontManager.Default.GetFontStyles(name);
             if (styles.Count > 0)
@@ -46,6 +63,32 @@ public sealed class SystemFonts : IFontSource
         }
         return families[family] = null;
     }
+
+    /// <summary>Every face of every font file in a folder, by family; of two faces of a family, the heavier.</summary>
+    private static Dictionary<string, SKTypeface> LoadFaces(string folder)
+    {
+        var faces = new Dictionary<string, SKTypeface>(StringComparer.OrdinalIgnoreCase);
+        if (!Directory.Exists(folder))
+            return faces;
+        foreach (var file in Directory.EnumerateFiles(folder).Where(IsFontFile).Order(StringComparer.Ordinal))
+        {
+            // A collection holds its faces at 0, 1, 2...; a plain file only at 0.
+            for (var index = 0; SKTypeface.FromFile(file, index) is { } face; index++)
+            {
+                if (faces.TryGetValue(face.FamilyName, out var other) && other.FontWeight >= face.FontWeight)
+                    face.Dispose();
+                else
+                {
+                    other?.Dispose();
+                    faces[face.FamilyName] = face;
+                }
+            }
+        }
+        return faces;
+    }
+
+    private static bool IsFontFile(string path) =>
+        Path.GetExtension(path).ToLowerInvariant() is ".otf" or ".ttf" or ".ttc" or ".otc";
 
     private static SKFont AtEmSize(SKTypeface typeface) =>
         new(typeface, Glyph.EmSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
