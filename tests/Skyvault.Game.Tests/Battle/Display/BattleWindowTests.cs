@@ -29,12 +29,15 @@ public sealed class BattleWindowTests
     {
         using var game = GameSession.Of(new Veteran());
         game.StartBattle(BattleSetup.Quiet);
+        Time.Scale = 0.5f;
 
         _ = isBossRecord ? ResultChallengeBossPop.ShowPopup("4321", true) : (ResultPop)ResultChallengeRecordPop.ShowPopup(4321,
             true);
 
+        Assert.Equal(0.5f, Time.Scale);
         game.Run(7);
         Assert.True(Driver.Shows("4321"));
-        game.RunUntil(() => LobbyUI.Instance != null, seconds: 2);
+        Time.Scale = 1;
+        game.RunUntil(() => LobbyUI.Instance != null, seconds: 5);
     }
 }
