@@ -74,6 +74,7 @@ public sealed class BadEventTests : IDisposable
         battle.Receive(REMOVE_ENEMY, own, 8, true, false);
         battle.Receive(BOSS_SKILL_SPAWN, own, 0, EnemyID.SPLIT_ENEMY_01, 8, 10, 5, 9);
         battle.Receive(STOP_ATTACHED, own, 8, own, 9);
+        battle.Receive(COMBINE_ATTACK, battle.Other.ID, 8, "Slot99", SpecialProjectileID.LOCK);
         battle.Receive(SPAWN_ENEMY, own, Walker, 1, 100, 10, false);
 
         Assert.Empty(warnings);

@@ -169,7 +169,7 @@ public sealed partial class RoomNetworkHandler
                 battle.StopAttachedRemote(read.Int(), read.Int(), read.Int(), read.Int());
                 break;
             case EventCode.COMBINE_ATTACK:
-                battle.CombineAttackRemote(read.Int(), read.Int(), read.Slot(), read.Member<SpecialProjectileID>());
+                battle.CombineAttackRemote(read.Int(), read.Int(), read.Text(), read.Member<SpecialProjectileID>());
                 break;
             case EventCode.HIT_COMBINE_ATTACK:
                 battle.HitCombineAttackRemote(read.Int(), read.Int(), read.Member<SpecialProjectileID>());

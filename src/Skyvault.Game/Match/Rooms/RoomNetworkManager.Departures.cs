@@ -53,6 +53,11 @@ public sealed partial class RoomNetworkManager
             GameManager.Instance.ForgetMatch();
         }
         ResultPvpPop.UpdateOpenAgainState();
-        TakeOnce(ref onDisconnectedCallback)?.Invoke();
+
+        // What was waiting for this disconnection follows only one that was asked for, or one outside a battle; a
+        // battle whose connection broke is not to be followed by a room nobody asked for.
+        var next = TakeOnce(ref onDisconnectedCallback);
+        if (cause == DisconnectCause.DisconnectByClientLogic || Emberline.SceneManager.CurrentScene != Scene.InGame)
+            next?.Invoke();
     }
 }

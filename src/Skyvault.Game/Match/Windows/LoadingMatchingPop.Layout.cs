@@ -24,7 +24,7 @@ public sealed partial class LoadingMatchingPop
 
     private Image TipFrame()
     {
-        infoImage = Icon(0).Sized(616, 352).At(0, 2).Faded(0);
+        infoImage = Icon(0).Sized(TipRoom.X, TipRoom.Y).At(0, 2).Faded(0);
         tipFade = infoImage.Object.Add(new Animator(
             new Clip(FadeInClip, TipFadeSeconds).Fade(infoImage, Curve.Through(0, 1)),
             new Clip(FadeOutClip, TipFadeSeconds).Fade(infoImage, Curve.Through(1, 0)))

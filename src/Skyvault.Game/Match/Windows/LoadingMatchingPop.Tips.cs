@@ -9,6 +9,9 @@ public sealed partial class LoadingMatchingPop
     private const float TipSeconds = 5;
     private const float TipFadeSeconds = 0.3f;
 
+    /// <summary>The inside of the tip's frame.</summary>
+    private static readonly Vector2 TipRoom = new(616, 352);
+
     private readonly List<Sprite?> infoImages = [];
 
     public static string GetImageUrl(LoadingInfoMetaData data) =>
@@ -45,10 +48,13 @@ public sealed partial class LoadingMatchingPop
     private static string AddressOf(LoadingInfoMetaData tip) =>
         Uri.TryCreate(new Uri(GameSettings.Current.ContentUrl), GetImageUrl(tip), out var address) ? address.AbsoluteUri : "";
 
+    /// <summary>Shows a tip at its own size; one drawn for a larger screen is shrunk, whole, into the frame.</summary>
     private void FadeIn(Sprite? tip)
     {
         infoImage.Sprite = tip;
         infoImage.Enabled = tip != null;
+        if (tip is { Size: { X: > 0, Y: > 0 } size })
+            infoImage.Object.Box.SizeDelta = size * MathF.Min(1, MathF.Min(TipRoom.X / size.X, TipRoom.Y / size.Y));
         tipFade.Play(FadeInClip);
     }
 }

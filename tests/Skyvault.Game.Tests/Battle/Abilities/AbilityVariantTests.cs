@@ -119,6 +119,24 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.All(row, enemy => Assert.NotNull(kind == CardID.Posion ? enemy.PoisonAttached : enemy.BrokenShieldAttached));
     }
 
+    [Theory]
+    [InlineData(CardID.Electric, 4)]
+    [InlineData(CardID.Electricity, 6)]
+    public void EveryBoltOfAChainVolleyRunsTheChainAndOnlyOneHurts(CardID kind, int step)
+    {
+        var t = new Trial(game, kind, step);
+        var row = t.PinRow(0, 0.8f, 1.6f);
+        var card = t.Arm();
+        game.RunUntil(() => Loss(row[0]) > 0, seconds: 0.4);
+        card.IsCardLocked = true;
+        Assert.Equal(step, Scenes.FindAll<ChainProjectile>().Count);
+
+        game.RunUntil(() => Scenes.FindAll<ChainProjectile>().Count == 0, seconds: 1);
+        var skill = t.Row.damage_s * step;
+        var rates = kind == CardID.Electric ? [1, 0.7f, 0.5f] : (float[])[1, 0.9f, 0.8f];
+        Assert.All(row, (enemy, i) => Lost((i == 0 ? t.Plain : 0) + skill * rates[i], enemy));
+    }
+
     [Fact]
     public void NetsThrowsANetAfterEveryFifthVolley()
     {

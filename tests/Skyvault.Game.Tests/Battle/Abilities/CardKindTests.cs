@@ -303,7 +303,17 @@ public sealed class CardKindTests
     {
         var row = t.PinRow(0, 0, 1.5f);
         row[1].Position += new Vector2(0, 0.7f);
-        t.FireOnce();
+        var card = t.Arm();
+        t.Game.RunUntil(() => Scenes.FindAll<InGameProjectile>().Count > 0);
+        card.IsCardLocked = true;
+
+        // A piercing shot runs out without a burst; the only one is the card's own arrival.
+        do
+        {
+            t.Game.Step();
+            Assert.All(Scenes.FindAll<InGameCardProjectileExplosion>(), boom => Assert.Equal(card.SlotPosition, boom.Position));
+        }
+        while (Scenes.FindAll<InGameProjectile>().Count > 0);
         Assert.Equal([(int)t.Plain, (int)t.Plain, 0], row.Select(Loss));
     }
 
@@ -347,7 +357,8 @@ public sealed class CardKindTests
         var mine = t.AwaitInstalled();
         foreach (var enemy in row)
             enemy.Position = mine.Position;
-        t.Game.Run(0.5);
+        t.Game.RunUntil(() => t.Own.InstalledObjects.Count == 0, seconds: 0.5);
+        Assert.Equal(row.Length, Scenes.FindAll<InGameCardProjectileExplosion>().Count(boom => boom.Position == mine.Position));
         Assert.All(row, enemy => Lost(damage, enemy));
         Assert.Empty(t.Own.InstalledObjects);
     }

@@ -25,6 +25,18 @@ public sealed class CardUnitTests : BoardTest
         Assert.Equal(2, Scenes.FindAll<InGameProjectile>().Count);
     }
 
+    [Fact]
+    public void Every_step_shows_a_dot_for_each_shot_and_no_two_shots_leave_from_one_dot()
+    {
+        Start(Hammer);
+        for (var step = 1; step <= InGameCard.MaxStep; step++)
+        {
+            var dots = Put(step, Hammer, step).CurrentCardDot;
+            var origins = Enumerable.Range(0, step).Select(dots.GetDotsPosition).Distinct().Count();
+            Assert.Equal((step, step), (dots.Object.Children.Count(dot => dot.ActiveSelf), origins));
+        }
+    }
+
     [Theory]
     [InlineData(GameModeType.PVP, null, 2, 5)]
     [InlineData(GameModeType.PARTY, 2, 4, 6)]

@@ -89,6 +89,21 @@ public class EnemyTests : EnemyFixture
     }
 
     [Fact]
+    public void ATeleportedEnemyRisesInFrontOfEveryEnemyAndLandsInItsOwnPlace()
+    {
+        Start(CardID.Teleport);
+        var (enemy, crowd) = (Walker(), new[] { Walker(), Walker(board: Other), Walker() });
+        enemy.Teleport(Other);
+        Game.Run(0.5);
+        Assert.All(crowd, other => Assert.True(enemy.Look.Order > other.Look.Order));
+
+        Game.RunUntil(() => enemy.BoardID == Other.ID, 4);
+        Assert.Equal((enemy.Data.number, Vector2.Zero), (enemy.Look.Order, enemy.Object.LocalScale));
+        Game.Run(0.3);
+        Assert.Equal((true, Vector2.One), (enemy.CanAttack, enemy.Object.LocalScale));
+    }
+
+    [Fact]
     public void AnEnemySentBackBeforeItHasLandedHereStillComesBack()
     {
         Start(CardID.Teleport);

@@ -13,6 +13,7 @@ internal sealed class AbilityShots : Shots
     private static readonly Dictionary<CardID, (string Pool, float Seconds)> Moments = new()
     {
         [CardID.Electric] = ("explosion", 0.16f),
+        [CardID.Spear] = ("projectile", 0.12f),
         [CardID.Posion] = ("attached", 3.25f),
         [CardID.BrokenShield] = ("attached", 2.85f),
         [CardID.SeaUrchin] = ("explosion", 0.08f),

@@ -5,12 +5,18 @@ public abstract class Mine(float range) : InGameInstalled
 {
     protected abstract bool Strike(Enemy enemy);
 
+    /// <summary>Bursts once for each enemy it hits; the last burst is the one it goes with.</summary>
     protected override void FindEnemy()
     {
-        var hasStruck = false;
+        var struck = 0;
         foreach (var enemy in EnemiesWithin(range, Position))
-            hasStruck |= Strike(enemy);
-        if (hasStruck)
+        {
+            if (!Strike(enemy))
+                continue;
+            if (struck++ > 0 && ExplosionType != ExplosionPoolObjectType.NONE)
+                ExplosionType.TakeAt(Position);
+        }
+        if (struck > 0)
             Finish();
     }
 }

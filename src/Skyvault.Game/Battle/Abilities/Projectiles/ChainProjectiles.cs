@@ -17,11 +17,12 @@ public abstract class ChainProjectile(ProjectilePoolObjectType pool, float[] dam
 
     protected override void HitEnemy(Enemy enemy)
     {
-        // The shots that are only shown stop at the first enemy: their arcs would lie on this one's.
-        if (!isDoDamage)
-            return;
-        var shotDamage = chainIndex == 0 ? damageData.Times(data.Step) : 0;
-        Hit(enemy, shotDamage + DamageData.Round(SkillDamage * damageRates[chainIndex]), DamageType.NORMAL);
+        // Every bolt of a volley runs the whole chain; only the one that carries the damage hurts on the way.
+        if (isDoDamage)
+        {
+            var shotDamage = chainIndex == 0 ? damageData.Times(data.Step) : 0;
+            Hit(enemy, shotDamage + DamageData.Round(SkillDamage * damageRates[chainIndex]), DamageType.NORMAL);
+        }
 
         if (chainIndex + 1 >= chained.Count || chained[chainIndex + 1].Living is not { } nextEnemy)
             return;

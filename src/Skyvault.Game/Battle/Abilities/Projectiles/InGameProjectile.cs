@@ -184,7 +184,7 @@ public class InGameProjectile : PoolObject
                 InstallObstacle();
                 break;
             case AttackType.Penetrate:
-                Explode();
+                // It has hit all it met on its way, and simply runs out.
                 Finish();
                 break;
         }

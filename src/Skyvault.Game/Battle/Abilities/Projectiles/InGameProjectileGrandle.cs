@@ -4,16 +4,22 @@ namespace Skyvault.Game;
 public sealed class InGameProjectileGrandle : InGameProjectile
 {
     private const float Duration = 1.5f;
-    private const float ArcHeight = 1.1f;
-    private const float NearScale = 1;
-    private const float ApexScale = 1.6f;
+
+    private static readonly Vector2 StartScale = new(0.5f);
+    private static readonly Vector2 TargetScale = new(0.8f);
+
+    // Thrown hard, it slows as it comes down.
+    private static readonly Curve MoveCurve = Curve.EaseOut(0, 1);
+
+    // Seen from above, the top of the lob is the grenade swelling towards the player, before it lands at its own size.
+    private static readonly Curve ScaleCurve = new((0, 0), (0.45f, 2.4f), (1, 1));
 
     private float accTime;
 
     public override void Finish()
     {
         accTime = 0;
-        Object.SetScale(NearScale);
+        Object.LocalScale = StartScale;
         base.Finish();
     }
 
@@ -22,14 +28,14 @@ public sealed class InGameProjectileGrandle : InGameProjectile
         accTime += Time.SmoothDelta;
         if (accTime >= Duration)
         {
+            accTime = Duration;
             if (IsDeciding)
                 Debug.LogColor(nameof(InstallObstacle), "yellow");
             InstallObstacle();
             return;
         }
         var progress = accTime / Duration;
-        var height = 4 * progress * (1 - progress);
-        Position = Vector2.Lerp(startPos, destnation, progress) + Vector2.UnitY * (height * ArcHeight);
-        Object.SetScale(float.Lerp(NearScale, ApexScale, height));
+        Position = Vector2.Lerp(startPos, destnation, MoveCurve.Evaluate(progress));
+        Object.LocalScale = Vector2.Lerp(StartScale, TargetScale, ScaleCurve.Evaluate(progress));
     }
 }

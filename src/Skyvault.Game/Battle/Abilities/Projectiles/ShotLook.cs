@@ -31,6 +31,9 @@ public sealed class ShotLook(Sprite picture, ShotPose pose) : Graphic
         Aim(to);
     }
 
+    /// <summary>Gives a shot the changed picture of its card's mode whatever its flight carries.</summary>
+    public void ShowChanged() => isChanged = true;
+
     /// <summary>Draws the shot on a curve of its own, so that the shots of a volley can be counted.</summary>
     public void Fan(int place, int count) => bow = (place - (count - 1) / 2f) * FanSpacing;
 

@@ -15,6 +15,9 @@ public partial class InGameCard
 
     protected virtual float ReloadTime => BattleDataManager.Instance.GetAttackSpeed(Data);
 
+    /// <summary>Whether the shots take the changed look of a mode, though they fly as plain shots.</summary>
+    protected virtual bool ShotsLookChanged => false;
+
     public virtual void AttackEnemyRemote(Enemy? target, DamageData damageData)
     {
         if (target != null)
@@ -97,6 +100,8 @@ public partial class InGameCard
         {
             var shot = TakeShot(dot);
             shot.Fire(BoardID, CardID, Data, type, aim, isDoDamage, damage, target, isPercentAttack, null);
+            if (ShotsLookChanged)
+                shot.Look.ShowChanged();
             if (type != AttackType.Penetrate)
                 shot.Look.Fan(dot, Step);
             return shot;

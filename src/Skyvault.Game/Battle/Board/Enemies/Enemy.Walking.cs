@@ -21,7 +21,6 @@ public partial class Enemy
     private Vector2 targetWayPoint;
     private int wayPointIndex;
     private float accTimeScale;
-    private bool growsOnAppearing;
 
     protected virtual bool StandsStill => false;
 
@@ -45,9 +44,8 @@ public partial class Enemy
         // A minion may join the road on the partner's side.
         Location = IsParty && wayPointIndex is >= FirstAwayPoint and < FirstHomePoint ? EnemyLocation.AWAY : EnemyLocation.HOME;
 
-        // One that a teleport has set down is in full view already.
-        growsOnAppearing = isPositionWayPoint;
-        Object.SetScale(growsOnAppearing ? 0 : FullScale);
+        // One that a teleport has set down appears again too, out of the landing flash.
+        Object.SetScale(0);
         accTimeScale = 0;
         IsSpawning = true;
     }
@@ -83,7 +81,7 @@ public partial class Enemy
             return;
 
         IsSpawning = accTimeScale < AppearTime;
-        Object.SetScale(IsSpawning && growsOnAppearing ? accTimeScale / GrowthTime : FullScale);
+        Object.SetScale(IsSpawning ? accTimeScale / GrowthTime : FullScale);
         accTimeScale += Time.SmoothDelta;
         if (!IsSpawning)
             Look.Bounce();

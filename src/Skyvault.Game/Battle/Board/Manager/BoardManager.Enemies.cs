@@ -121,6 +121,7 @@ public sealed partial class BoardManager
     private void Admit(Enemy enemy)
     {
         Enemies.Add(enemy);
+        Battle.CountSpawn(enemy);
         InGameUI.Instance.UpdateEnemyCount(ID);
     }
 }

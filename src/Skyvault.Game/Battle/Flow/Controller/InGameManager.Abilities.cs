@@ -19,6 +19,7 @@ public abstract partial class InGameManager
     public void AttackEnemyInstalledRemote(int boardID, int cardID, float damage, bool isCritical, float posX, float posY) =>
         GetCard(boardID, cardID)?.AttackEnemyInstalledRemote(posX, posY, new DamageData(damage, isCritical));
 
+    /// <summary>A slot name that this side does not know reaches the card as no slot; the card decides.</summary>
     public void CombineAttackRemote(int boardID, int cardID, string slotName, SpecialProjectileID type) =>
         GetCard(boardID, cardID)?.CombineAttackRemote(boardID, GetOtherBoardManager(boardID).GameBoard.GetSlot(slotName), type);
 

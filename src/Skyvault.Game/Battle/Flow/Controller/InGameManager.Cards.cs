@@ -62,6 +62,10 @@ public abstract partial class InGameManager
         board.CreateCard(slotName, cardID, type, lv, step, isCombineEffect: isFree, isNoEffect: false);
         board.GameBoard.SetCardStatusOddEye(type == (int)CardID.OddEye);
         board.GameBoard.isCheckPuzzleSlot();
+
+        // The player's own mission is looked at again after a draw on either board.
+        if (board != OwnBoardManager)
+            OwnBoardManager.GameBoard.isCheckPuzzleSlot();
     }
 
     /// <summary><paramref name="card1ID"/> is the card that was dropped on, <paramref name="card2ID"/> the dragged one.</summary>

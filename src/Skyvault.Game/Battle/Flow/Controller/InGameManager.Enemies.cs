@@ -11,6 +11,9 @@ public abstract partial class InGameManager
             GetBoardManager(boardId).SpawnEnemy(enemyId, enemyNumber, maxHp, reward);
     }
 
+    /// <summary>Counts an enemy that has come onto a board.</summary>
+    public void CountSpawn(Enemy enemy) => EnemySpawnCount = Math.Max(EnemySpawnCount, enemy.Data.number + 1);
+
     public void BossActionStartRemote(int boardID, float delay, int bossNumber) =>
         GetBoardManager(boardID).BossActionStart(delay, bossNumber);
 

@@ -102,6 +102,7 @@ public abstract partial class InGameManager
         yield return Wait.Until(() => Rooms.OfflineMode || Match.IsCompleteOtherMoveScene);
 
         Log.Info($"{Match.PuzzleType} / {Match.PuzzleSkillType}");
+        OnBothScenesReady();
         OwnBoardManager.ReadyForStart(BoardType.OWN, User.uid, User.nickName, User.rank, GetOwnDeck());
         OwnBoardManager.SetPlayerInfo(new InGamePlayerInfo(User.uid, User.nickName, User.rank));
         if (!IsPause)
@@ -110,6 +111,9 @@ public abstract partial class InGameManager
         PrepareOtherBoard();
         areBoardsPrepared = true;
     }
+
+    /// <summary>Both players have their battle scene, and the boards are about to be readied.</summary>
+    protected virtual void OnBothScenesReady() { }
 
     protected virtual List<CardData> GetOwnDeck() => [.. Data.CurrentDeck.Select(Data.GetCard).OfType<CardData>()];
 

@@ -25,8 +25,11 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
 
     public float GameSpeed => 1;
 
-    /// <summary>The draw order of a teleported enemy in flight.</summary>
-    public int EnemySpawnCount => 0;
+    /// <summary>
+    /// The spawns so far, counted on the scale of the enemies' draw order: one above the highest number given out, so
+    /// that a teleported enemy rises in front of every enemy that walks.
+    /// </summary>
+    public int EnemySpawnCount { get; private set; }
 
     /// <summary>The number of enemies at which a board is lost.</summary>
     public float LimitEnemyCount => 40;

@@ -5,6 +5,9 @@ public sealed partial class InGameUI
     private const float TopBarHeight = 102;
     private const float BottomBarHeight = 226;
 
+    /// <summary>The pause and surrender buttons in the top corners, which every battle has.</summary>
+    private const float CornerButtonSize = 68;
+
     /// <summary>How far the bars reach past the screen's edge, which hides their outer corners.</summary>
     private const float Overhang = 30;
 
@@ -25,6 +28,7 @@ public sealed partial class InGameUI
 
     public UEButton DrawButton { get; private set; } = null!;
     public UEButton SurrenderButton { get; private set; } = null!;
+    public UEButton PauseButton { get; private set; } = null!;
     public UEButton ChatButton { get; private set; } = null!;
 
     /// <summary>In a party, the gauge of both boards together.</summary>
@@ -45,8 +49,8 @@ public sealed partial class InGameUI
             IsChallenge ? ChallengeStage() : IsParty ? PartyGauges() : DuelGauges(),
             IsChallenge ? null : OpponentBar(),
             BottomBar(),
-            SurrenderButton = IconButton(Tone.Blue, "icons/flag", OnClickSurrender, 68).CenterOn(Anchor.TopRight, -50, -50),
-            IsChallenge ? IconButton(Tone.Blue, "icons/menu", OnClickPause, 68).CenterOn(Anchor.TopLeft, 50, -50) : null,
+            SurrenderButton = IconButton(Tone.Blue, "icons/flag", OnClickSurrender, CornerButtonSize).CenterOn(Anchor.TopRight, -50, -50),
+            PauseButton = IconButton(Tone.Blue, "icons/menu", OnClickPause, CornerButtonSize).CenterOn(Anchor.TopLeft, 50, -50),
             tutorialAllSkip = PushButton(Tone.Blue, () => InGameTutorial.Instance.onClickAllSkip(),
                 LanguageID.INGAME_TEXT_TUTORIAL_SKIP, 22).Sized(120, 60).CenterOn(Anchor.Right, -68, 65).Hidden(),
             otherImoticon = Make(new EmoticonBubble(pointsUp: true)).CenterOn(Anchor.TopLeft, 84, -172).Hidden(),
@@ -56,7 +60,7 @@ public sealed partial class InGameUI
 
     private Image OpponentBar() =>
         Art("ui/bar").Tall(TopBarHeight + Overhang).FillX(-12, -12).Pin(Anchor.Top, 0, Overhang).With(
-            otherPlayer = Make(new PlayerTag(width: 266)).Pin(Anchor.BottomLeft, 24, 16),
+            otherPlayer = Make(new PlayerTag(width: 192)).Pin(Anchor.BottomLeft, 96, 16),
             otherDeckRow = Row().Gap(8).Pin(Anchor.BottomRight, -108, 10));
 
     private Image BottomBar() =>

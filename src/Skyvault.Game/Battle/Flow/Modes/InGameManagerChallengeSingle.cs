@@ -61,6 +61,8 @@ public sealed class InGameManagerChallengeSingle : InGameManager
         {
             if (state != NetworkState.NORMAL)
                 ToastPop.ShowPop(LanguageID.MSG_CHECK_NETWORK, Duration.NORMAL);
+            else
+                result?.myInfo?.data = info;
             LoadingPop.HidePopup();
             if (!IsDestroyed)
                 ResultChallengePop.ShowPopup(

@@ -19,13 +19,23 @@ public sealed class InGameManagerTutorial : InGameManager
         return inGameLv <= InGameTutorial.UpgradedLevel;
     }
 
+    private static bool IsTutorial => GameManager.Instance.GameType == GameModeType.TUTORIAL;
+
+    // The funnel counts this step twice: for the scene, and for the boards. Marking the slots again changes nothing.
     protected override IEnumerator<Wait> WaitOtherMoveGameScene()
     {
-        // The funnel counts this step twice: for the scene, and for the boards.
+        if (IsTutorial)
+        {
+            KeshEvent.ReportProgress(ProgressTutorialBegun);
+            MarkMissionSlots();
+        }
+        yield return Wait.For(base.WaitOtherMoveGameScene());
+    }
+
+    protected override void OnBothScenesReady()
+    {
         KeshEvent.ReportProgress(ProgressTutorialBegun);
         MarkMissionSlots();
-        yield return Wait.For(base.WaitOtherMoveGameScene());
-        KeshEvent.ReportProgress(ProgressTutorialBegun);
     }
 
     // The mission slots have been marked since before the script, which teaches them.

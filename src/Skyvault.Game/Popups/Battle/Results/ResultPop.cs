@@ -35,12 +35,14 @@ public abstract class ResultPop : UEPopup
     }
 
     /// <summary>Fades in to the result music, with the players filled in.</summary>
-    protected void Present()
+    /// <param name="runsTime">Whether the window sets the clock going at its usual speed for its countdown.</param>
+    protected void Present(bool runsTime = true)
     {
         SoundManager.Instance.PlayBGM(SoundBGM.em_bgm_result_loop);
         SoundManager.Instance.PlaySFX(SoundFX.em_sfx_popup);
         Show(DEFAULT_TWEEN_DURATION, false);
-        Time.Scale = 1;
+        if (runsTime)
+            Time.Scale = 1;
 
         var otherBoard = Battle.OtherBoardManager;
         own.Show(OwnName, User.rank, Battle.OwnBoardManager);

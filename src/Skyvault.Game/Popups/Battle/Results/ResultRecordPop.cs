@@ -13,7 +13,8 @@ public abstract class ResultRecordPop<TSelf> : ResultPop where TSelf : ResultRec
     protected static TSelf ShowRecord(string record, bool isNewRecord, string rank = "")
     {
         var popup = Instance = GetInstantiateComponent<TSelf>();
-        popup.Present();
+        // A challenge's record leaves the clock as the battle left it.
+        popup.Present(runsTime: false);
         popup.recordText.Text = record;
         popup.newRecordObj.SetActive(isNewRecord);
         popup.rankingText.Text = rank;

@@ -11,20 +11,13 @@ public sealed class InGameCardSquall() : ModeCard(Game.CardID.Squall, Hues.Frost
         attackDelay = 0;
     }
 
-    // The flag only gives the shots their stormy look, so the mirror takes it from its own cycle.
-    public override void AttackEnemyRemote(Enemy? target, DamageData damageData) =>
-        AttackEnemyRemote(target, IsChanged, damageData);
+    // Its storm only shortens the reload, so its shots fly and are replayed as plain ones; each side shows the storm
+    // on them from its own cycle.
+    protected override bool ShotsLookChanged => IsChanged;
 
     protected override void TryAttack()
     {
         if (IsPlaying)
             base.TryAttack();
-    }
-
-    protected override void Attack(Enemy target)
-    {
-        var damage = RollDamage();
-        FireVolley(target, damage, isPercentAttack: IsChanged);
-        RaiseAttack(target, damage);
     }
 }

@@ -36,7 +36,7 @@ public abstract class ModeCard(CardID kind, Color hue) : InGameCard
     protected override void OnCreate()
     {
         base.OnCreate();
-        normalLook = new Guise(Look.Frame.Sprite, Look.Icon.Sprite, Sprites.Get("cards/dot"));
+        normalLook = new Guise(Look.Frame.Sprite, Look.Icon.Sprite, Dot: null);
         changeEffect = Group(Fx.Flash(Hues.White, 150, 0.3f), Fx.Ring(hue, 140, 0.4f), Fx.Burst("spark", hue, 8, 60, 26));
         Object.With(changeEffect.Hidden());
     }
@@ -50,5 +50,5 @@ public abstract class ModeCard(CardID kind, Color hue) : InGameCard
         CurrentCardDot.SetSprite(look.Dot);
     }
 
-    private readonly record struct Guise(Sprite? Face, Sprite? Icon, Sprite Dot);
+    private readonly record struct Guise(Sprite? Face, Sprite? Icon, Sprite? Dot);
 }

@@ -3,17 +3,14 @@ namespace Skyvault.Game;
 /// <summary>After a while, turns into a random card of the deck with one more dot.</summary>
 public sealed class InGameCardGrowth : InGameCard
 {
-    private float fullTime;
     private float growthTime;
-    private Image gauge = null!;
 
     public override void Init(InGameCardData data, int cardID, int boardID)
     {
         base.Init(data, cardID, boardID);
         isGrowth = false;
-        growthTime = fullTime = BattleDataManager.Instance.GetSkillDamageDataNotStep(boardID, data).damage;
+        growthTime = BattleDataManager.Instance.GetSkillDamageDataNotStep(boardID, data).damage;
         Debug.LogColor(growthTime, "yellow");
-        gauge.FillAmount = 0;
     }
 
     public override void Finish()
@@ -22,25 +19,22 @@ public sealed class InGameCardGrowth : InGameCard
         isGrowth = false;
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        gauge = Make(new Image { Sprite = Sprites.Get("cards/card_outline"), FillAxis = FillAxis.Vertical }).Tinted(Hues.Lime);
-        Body.With(gauge);
-    }
-
+    /// <summary>A lock holds back the countdown, not the growing once it has run out.</summary>
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (Step >= MaxStep || isGrowth || IsCardLocked)
+        if (Step >= MaxStep || !IsDeciding || isGrowth)
             return;
 
-        // A mirror's card counts too, but only to show it.
-        gauge.FillAmount = 1 - growthTime / fullTime;
         if (growthTime > 0)
-            growthTime -= Time.SmoothDelta;
-        else if (IsDeciding)
+        {
+            if (!IsCardLocked)
+                growthTime -= Time.SmoothDelta;
+        }
+        else
+        {
             Grow();
+        }
     }
 
     private void Grow()

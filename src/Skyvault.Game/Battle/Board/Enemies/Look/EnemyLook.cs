@@ -96,8 +96,12 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
 
     public virtual void ShowHp(int hp, int maxHp) => hpText.SetNumber(hp);
 
+    /// <summary>The body's place in the draw order; the ice and the hit points keep theirs above it.</summary>
+    public int Order { get; private set; }
+
     public void SetOrder(int order)
     {
+        Order = order;
         feet.Sorted(Layers.InGameEnemy, order);
         frost.Sorted(Layers.InGameEnemy, order + IceOrder);
         hpGroup.Order = order + HpOrder;
