@@ -55,10 +55,12 @@ public abstract partial class InGameManager
             card2.CombineSkill();
     }
 
+    /// <param name="price">The price of the owner's next draw. A mirror's own count of the draws gives it too.</param>
     public void DrawCardRemote(int boardID, string slotName, int cardID, int type, int lv, int step, int price, bool isFree)
     {
         var board = GetBoardManager(boardID);
-        ChargeMirror(board, price);
+        if (!isFree)
+            board.CountMirrorDraw();
         board.CreateCard(slotName, cardID, type, lv, step, isCombineEffect: isFree, isNoEffect: false);
         board.GameBoard.SetCardStatusOddEye(type == (int)CardID.OddEye);
         board.GameBoard.isCheckPuzzleSlot();
