@@ -116,21 +116,29 @@ public sealed class BattleActionTests : IDisposable
     }
 
     [Fact]
-    public void AJokerLocksBothCardsUntilItsEventIsBackAndFreesTheSurvivor()
+    public void AJokerHoldsNeitherCardSoAnEventThatIsRefusedLeavesBothFree()
     {
         game.Player.UserData.deck1[4] = (int)CardID.Joker;
         game.Player.GetCard((int)CardID.Joker)!.Lv = 1;
         var battle = new ScriptedPeer(game).Play(GameModeType.PVP, asMaster: true);
         var (joker, fire) = (battle.Place(battle.Own, 1, CardID.Joker, 3), battle.Place(battle.Own, 2, CardID.Fire, 3));
 
+        // The second event comes back to a joker that is gone, and is dropped.
         Assert.True(battle.Controller.RequestJokerCard(null, joker, fire));
-        Assert.False(battle.Controller.RequestJokerCard(null, joker, fire));
-        battle.Receive(CHANGE_CARD, battle.Own.ID, joker.CardID, 99, 1, CardID.Joker, 0, true);
-        Assert.True(fire.IsCardLocked);
+        Assert.True(battle.Controller.RequestJokerCard(null, joker, fire));
+        Assert.False(joker.IsCardLocked || fire.IsCardLocked);
+        game.Run(0.3);
+        var copy = battle.Own.GameBoard.Slots[0].Card!;
+        Assert.Equal([fire, copy], battle.Own.Cards);
+        Assert.Equal((CardID.Fire, 3), (copy.Kind, copy.Step));
+        Assert.DoesNotContain(battle.Own.Cards, card => card.IsCardLocked);
 
-        game.Run(0.2);
-        Assert.False(fire.IsCardLocked);
-        Assert.Equal([fire], battle.Own.Cards);
+        // A change from the other side may take one of the two first.
+        Assert.True(battle.Controller.RequestJokerCard(null, battle.Place(battle.Own, 3, CardID.Joker, 3), fire));
+        battle.Receive(CHANGE_CARD, battle.Own.ID, fire.CardID, 99, 1, CardID.Fire, 0, true);
+        game.Run(0.3);
+        Assert.Equal([copy, battle.Own.GameBoard.Slots[2].Card!], battle.Own.Cards);
+        Assert.DoesNotContain(battle.Own.Cards, card => card.IsCardLocked);
     }
 
     [Fact]

@@ -67,13 +67,13 @@ public sealed partial class BoardManager
     }
 
     /// <summary>The joker becomes a copy of its target, on its own slot.</summary>
+    /// <remarks>The request locked neither, and a lock the target has now belongs to another change that is on its way.</remarks>
     public void CombineJokerCards(
         string slotName, int card1, int card2, int newCardID, int newCardLv, int newCardType, int newCardStep)
     {
-        if (!TryGetPair(card1, card2, out var target, out var joker))
+        if (!TryGetPair(card1, card2, out _, out var joker))
             return;
 
-        target.Settle();
         joker.Flourish(TakeOff(joker));
         joker.Finish();
         CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
