@@ -78,15 +78,17 @@ public sealed class BattleActionTests : IDisposable
     }
 
     [Fact]
-    public void ACatchWhoseHoleIsGoneReleasesItsEnemy()
+    public void ACatchIsSwallowedAndReportedThoughItsHoleClosedBeforeTheCatchCameBack()
     {
-        var battle = game.StartBattle(BattleSetup.Quiet);
-        var enemy = battle.Spawn(battle.Own);
+        var battle = game.StartBattle(BattleSetup.Quiet with { Deck = [CardID.BlackHole] });
+        var enemy = battle.Spawn(battle.Own, reward: 5);
         game.Run(0.5);
         enemy.SetIsBlackholing(true);
-        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, 3, enemy.Data.number, true);
+        var stars = battle.Own.Star;
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, 3, enemy.Data.number, true, true);
 
-        Assert.True(enemy.CanAttack);
+        game.RunUntil(() => battle.Own.Enemies.Count == 0, seconds: Enemy.BLACKHOLE_TIME + 0.5);
+        Assert.Equal(stars + 8, battle.Own.Star);
     }
 
     [Theory]

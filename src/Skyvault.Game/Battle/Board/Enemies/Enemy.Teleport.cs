@@ -22,6 +22,16 @@ public partial class Enemy
 
     public void SetTeleportTarget(bool b) => IsTeleporting = b;
 
+    /// <summary>Takes the hit points that the owner of its board sees, where they are known; none are no hit points.</summary>
+    public void TakeOwnersHp(int hp)
+    {
+        if (hp <= 0)
+            return;
+
+        Data.curHp = hp;
+        UpdateState();
+    }
+
     /// <param name="index">The draw order of the flight.</param>
     /// <param name="wayPoints">The path of the board to land on.</param>
     public virtual void TeleportReady(

@@ -35,6 +35,14 @@ public sealed partial class BoardManager
         return card;
     }
 
+    /// <summary>The numbers that a card of this kind, level and step would fight with on this board.</summary>
+    public InGameCardData MakeCardData(int type, int lv, int step)
+    {
+        var data = new InGameCardData(new CardData(type, lv), step);
+        data.SetInGameLv(FindDeckCard((CardID)type)?.inGameLv ?? 1);
+        return data;
+    }
+
     public InGameCard InstantaiteCard(int id, int step)
     {
         CreateObjectPool(id);
