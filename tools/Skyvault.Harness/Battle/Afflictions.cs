@@ -53,6 +53,6 @@ public static class Afflictions
     {
         var effect = SkillEffectPoolObjectType.skillEffect_10202.TakeAt(enemy.Position).Require<InGameCardSkillEffectTeleport>();
         effect.Init(enemy);
-        enemy.TeleportReady(0, destination.WayPoints, effect, isStarMissionCard: false);
+        enemy.TeleportReady(0, destination.WayPoints, effect, isStarMissionCard: false, teleporterBoardID: enemy.BoardID);
     }
 }

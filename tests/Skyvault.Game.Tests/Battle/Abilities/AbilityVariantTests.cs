@@ -53,6 +53,21 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.Equal(FullHp - 4321, enemy.HP);
     }
 
+    [Fact]
+    public void APartnersTeleportIsTheirsToReportUntilTheyHaveGone()
+    {
+        var t = new Trial(game, CardID.Teleport, step: 1, GameModeType.PARTY, Opponent.Mirror);
+        var enemy = t.Walker(board: t.Other);
+        var card = t.Arm(board: t.Other);
+        t.Battle.Receive(
+            EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, enemy.Data.number, true, 10f, false, enemy.HP);
+        game.Run(Enemy.TELEPORT_MOVEUP_TIME + 2);
+        Assert.Same(enemy, Assert.Single(t.Other.Enemies));
+
+        t.Battle.Controller.OtherPlayerDisconnected(isCounting: false);
+        game.RunUntil(() => t.Other.Enemies.Count == 0, seconds: 0.1);
+    }
+
     [Theory]
     [InlineData(CardID.Infection)]
     [InlineData(CardID.Grandle)]
