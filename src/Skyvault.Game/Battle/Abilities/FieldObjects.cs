@@ -22,7 +22,10 @@ public static class FieldObjects
         Place(kind, boardID, id, cardID, data, point, damage);
         Raise(
             EventCode.INSTALL_OBJECT,
-            [boardID, id, data.CardData.id, cardID, point.X, point.Y, damage.damage, damage.isCritical, data.Step, data.CardData.Lv],
+            [
+                boardID, id, data.CardData.id, cardID, point.X, point.Y, damage.damage, damage.isCritical,
+                data.Step, data.CardData.Lv,
+            ],
             SendOption.OTHER);
     }
 }

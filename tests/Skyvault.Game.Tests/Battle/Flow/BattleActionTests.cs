@@ -78,17 +78,23 @@ public sealed class BattleActionTests : IDisposable
     }
 
     [Fact]
-    public void ACatchIsSwallowedAndReportedThoughItsHoleClosedBeforeTheCatchCameBack()
+    public void ACatchIsSwallowedThoughItsHoleClosedBeforeItCameBackButNoHoleReachesAnotherRoadInADuel()
     {
         var battle = game.StartBattle(BattleSetup.Quiet with { Deck = [CardID.BlackHole] });
         var enemy = battle.Spawn(battle.Own, reward: 5);
+        var (bystander, stranger) = (battle.Spawn(battle.Own), battle.Spawn(battle.Other));
+        var hole = battle.Own.Install(CardID.BlackHole, new Vector2(9, 9));
         game.Run(0.5);
         enemy.SetIsBlackholing(true);
+        hole.Finish();
         var stars = battle.Own.Star;
-        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, 3, enemy.Data.number, true, true);
 
-        game.RunUntil(() => battle.Own.Enemies.Count == 0, seconds: Enemy.BLACKHOLE_TIME + 0.5);
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, hole.ID + 1, bystander.Data.number, false, false);
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, hole.ID, stranger.Data.number, false, false);
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, hole.ID, enemy.Data.number, true, true);
+        game.RunUntil(() => !battle.Own.Enemies.Contains(enemy), seconds: Enemy.BLACKHOLE_TIME + 0.5);
         Assert.Equal(stars + 8, battle.Own.Star);
+        Assert.True(bystander.CanAttack && stranger.CanAttack);
     }
 
     [Theory]

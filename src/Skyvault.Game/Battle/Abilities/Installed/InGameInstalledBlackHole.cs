@@ -23,6 +23,7 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
     {
         SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_blackhole);
         base.ObstacleInstall(boardID, ObstacleID, cardID, data, pos, damage);
+        Board.NoteHole(ObstacleID);
         runningTime = Formulas.GetSkillDuration(data) - DecreaseTime;
         blackholeEnemyCount = data.Step;
     }

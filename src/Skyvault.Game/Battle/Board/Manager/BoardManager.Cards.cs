@@ -75,7 +75,9 @@ public sealed partial class BoardManager
     }
 
     /// <summary>The joker becomes a copy of its target, on its own slot.</summary>
-    /// <remarks>The request locked neither, and a lock the target has now belongs to another change that is on its way.</remarks>
+    /// <remarks>
+    /// The request locked neither card, and a lock that the target has now belongs to another change that is on its way.
+    /// </remarks>
     public void CombineJokerCards(
         string slotName, int card1, int card2, int newCardID, int newCardLv, int newCardType, int newCardStep)
     {

@@ -61,16 +61,17 @@ public abstract partial class InGameManager
 
     /// <summary>
     /// The owner of the hole has made a catch, and it stands on both screens. The hole itself need not be here any more:
-    /// its copy closes by this screen's clock, and its owner's may close while the catch is on its way back.
+    /// its copy closes by this screen's clock, and its owner's may close while the catch is on its way back. A hole that
+    /// never opened here catches nothing, and in a duel a hole reaches no road but its own.
     /// </summary>
     public void ActionBlackholeRemote(int boardID, int obstacleID, int enemyID, bool isFinish, bool isStarMissionCard)
     {
-        if (FindEnemy(boardID, enemyID) is not { } enemy)
+        var board = GetBoardManager(boardID);
+        var enemy = Match.IsPartyMode ? FindEnemy(boardID, enemyID) : board.GetEnemy(enemyID);
+        if (enemy == null || !board.HasOpenedHole(obstacleID))
             return;
 
-        var center = GetBoardManager(boardID).GetInstalledObj(obstacleID) is InGameInstalledBlackHole hole
-            ? hole.Position
-            : enemy.Position;
+        var center = board.GetInstalledObj(obstacleID) is InGameInstalledBlackHole hole ? hole.Position : enemy.Position;
         enemy.BlackHoleReady(boardID, obstacleID, center, enemyID, isStarMissionCard, isFinish);
     }
 
