@@ -53,6 +53,8 @@ public static class Afflictions
     {
         var effect = SkillEffectPoolObjectType.skillEffect_10202.TakeAt(enemy.Position).Require<InGameCardSkillEffectTeleport>();
         effect.Init(enemy);
-        enemy.TeleportReady(InGameManager.Instance.EnemySpawnCount, destination.WayPoints, effect, isStarMissionCard: false);
+        enemy.TeleportReady(
+            InGameManager.Instance.EnemySpawnCount, destination.WayPoints, effect, isStarMissionCard: false,
+            teleporterBoardID: enemy.BoardID);
     }
 }

@@ -14,6 +14,7 @@ public static class FieldObjects
     }
 
     /// <summary>Makes an object under the board's next id, and has the other player make it too.</summary>
+    /// <remarks>The card's step and level go along, since the card itself may be gone when the object arrives.</remarks>
     public static void Install(
         InstalledPoolObjectType kind, int boardID, int cardID, InGameCardData data, Vector2 point, DamageData damage)
     {
@@ -21,7 +22,10 @@ public static class FieldObjects
         Place(kind, boardID, id, cardID, data, point, damage);
         Raise(
             EventCode.INSTALL_OBJECT,
-            [boardID, id, data.CardData.id, cardID, point.X, point.Y, damage.damage, damage.isCritical],
+            [
+                boardID, id, data.CardData.id, cardID, point.X, point.Y, damage.damage, damage.isCritical,
+                data.Step, data.CardData.Lv,
+            ],
             SendOption.OTHER);
     }
 }

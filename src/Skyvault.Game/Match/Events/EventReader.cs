@@ -26,6 +26,9 @@ internal ref struct EventReader(ReadOnlySpan<object?> items)
     /// <summary>A step, or 0 for a card that leaves no successor.</summary>
     public int StepOrNone() => Next<int>(static step => step is >= 0 and <= InGameCard.MaxStep, "a step or 0");
 
+    /// <summary>A player's level of a card kind; 0 would be a card they do not own.</summary>
+    public int Level() => Next<int>(static level => level >= 1, "a card level");
+
     public int CardKind() => Next<int>(static id => SpecDataManager.Instance.GetCardMeta(id) != null, "a card kind");
 
     /// <summary>A card kind that one of the decks has brought into this battle.</summary>

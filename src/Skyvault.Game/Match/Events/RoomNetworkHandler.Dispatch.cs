@@ -150,20 +150,21 @@ public sealed partial class RoomNetworkHandler
                 battle.AttackEnemyRemote(read.Int(), read.Int(), read.Int(), read.Float(), read.Bool());
                 break;
             case EventCode.ATTACK_ENEMY_PERCENT:
-                battle.AttackEnemyRemote(read.Int(), read.Int(), read.Int(), read.Bool(), read.Float(), read.Bool());
+                battle.AttackEnemyRemote(read.Int(), read.Int(), read.Int(), read.Bool(), read.Float(), read.Bool(), read.Int());
                 break;
             case EventCode.ATTACK_ENEMY_INSTALLED:
                 battle.AttackEnemyInstalledRemote(read.Int(), read.Int(), read.Float(), read.Bool(), read.Float(), read.Float());
                 break;
             case EventCode.INSTALL_OBJECT:
                 battle.InstallObjectRemote(
-                    read.Int(), read.Int(), read.DealtKind(), read.Int(), read.Float(), read.Float(), read.Float(), read.Bool());
+                    read.Int(), read.Int(), read.DealtKind(), read.Int(), read.Float(), read.Float(), read.Float(), read.Bool(),
+                    read.Step(), read.Level());
                 break;
             case EventCode.DELETE_INSTALL_OBJECT:
                 battle.DeleteInstallObjectRemote(read.Int(), read.Int());
                 break;
             case EventCode.ACTION_BLACKHOLE:
-                battle.ActionBlackholeRemote(read.Int(), read.Int(), read.Int(), read.Bool());
+                battle.ActionBlackholeRemote(read.Int(), read.Int(), read.Int(), read.Bool(), read.Bool());
                 break;
             case EventCode.STOP_ATTACHED:
                 battle.StopAttachedRemote(read.Int(), read.Int(), read.Int(), read.Int());

@@ -31,10 +31,56 @@ public sealed class AbilityVariantTests : IDisposable
             Assert.True(row.Sum(Loss) > 0, $"{kind}");
 
             // Whatever the ability does, the kill, the stars and the field objects are the other device's to announce.
-            t.Battle.Receive(EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, row[0].Data.number, true, 2e6f, false);
+            t.Battle.Receive(
+                EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, row[0].Data.number, true, 2e6f, false, row[0].HP);
             game.Run(1);
             Assert.Equal((stars, 0, 2), (t.Other.Star, t.Other.InstalledObjects.Count, t.Other.GetEnemyCount()));
         });
+    }
+
+    [Fact]
+    public void AnEnemyThatAMirrorTeleportsLandsWithTheHitPointsItHadOnTheOwnersScreen()
+    {
+        var t = new Trial(game, CardID.Teleport, step: 1, opponent: Opponent.Mirror);
+        var enemy = t.Walker(board: t.Other);
+        var card = t.Arm(board: t.Other);
+
+        // This screen's copy has taken other rolls than the owner's.
+        t.Battle.Receive(
+            EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, enemy.Data.number, true, 10f, false, FullHp - 4321);
+        Assert.False(enemy.CanAttack);
+        game.RunUntil(() => enemy.BoardID == t.Own.ID && !enemy.IsTeleporting, seconds: 10);
+        Assert.Equal(FullHp - 4321, enemy.HP);
+    }
+
+    [Fact]
+    public void APartnersTeleportIsTheirsToReportUntilTheyHaveGone()
+    {
+        var t = new Trial(game, CardID.Teleport, step: 1, GameModeType.PARTY, Opponent.Mirror);
+        var enemy = t.Walker(board: t.Other);
+        var card = t.Arm(board: t.Other);
+        t.Battle.Receive(
+            EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, enemy.Data.number, true, 10f, false, enemy.HP);
+        game.Run(Enemy.TELEPORT_MOVEUP_TIME + 2);
+        Assert.Same(enemy, Assert.Single(t.Other.Enemies));
+
+        t.Battle.Controller.OtherPlayerDisconnected(isCounting: false);
+        game.RunUntil(() => t.Other.Enemies.Count == 0, seconds: 0.1);
+    }
+
+    [Theory]
+    [InlineData(CardID.Infection)]
+    [InlineData(CardID.Grandle)]
+    [InlineData(CardID.BlackHole)]
+    public void AnObjectWhoseCardHasLeftTheMirrorIsBuiltAllTheSame(CardID kind)
+    {
+        var t = new Trial(game, kind, step: 3, opponent: Opponent.Mirror);
+        const int Gone = 42;
+        t.Battle.Receive(EventCode.INSTALL_OBJECT, t.Other.ID, 5, kind, Gone, 0f, 0.05f, 100f, false, 3, 2);
+
+        var built = Assert.Single(t.Other.InstalledObjects);
+        Assert.Equal((5, Gone, kind, 3, 2), (built.ID, built.CardID, (CardID)built.cardData.CardData.id, built.cardData.Step,
+            built.cardData.CardData.Lv));
     }
 
     [Fact]

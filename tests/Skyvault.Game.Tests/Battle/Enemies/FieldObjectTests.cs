@@ -36,7 +36,7 @@ public class FieldObjectTests : EnemyFixture
     }
 
     [Fact]
-    public void APartnersEnemyIsSwallowedThoughThePartnerNeverReportsIt()
+    public void APartnersSwallowedEnemyWaitsForThePartnersWordOrTheirDeparture()
     {
         var battle = Game.StartBattle(BattleSetup.Quiet with
         {
@@ -45,10 +45,11 @@ public class FieldObjectTests : EnemyFixture
             Opponent = Opponent.Mirror,
         });
         battle.Own.Install(CardID.BlackHole, battle.Spawn(battle.Other).Position);
-        Game.Run(Enemy.BLACKHOLE_TIME + 1);
+        Game.Run(Enemy.BLACKHOLE_TIME + 5);
         Assert.True(Assert.Single(battle.Other.Enemies).IsBlackHoling);
 
-        Game.RunUntil(() => battle.Other.Enemies.Count == 0, seconds: 3);
+        battle.Controller.OtherPlayerDisconnected(isCounting: false);
+        Game.RunUntil(() => battle.Other.Enemies.Count == 0, seconds: 0.1);
     }
 
     [Fact]

@@ -78,15 +78,23 @@ public sealed class BattleActionTests : IDisposable
     }
 
     [Fact]
-    public void ACatchWhoseHoleIsGoneReleasesItsEnemy()
+    public void ACatchIsSwallowedThoughItsHoleClosedBeforeItCameBackButNoHoleReachesAnotherRoadInADuel()
     {
-        var battle = game.StartBattle(BattleSetup.Quiet);
-        var enemy = battle.Spawn(battle.Own);
+        var battle = game.StartBattle(BattleSetup.Quiet with { Deck = [CardID.BlackHole] });
+        var enemy = battle.Spawn(battle.Own, reward: 5);
+        var (bystander, stranger) = (battle.Spawn(battle.Own), battle.Spawn(battle.Other));
+        var hole = battle.Own.Install(CardID.BlackHole, new Vector2(9, 9));
         game.Run(0.5);
         enemy.SetIsBlackholing(true);
-        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, 3, enemy.Data.number, true);
+        hole.Finish();
+        var stars = battle.Own.Star;
 
-        Assert.True(enemy.CanAttack);
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, hole.ID + 1, bystander.Data.number, false, false);
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, hole.ID, stranger.Data.number, false, false);
+        battle.Receive(ACTION_BLACKHOLE, battle.Own.ID, hole.ID, enemy.Data.number, true, true);
+        game.RunUntil(() => !battle.Own.Enemies.Contains(enemy), seconds: Enemy.BLACKHOLE_TIME + 0.5);
+        Assert.Equal(stars + 8, battle.Own.Star);
+        Assert.True(bystander.CanAttack && stranger.CanAttack);
     }
 
     [Theory]
@@ -116,21 +124,29 @@ public sealed class BattleActionTests : IDisposable
     }
 
     [Fact]
-    public void AJokerLocksBothCardsUntilItsEventIsBackAndFreesTheSurvivor()
+    public void AJokerHoldsNeitherCardSoAnEventThatIsRefusedLeavesBothFree()
     {
         game.Player.UserData.deck1[4] = (int)CardID.Joker;
         game.Player.GetCard((int)CardID.Joker)!.Lv = 1;
         var battle = new ScriptedPeer(game).Play(GameModeType.PVP, asMaster: true);
         var (joker, fire) = (battle.Place(battle.Own, 1, CardID.Joker, 3), battle.Place(battle.Own, 2, CardID.Fire, 3));
 
+        // The second event comes back to a joker that is gone, and is dropped.
         Assert.True(battle.Controller.RequestJokerCard(null, joker, fire));
-        Assert.False(battle.Controller.RequestJokerCard(null, joker, fire));
-        battle.Receive(CHANGE_CARD, battle.Own.ID, joker.CardID, 99, 1, CardID.Joker, 0, true);
-        Assert.True(fire.IsCardLocked);
+        Assert.True(battle.Controller.RequestJokerCard(null, joker, fire));
+        Assert.False(joker.IsCardLocked || fire.IsCardLocked);
+        game.Run(0.3);
+        var copy = battle.Own.GameBoard.Slots[0].Card!;
+        Assert.Equal([fire, copy], battle.Own.Cards);
+        Assert.Equal((CardID.Fire, 3), (copy.Kind, copy.Step));
+        Assert.DoesNotContain(battle.Own.Cards, card => card.IsCardLocked);
 
-        game.Run(0.2);
-        Assert.False(fire.IsCardLocked);
-        Assert.Equal([fire], battle.Own.Cards);
+        // A change from the other side may take one of the two first.
+        Assert.True(battle.Controller.RequestJokerCard(null, battle.Place(battle.Own, 3, CardID.Joker, 3), fire));
+        battle.Receive(CHANGE_CARD, battle.Own.ID, fire.CardID, 99, 1, CardID.Fire, 0, true);
+        game.Run(0.3);
+        Assert.Equal([copy, battle.Own.GameBoard.Slots[2].Card!], battle.Own.Cards);
+        Assert.DoesNotContain(battle.Own.Cards, card => card.IsCardLocked);
     }
 
     [Fact]

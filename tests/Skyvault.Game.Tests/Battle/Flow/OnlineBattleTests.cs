@@ -27,7 +27,22 @@ public sealed class OnlineBattleTests : IDisposable
         peer.Raise(UPGRADE_CARD, Peer, CardID.Fire, 2, 100);
 
         Assert.InRange(battle.Controller.GameTime, 20, 20.4);
-        Assert.Equal((30, 0, 1), (battle.Other.Star, battle.Own.GetEnemyCount(), peer.CountHeard(SYNC_TIME)));
+        Assert.Equal((50, 0, 1), (battle.Other.Star, battle.Own.GetEnemyCount(), peer.CountHeard(SYNC_TIME)));
+    }
+
+    [Fact]
+    public void TheComputerTakesOverThePartnersOwnStarsAndDraws()
+    {
+        var battle = peer.Play(GameModeType.PARTY, asMaster: true);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 0, CardID.Fire, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 1, CardID.Fire, 1, 1, 30, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 2, CardID.Fire, 1, 1, 30, true);
+        peer.Raise(UPGRADE_CARD, Peer, CardID.Fire, 2, 100);
+        peer.Leave();
+
+        // The partner paid 10 and 20 for the two draws, nothing for the free one, and 100 for the upgrade.
+        Assert.Equal(BoardType.AI, battle.Other.BoardType);
+        Assert.Equal((150 - 130, 2, 30), (battle.Other.Star, battle.Other.DrawCount, battle.Other.DrawPrice));
     }
 
     [Fact]

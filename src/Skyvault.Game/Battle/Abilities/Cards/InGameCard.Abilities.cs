@@ -29,7 +29,7 @@ public partial class InGameCard
     protected void RaisePercentAttack(Enemy target, DamageData damage, bool isPercentAttack) =>
         Raise(
             EventCode.ATTACK_ENEMY_PERCENT,
-            [BoardID, CardID, target.Data.number, isPercentAttack, damage.damage, damage.isCritical],
+            [BoardID, CardID, target.Data.number, isPercentAttack, damage.damage, damage.isCritical, target.HP],
             SendOption.OTHER);
 
     /// <summary>A volley whose last shot, when it is special, calls down a strike.</summary>

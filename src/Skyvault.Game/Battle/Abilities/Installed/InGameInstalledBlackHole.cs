@@ -23,6 +23,7 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
     {
         SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_blackhole);
         base.ObstacleInstall(boardID, ObstacleID, cardID, data, pos, damage);
+        Board.NoteHole(ObstacleID);
         runningTime = Formulas.GetSkillDuration(data) - DecreaseTime;
         blackholeEnemyCount = data.Step;
     }
@@ -55,6 +56,8 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
         // Claimed before the event comes back, so that no other hole takes it too.
         prey.SetIsBlackholing(true);
         blackholeEnemyCount--;
-        Raise(EventCode.ACTION_BLACKHOLE, [BoardID, ID, prey.Data.number, blackholeEnemyCount <= 0]);
+        Raise(
+            EventCode.ACTION_BLACKHOLE,
+            [BoardID, ID, prey.Data.number, blackholeEnemyCount <= 0, cardData.IsStarMissionCard]);
     }
 }

@@ -102,7 +102,7 @@ public sealed class InGameProjectileTeleport : InGameProjectile
             var effect = (InGameCardSkillEffectTeleport)PlaySkillEffect();
             effect.Init(enemy);
             var across = battle.GetOtherBoardManager(boardID);
-            enemy.TeleportReady(battle.EnemySpawnCount, across.WayPoints, effect, data.IsStarMissionCard);
+            enemy.TeleportReady(battle.EnemySpawnCount, across.WayPoints, effect, data.IsStarMissionCard, boardID);
         }
         base.HitEnemy(enemy);
     }

@@ -30,6 +30,10 @@ public partial class InGameCard
             FireVolley(target, damageData, isPercentAttack: isPercentAttack);
     }
 
+    /// <param name="targetHp">The target's hit points on the screen of the card's owner, as it attacked.</param>
+    public virtual void AttackEnemyRemote(Enemy? target, bool isPercentAttack, DamageData damageData, int targetHp) =>
+        AttackEnemyRemote(target, isPercentAttack, damageData);
+
     public virtual void AttackEnemyInstalledRemote(float posX, float posY, DamageData damageData)
     {
         FireInstall(new Vector2(posX, posY), damageData);

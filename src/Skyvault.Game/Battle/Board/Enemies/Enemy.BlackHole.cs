@@ -6,7 +6,6 @@ public partial class Enemy
     public const float BLACKHOLE_TIME = 1.5f;
 
     private const float PullTurns = 3;
-    private const float OwnerReportPatience = 2;
 
     private Vector2 moveTarget;
     private float blackholeTime;
@@ -18,21 +17,27 @@ public partial class Enemy
     /// <summary>Claims the enemy or gives it up. A pull that has begun cannot be called off.</summary>
     public void SetIsBlackholing(bool b) => IsBlackHoling = b || isPulled;
 
+    /// <summary>
+    /// Begins the pull of a catch that the hole's owner has made. It is made whatever this screen's copy of the hole is
+    /// doing: that copy may have closed, or never opened, before the catch arrived.
+    /// </summary>
+    /// <param name="center">Where the hole is; where the enemy is, when this screen has no hole.</param>
     /// <param name="isFinish">Whether this catch uses up the hole.</param>
-    public virtual void BlackHoleReady(int boardID, int index, InGameInstalledBlackHole installedObj, bool isFinish)
+    public virtual void BlackHoleReady(
+        int boardID, int holeID, Vector2 center, int index, bool isStarMissionCard, bool isFinish)
     {
         // The holes of two partners may claim it at once.
-        if (isPulled)
+        if (isPulled || !IsAlive)
             return;
 
         isPulled = true;
         IsBlackHoling = true;
         blackholeTime = BLACKHOLE_TIME;
-        moveTarget = installedObj.Position;
+        moveTarget = center;
         SetSortingOrder(index);
 
         // The hole may time out and be used again before the pull ends, so the routine keeps no reference to it.
-        StartRoutine(Swallow(boardID, installedObj.ID, installedObj.cardData.IsStarMissionCard, isFinish));
+        StartRoutine(Swallow(boardID, holeID, isStarMissionCard, isFinish));
     }
 
     private IEnumerator<Wait> Swallow(int holeBoardID, int holeID, bool isStarMissionCard, bool isFinish)
@@ -41,8 +46,9 @@ public partial class Enemy
             yield return Wait.Frame;
         SkillEffectPoolObjectType.skillEffect_10302.TakeAt(Position);
 
-        // The owner's report ends this wait, unless the owner has left, or the hole had closed there before the catch arrived.
-        for (var waited = 0f; IsMirrored && waited < OwnerReportPatience; waited += Time.Delta)
+        // Only the side that plays the enemy's board reports the kill; here it stays swallowed until that report removes
+        // it, or until the player has gone and the board has fallen to the computer on this side.
+        while (IsMirrored)
             yield return Wait.Frame;
 
         ReportKill(isInstalled: false, isStarMissionCard);

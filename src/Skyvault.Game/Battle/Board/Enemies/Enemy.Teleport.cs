@@ -22,10 +22,25 @@ public partial class Enemy
 
     public void SetTeleportTarget(bool b) => IsTeleporting = b;
 
+    /// <summary>Takes the hit points that the owner of its board sees, where they are known; none are no hit points.</summary>
+    public void TakeOwnersHp(int hp)
+    {
+        if (hp <= 0)
+            return;
+
+        Data.curHp = hp;
+        UpdateState();
+    }
+
     /// <param name="index">The draw order of the flight.</param>
     /// <param name="wayPoints">The path of the board to land on.</param>
+    /// <param name="teleporterBoardID">The board of the card that sends it, whose player decides a party's removal.</param>
     public virtual void TeleportReady(
-        int index, IReadOnlyList<Vector2> wayPoints, InGameCardSkillEffectTeleport skillEffect, bool isStarMissionCard)
+        int index,
+        IReadOnlyList<Vector2> wayPoints,
+        InGameCardSkillEffectTeleport skillEffect,
+        bool isStarMissionCard,
+        int teleporterBoardID)
     {
         if (this.skillEffect != null)
         {
@@ -52,22 +67,27 @@ public partial class Enemy
         // A web holds until death, and nothing can kill an enemy that is being teleported.
         BreakWeb();
         SetSortingOrder(index);
-        teleportRoutine = StartRoutine(Depart(isStarMissionCard));
+        teleportRoutine = StartRoutine(Depart(isStarMissionCard, teleporterBoardID));
     }
 
     /// <summary>Called by the effect when it is over the landing point.</summary>
     public void TeleportEndStart() => teleportRoutine = StartRoutine(Descend());
 
-    private IEnumerator<Wait> Depart(bool isStarMissionCard)
+    private IEnumerator<Wait> Depart(bool isStarMissionCard, int teleporterBoardID)
     {
         while (isTeleportingUp)
             yield return Wait.Frame;
-
-        // A partner would not thank you for it: in a party the enemy is gone for good.
-        if (IsParty)
-            ReportKill(isInstalled: false, isStarMissionCard);
-        else
+        if (!IsParty)
+        {
             skillEffect?.MoveTeleport(teleportPosition);
+            yield break;
+        }
+
+        // A partner would not thank you for it: in a party the enemy is gone for good. The player of the card says so;
+        // here the enemy hangs in the beam until they have, or until their board has fallen to the computer on this side.
+        while (Battle.GetBoardManager(teleporterBoardID).BoardType == BoardType.OTHER)
+            yield return Wait.Frame;
+        ReportKill(isInstalled: false, isStarMissionCard);
     }
 
     private IEnumerator<Wait> Descend()

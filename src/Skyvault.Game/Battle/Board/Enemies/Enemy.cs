@@ -46,7 +46,8 @@ public partial class Enemy : PoolObject
 
     private static InGameManager Battle => InGameManager.Instance;
 
-    private bool IsMirrored => Board.BoardType == BoardType.OTHER;
+    /// <summary>Whether the other player's screen decides what becomes of it.</summary>
+    public bool IsMirrored => Board.BoardType == BoardType.OTHER;
 
     /// <summary>Starts a life, on the way point given or, if not placed there, heading for it.</summary>
     public virtual void Init(

@@ -35,6 +35,14 @@ public sealed partial class BoardManager
         return card;
     }
 
+    /// <summary>The numbers that a card of this kind, level and step would fight with on this board.</summary>
+    public InGameCardData MakeCardData(int type, int lv, int step)
+    {
+        var data = new InGameCardData(new CardData(type, lv), step);
+        data.SetInGameLv(FindDeckCard((CardID)type)?.inGameLv ?? 1);
+        return data;
+    }
+
     public InGameCard InstantaiteCard(int id, int step)
     {
         CreateObjectPool(id);
@@ -67,13 +75,15 @@ public sealed partial class BoardManager
     }
 
     /// <summary>The joker becomes a copy of its target, on its own slot.</summary>
+    /// <remarks>
+    /// The request locked neither card, and a lock that the target has now belongs to another change that is on its way.
+    /// </remarks>
     public void CombineJokerCards(
         string slotName, int card1, int card2, int newCardID, int newCardLv, int newCardType, int newCardStep)
     {
-        if (!TryGetPair(card1, card2, out var target, out var joker))
+        if (!TryGetPair(card1, card2, out _, out var joker))
             return;
 
-        target.Settle();
         joker.Flourish(TakeOff(joker));
         joker.Finish();
         CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);

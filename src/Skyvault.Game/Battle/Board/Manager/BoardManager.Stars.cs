@@ -22,6 +22,21 @@ public sealed partial class BoardManager
             InGameUI.Instance.ShowDrawn();
     }
 
+    /// <summary>
+    /// A mirror pays for a draw that its owner paid for when it asked. It counts the draw as the owner did and pays the price
+    /// the owner paid, not the next price that the event carries: the computer may yet take the board over, and then these
+    /// are the stars it has and the prices it pays.
+    /// </summary>
+    public void CountMirrorDraw()
+    {
+        if (BoardType != BoardType.OTHER)
+            return;
+
+        var price = DrawPrice;
+        DrawCount++;
+        UseStar(price);
+    }
+
     public void UseStar(int amount)
     {
         Star -= amount;

@@ -8,6 +8,7 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
     private const float ChallengeCriticalPower = 2;
 
     private readonly HashSet<int> pooledKinds = [];
+    private readonly HashSet<int> openedHoles = [];
     private int cardIndex;
     private int obstacleIndex;
 
@@ -106,6 +107,11 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
     public int GetNextCardIndex() => cardIndex++;
 
     public int GetObstacleIndex() => obstacleIndex++;
+
+    /// <summary>Remembers a black hole after it has closed: a catch it made may still be on its way.</summary>
+    public void NoteHole(int id) => openedHoles.Add(id);
+
+    public bool HasOpenedHole(int id) => openedHoles.Contains(id);
 
     public InGameInstalled? GetInstalledObj(int id)
     {

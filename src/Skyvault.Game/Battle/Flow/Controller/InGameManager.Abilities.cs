@@ -13,8 +13,9 @@ public abstract partial class InGameManager
         GetCard(boardID, cardID)?.AttackEnemyRemote(FindEnemy(boardID, enemyNumber), new DamageData(damage, isCritical));
 
     public void AttackEnemyRemote(
-        int boardID, int cardID, int enemyNumber, bool isPercentAttack, float damage, bool isCritical) =>
-        GetCard(boardID, cardID)?.AttackEnemyRemote(FindEnemy(boardID, enemyNumber), isPercentAttack, new(damage, isCritical));
+        int boardID, int cardID, int enemyNumber, bool isPercentAttack, float damage, bool isCritical, int targetHp) =>
+        GetCard(boardID, cardID)?.AttackEnemyRemote(
+            FindEnemy(boardID, enemyNumber), isPercentAttack, new(damage, isCritical), targetHp);
 
     public void AttackEnemyInstalledRemote(int boardID, int cardID, float damage, bool isCritical, float posX, float posY) =>
         GetCard(boardID, cardID)?.AttackEnemyInstalledRemote(posX, posY, new DamageData(damage, isCritical));
@@ -27,31 +28,52 @@ public abstract partial class InGameManager
         GetCard(boardID, cardID)?.AttackedSpecialProjectile(type, boardID);
 
     /// <summary>Builds this side's copy of a field object that the other player has placed.</summary>
+    /// <remarks>
+    /// Its card may be gone by now: merged while its grenade was in flight, or long before the enemy whose spores make the
+    /// cloud died. The object is then built from the card's kind, step and level as the event gives them.
+    /// </remarks>
     public void InstallObjectRemote(
-        int boardID, int obstacleID, int cardType, int inGameCardID, float posX, float posY, float damage, bool isCritical)
+        int boardID,
+        int obstacleID,
+        int cardType,
+        int inGameCardID,
+        float posX,
+        float posY,
+        float damage,
+        bool isCritical,
+        int cardStep,
+        int cardLv)
     {
         var kind = (CardID)cardType;
-        if (GetCard(boardID, inGameCardID) is not { } card || !IsInstalledByEvent(kind))
+        if (!IsInstalledByEvent(kind))
             return;
 
+        var board = GetBoardManager(boardID);
+        var data = board.GetCard(inGameCardID) is { } card && card.Kind == kind
+            ? card.Data
+            : board.MakeCardData(cardType, cardLv, cardStep);
         var position = CalculateOtherPosition(new Vector2(posX, posY));
         FieldObjects.Place(
-            (InstalledPoolObjectType)kind, boardID, obstacleID, inGameCardID, card.Data, position, new(damage, isCritical));
+            (InstalledPoolObjectType)kind, boardID, obstacleID, inGameCardID, data, position, new(damage, isCritical));
     }
 
     public void DeleteInstallObjectRemote(int boardID, int obstacleID) =>
         GetBoardManager(boardID).GetInstalledObj(obstacleID)?.Finish();
 
-    public void ActionBlackholeRemote(int boardID, int obstacleID, int enemyID, bool isFinish)
+    /// <summary>
+    /// The owner of the hole has made a catch, and it stands on both screens. The hole itself need not be here any more:
+    /// its copy closes by this screen's clock, and its owner's may close while the catch is on its way back. A hole that
+    /// never opened here catches nothing, and in a duel a hole reaches no road but its own.
+    /// </summary>
+    public void ActionBlackholeRemote(int boardID, int obstacleID, int enemyID, bool isFinish, bool isStarMissionCard)
     {
-        if (FindEnemy(boardID, enemyID) is not { } enemy)
+        var board = GetBoardManager(boardID);
+        var enemy = Match.IsPartyMode ? FindEnemy(boardID, enemyID) : board.GetEnemy(enemyID);
+        if (enemy == null || !board.HasOpenedHole(obstacleID))
             return;
 
-        // The hole marked its catch when it raised the event. Left marked, the enemy could never be hit again.
-        if (GetBoardManager(boardID).GetInstalledObj(obstacleID) is InGameInstalledBlackHole hole)
-            enemy.BlackHoleReady(boardID, enemyID, hole, isFinish);
-        else
-            enemy.SetIsBlackholing(false);
+        var center = board.GetInstalledObj(obstacleID) is InGameInstalledBlackHole hole ? hole.Position : enemy.Position;
+        enemy.BlackHoleReady(boardID, obstacleID, center, enemyID, isStarMissionCard, isFinish);
     }
 
     public void StopAttachedRemote(int installedBoardID, int installedID, int enemyboardID, int enemyNumber)

@@ -29,14 +29,19 @@ public abstract partial class InGameManager
         AreOnSlots(card1, card2) && GetBoardManager(boardId).RequestSwitchCards(card1, card2);
 
     /// <summary>Turns the dragged joker into a copy of the card it is dropped on.</summary>
+    /// <remarks>
+    /// It holds neither card: the target stays as it is, and an event that comes back to a joker that has gone meanwhile
+    /// is dropped. A lock here would last for the rest of the battle whenever the event did not come back applied.
+    /// </remarks>
     public bool RequestJokerCard(InGameCardSlot? slot, InGameCard selectCard, InGameCard combineCard)
     {
         if (!IsJokerMerge(selectCard, combineCard) || !AreLevelPair(selectCard, combineCard))
             return false;
+
+        // Held by another change that is on its way.
         if (selectCard.IsCardLocked || combineCard.IsCardLocked)
             return false;
 
-        selectCard.IsCardLocked = combineCard.IsCardLocked = true;
         var board = GetBoardManager(selectCard.BoardID);
         Raise(EventCode.COMBINE_CARD,
         [
@@ -55,10 +60,12 @@ public abstract partial class InGameManager
             card2.CombineSkill();
     }
 
+    /// <param name="price">The price of the owner's next draw. A mirror's own count of the draws gives it too.</param>
     public void DrawCardRemote(int boardID, string slotName, int cardID, int type, int lv, int step, int price, bool isFree)
     {
         var board = GetBoardManager(boardID);
-        ChargeMirror(board, price);
+        if (!isFree)
+            board.CountMirrorDraw();
         board.CreateCard(slotName, cardID, type, lv, step, isCombineEffect: isFree, isNoEffect: false);
         board.GameBoard.SetCardStatusOddEye(type == (int)CardID.OddEye);
         board.GameBoard.isCheckPuzzleSlot();

@@ -36,6 +36,20 @@ public sealed class InGameCardTeleport : ChanceCard
 {
     private const float PartyChanceFactor = 2;
 
+    /// <summary>
+    /// The owner's screen took the target out of reach the moment it chose it, while this one has rolled other hits on its
+    /// copy. The copy is held the same way, and leaves with the owner's hit points: the board it lands on counts them.
+    /// </summary>
+    public override void AttackEnemyRemote(Enemy? target, bool isPercentAttack, DamageData damageData, int targetHp)
+    {
+        if (isPercentAttack && target is { IsBoss: false, IsAlive: true } && target.IsMirrored)
+        {
+            target.SetTeleportTarget(true);
+            target.TakeOwnersHp(targetHp);
+        }
+        base.AttackEnemyRemote(target, isPercentAttack, damageData, targetHp);
+    }
+
     protected override void Attack(Enemy target)
     {
         var isTaken = RollChance(GameManager.Instance.IsPartyMode ? PartyChanceFactor : 1) && !target.IsBoss;

@@ -34,10 +34,14 @@ public abstract class BossSpawnedEnemy(bool flies) : Enemy
 
     // The other client may be ahead, and take a minion that is still making its entrance here.
     public override void TeleportReady(
-        int index, IReadOnlyList<Vector2> wayPoints, InGameCardSkillEffectTeleport skillEffect, bool isStarMissionCard)
+        int index,
+        IReadOnlyList<Vector2> wayPoints,
+        InGameCardSkillEffectTeleport skillEffect,
+        bool isStarMissionCard,
+        int teleporterBoardID)
     {
         EndEntrance();
-        base.TeleportReady(index, wayPoints, skillEffect, isStarMissionCard);
+        base.TeleportReady(index, wayPoints, skillEffect, isStarMissionCard, teleporterBoardID);
     }
 
     public override void Finish()
