@@ -19,7 +19,8 @@ internal sealed class AutoplayCommand : Command
     public override string Usage =>
         "autoplay [--seed N] [--battles N] [--mode pvp|party|challenge|all] [--theme NAME] [--weekday NAME] " +
         "[--deck KIND,...|starter] [--other-deck KIND,...|starter] [--level N] [--other-level N] " +
-        "[--player none|novice|...|expert] [--other-player LEVEL] [--online] [--workers N] [--worker] [--monkey] [--hours H]";
+        "[--player none|novice|...|expert] [--other-player LEVEL] [--online] [--scenario NAME] [--workers N] [--worker] " +
+        "[--monkey] [--hours H]";
 
     public override string Summary => "Lets the computer play both boards, headless. The seed picks whatever is left out.";
 
@@ -45,6 +46,8 @@ internal sealed class AutoplayCommand : Command
             .SelectMany(report => report.Order.Own.Deck!.Concat(report.Order.Other.Deck!)).Distinct().Count();
         Console.WriteLine($"{reports.Length} battles, {faulty} with a fault; {reports.Count(report => report.IsWon)} won; " +
             $"median {Clock(MedianSeconds(reports))}; {kinds} kinds dealt; each worker at {speed:0} times real time");
+        if (reports.Any(report => report.Order.IsOnline))
+            FaultKinds.Summarise(reports);
         return faulty == 0;
     }
 
@@ -58,9 +61,11 @@ internal sealed class AutoplayCommand : Command
             GameModeType.PARTY => $"{decks}: {report.Crowns} crowns",
             _ => $"{order.Weekday}'s deck: over",
         };
-        return $"seed {order.Seed}, {order.Mode} on {order.Theme}, {outcome} after {Clock(report.Seconds)}, " +
+        return $"seed {order.Seed}, {order.Mode}{(order.Scenario is { } scenario ? $" ({scenario})" : "")} on {order.Theme}, " +
+            $"{outcome} after {Clock(Math.Max(0, report.Seconds))}, " +
             $"in wave {report.Waves}{(order.IsOnline ? "" : $" [{report.Fingerprint:x8}]")}" +
-            string.Concat(report.Faults.Select(fault => $"\n    {fault}"));
+            string.Concat(report.Faults.Select(fault => $"\n    {fault}")) +
+            string.Concat(report.Drifts.Select(drift => $"\n    drift: {drift}"));
 
         static string NameOf(Side side) => side.Deck!.Count == 0 ? "starter" : string.Join(',', side.Deck);
     }
@@ -84,6 +89,7 @@ internal sealed class AutoplayCommand : Command
         var model = new BattleOrder(0)
         {
             IsOnline = isOnline,
+            Scenario = line["--scenario"] is { } scenario ? OneOf(Enum.GetValues<OnlineScenario>(), scenario) : null,
             Theme = line["--theme"] is { } theme ? OneOf(Autoplayer.DuelThemes, theme) : null,
             Weekday = line["--weekday"] is { } day ? OneOf(Enum.GetValues<DayOfWeek>(), day) : null,
             Own = SideOf(line["--deck"], level, line["--player"]),

@@ -26,6 +26,9 @@ public sealed record BattleOrder(int Seed)
     /// <summary>Each board is a whole game of its own, and the two meet over a slow network.</summary>
     public bool IsOnline { get; init; }
 
+    /// <summary>What besides the play happens to an online battle. Left out, the seed picks it.</summary>
+    public OnlineScenario? Scenario { get; init; }
+
     public Side Own { get; init; } = new();
     public Side Other { get; init; } = new();
 
@@ -41,6 +44,7 @@ public sealed record BattleOrder(int Seed)
             Weekday = Weekday ?? weekday,
             Own = Own with { Deck = Own.Deck ?? ownDeck },
             Other = Other with { Deck = Other.Deck ?? otherDeck },
+            Scenario = IsOnline ? OnlineScenarios.Of(this) : null,
         };
     }
 

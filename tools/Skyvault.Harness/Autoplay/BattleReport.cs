@@ -22,6 +22,9 @@ public sealed record BattleReport(BattleOrder Order)
     /// <summary>The real time that the battle took, its loading and its result included.</summary>
     public double RealSeconds { get; init; }
 
-    /// <summary>Logged errors, and whatever got stuck.</summary>
+    /// <summary>Logged errors, whatever got stuck, and what two screens showed otherwise where it counts.</summary>
     public IReadOnlyList<string> Faults { get; init; } = [];
+
+    /// <summary>What two screens showed otherwise where a mirror may.</summary>
+    public IReadOnlyList<string> Drifts { get; init; } = [];
 }

@@ -19,5 +19,13 @@ public sealed record BattleView
     public int Crowns { get; init; }
 
     /// <summary>Both boards as each wave began.</summary>
-    public IReadOnlyList<Position> Waves { get; init; } = [];
+    public IReadOnlyList<ScreenDigest> Waves { get; init; } = [];
+
+    /// <summary>Both boards as the battle ended, with its result once it is settled.</summary>
+    public ScreenDigest? End { get; init; }
+
+    /// <summary>Both boards as the computer took over the partner's, and where their stars had come from.</summary>
+    public Glance? Takeover { get; init; }
+
+    public IReadOnlyList<Landing> Landings { get; init; } = [];
 }

@@ -28,6 +28,9 @@ public interface IOnlinePlayer : IDisposable
 
     void EnterLobby();
 
+    /// <summary>Out of any room and into the lobby, from wherever the game stands, with no window open.</summary>
+    void GoToLobby();
+
     /// <summary>Taps the control with this caption, if one is within reach.</summary>
     bool TryTap(LanguageID caption);
 
@@ -42,6 +45,15 @@ public interface IOnlinePlayer : IDisposable
     void MeetFriend(GameModeType mode, string? code);
 
     void Surrender();
+
+    /// <summary>Both boards now, while a battle is played; null otherwise.</summary>
+    ScreenDigest? Look();
+
+    /// <summary>The events of the latest battle so far that changed stars or draws, or may have.</summary>
+    IReadOnlyList<LedgerEntry> Ledger();
+
+    /// <summary>Sends an event as this player, whatever it holds, past all the game's own checks.</summary>
+    bool Raise(byte code, object?[] items, Receivers receivers);
 
     /// <summary>The errors logged, and whatever got stuck, since this was last asked.</summary>
     List<string> TakeFaults();

@@ -8,8 +8,8 @@ public sealed class OnlinePlayer : IOnlinePlayer
     /// <summary>Past the matches that are always against the computer.</summary>
     private const int PartiesPlayed = 10;
 
-    private readonly List<Position> waves = [];
     private InGameManager? battle;
+    private ScreenWatch? watch;
     private Referee? referee;
     private AILevel level = AILevel.EXPERT;
     private int battleCount;
@@ -20,7 +20,8 @@ public sealed class OnlinePlayer : IOnlinePlayer
         Game.Platform.DeviceId = name;
         Game.SignIn();
         Game.Become(new Veteran { Name = name, Also = player => player.UserData.partyC = PartiesPlayed });
-        Rooms.NetworkingClient.EventReceived += NoteWave;
+        Rooms.NetworkingClient.EventReceived += NoteEvent;
+        Rooms.NetworkingClient.PlayerLeft += _ => watch?.NoteTakeover();
         Game.Stepped += FollowBattle;
     }
 
@@ -43,7 +44,10 @@ public sealed class OnlinePlayer : IOnlinePlayer
         IsSettled = User.gameInfo is { isGameOver: true },
         IsWon = User.gameInfo is { isWinner: true },
         Crowns = (battle as InGameManagerParty)?.PartyReward ?? 0,
-        Waves = [.. waves],
+        Waves = [.. watch!.Waves],
+        End = watch.End is { } end && User.gameInfo is { isGameOver: true } ? end with { Result = ResultOf(battle) } : watch.End,
+        Takeover = watch.Takeover,
+        Landings = [.. watch.Landings],
     };
 
     public bool IsMinimised
@@ -72,6 +76,22 @@ public sealed class OnlinePlayer : IOnlinePlayer
     }
 
     public void EnterLobby() => Game.EnterLobby();
+
+    public void GoToLobby()
+    {
+        GameManager.Instance.LeaveRoom();
+        Game.CloseWindows();
+        if (Scenes.Current == nameof(Scene.Main))
+        {
+            Game.EnterLobby();
+            return;
+        }
+        if (Scenes.Current != nameof(Scene.Lobby))
+            Emberline.SceneManager.MoveScene(Scene.Lobby);
+        Game.RunUntil(() =>
+            LobbyUI.Instance is { HasSettled: true } && !Transition.IsFading && Scenes.Find<TopNotiPop>() == null);
+        Game.CloseWindows();
+    }
 
     public bool TryTap(LanguageID caption)
     {
@@ -116,6 +136,23 @@ public sealed class OnlinePlayer : IOnlinePlayer
 
     public void Surrender() => battle!.ResultGame(isSurrender: true, Uid);
 
+    public ScreenDigest? Look() => battle != null && battle.IsPlaying ? watch!.Digest("now") : null;
+
+    public IReadOnlyList<LedgerEntry> Ledger() => watch?.Ledger ?? [];
+
+    /// <summary>False when the event cannot be sent, or has items that the payload cannot carry.</summary>
+    public bool Raise(byte code, object?[] items, Receivers receivers)
+    {
+        try
+        {
+            return Rooms.IsConnected && Rooms.NetworkingClient.RaiseEvent(code, items, receivers);
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
     public List<string> TakeFaults()
     {
         var faults = Game.Errors.Union(referee?.Faults ?? []).Select(fault => $"{User.nickName}: {fault}").ToList();
@@ -126,12 +163,13 @@ public sealed class OnlinePlayer : IOnlinePlayer
 
     public void Dispose() => Game.Dispose();
 
+    /// <summary>The board that lost a duel, or what a party earned: the same words on both screens.</summary>
+    private string ResultOf(InGameManager battle) => battle is InGameManagerParty party
+        ? $"{party.PartyReward} crowns"
+        : $"board {(User.gameInfo!.isWinner ? battle.OtherBoardManager : battle.OwnBoardManager).ID} lost";
+
     // The game subscribed first, so it has applied the event by now.
-    private void NoteWave(RoomEvent raised)
-    {
-        if (raised.Code == (byte)EventCode.START_WAVE && battle?.Seq > waves.Count)
-            waves.Add(Position.Of(battle.OwnBoardManager, battle.OtherBoardManager));
-    }
+    private void NoteEvent(RoomEvent raised) => watch?.Received(raised);
 
     private void FollowBattle()
     {
@@ -140,10 +178,10 @@ public sealed class OnlinePlayer : IOnlinePlayer
 
         if (current != battle)
         {
-            (battle, referee) = (current, null);
+            (battle, referee, watch) = (current, null, new ScreenWatch(current));
             battleCount++;
-            waves.Clear();
         }
+        watch!.Stepped();
         if (!battle.IsPlaying)
             return;
 

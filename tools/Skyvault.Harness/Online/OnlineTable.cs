@@ -5,12 +5,9 @@ using Skyvault.Rooms;
 namespace Skyvault.Harness;
 
 /// <summary>Two whole games on one real server, stepped frame by frame together with the network between them.</summary>
-public sealed class OnlineTable : IDisposable
+public sealed partial class OnlineTable : IDisposable
 {
     private const double LongestBattle = 20 * 60;
-    private const double LongestPause = 3;
-    private const double LongestAttention = 20;
-    private const int MostDifferences = 8;
     private const int FastForwardRequestsPerSecond = 1_000_000;
 
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 60.0);
@@ -76,16 +73,24 @@ public sealed class OnlineTable : IDisposable
     public void Begin(BattleOrder order)
     {
         order = order.Settled();
-        Host.Prepare(order.Own, order.Theme!.Value, order.Seed);
-        Guest.Prepare(order.Other, order.Theme.Value, ~order.Seed);
-        Run(1);
-        if (network != null)
-            LayNetwork(order.Seed);
+        Seat(order);
         Host.MeetFriend(order.Mode, code: null);
         RunUntil(() => Host.RoomCode != null);
         Guest.MeetFriend(order.Mode, Host.RoomCode);
         RunUntil(() => Host.State == InGameState.READY);
         AwaitFirstWave();
+    }
+
+    /// <summary>Both players back at the table with the decks, the leagues and the line of the battle.</summary>
+    private void Seat(BattleOrder order)
+    {
+        running.Clear();
+        running.AddRange([Host, Guest]);
+        Host.Prepare(order.Own, order.Theme!.Value, order.Seed);
+        Guest.Prepare(order.Other, order.Theme.Value, ~order.Seed);
+        Run(1);
+        if (network != null)
+            LayNetwork(order.Seed, OnlineScenarios.JitterOf(order));
     }
 
     public void AwaitFirstWave() => RunUntil(() => running.TrueForAll(player => player.State == InGameState.PLAYING_NORMAL));
@@ -97,47 +102,6 @@ public sealed class OnlineTable : IDisposable
         Run(Autoplayer.Aftermath);
     }
 
-    /// <summary>Where the two disagree about a finished battle, field by field as "host | guest", and all other faults.</summary>
-    public List<string> Judge()
-    {
-        var (host, guest) = (Host.Battle, Guest.Battle);
-
-        // Whatever differs later may only follow from the first wave that does.
-        var faults = host.Waves.Zip(guest.Waves)
-            .Select((pair, index) => pair.First.DifferencesFrom(pair.Second).Select(text => $"wave {index + 1}, {text}").ToList())
-            .FirstOrDefault(differences => differences.Count > 0)?.Take(MostDifferences).ToList() ?? [];
-        if (host.Waves.Count != guest.Waves.Count)
-            faults.Add($"waves: {host.Waves.Count} | {guest.Waves.Count}");
-        if (host.Crowns != guest.Crowns)
-            faults.Add($"crowns: {host.Crowns} | {guest.Crowns}");
-        if (!host.IsSettled || !guest.IsSettled)
-            faults.Add($"settled: {host.IsSettled} | {guest.IsSettled}");
-        if (!GameManager.Instance.IsPartyMode && host.IsWon == guest.IsWon)
-            faults.Add($"won: {host.IsWon} | {guest.IsWon}");
-        return [.. faults, .. TakeFaults()];
-    }
-
-    /// <summary>In battles of an even seed the players look away now and then, which hands the master role about.</summary>
-    public BattleReport Autoplay(BattleOrder order)
-    {
-        var stopwatch = Stopwatch.StartNew();
-        Begin(order);
-        var start = now;
-        if (order.Seed % 2 == 0)
-            PlayWithPauses(new Random(order.Seed));
-        PlayOut();
-        var view = Host.Battle;
-        return new BattleReport(order.Settled())
-        {
-            IsWon = view.IsWon,
-            Seconds = now - start - Autoplayer.Aftermath,
-            Waves = view.Waves.Count,
-            Crowns = view.Crowns,
-            Faults = Judge(),
-            RealSeconds = stopwatch.Elapsed.TotalSeconds,
-        };
-    }
-
     public List<string> TakeFaults() => [.. Host.TakeFaults(), .. Guest.TakeFaults()];
 
     public void Dispose()
@@ -147,28 +111,15 @@ public sealed class OnlineTable : IDisposable
             Guest.Dispose();
     }
 
-    /// <summary>The seed picks the line: a frame takes between 20 and 200 ms each way.</summary>
-    private void LayNetwork(int seed)
+    /// <summary>The seed picks the line: a frame takes between 20 and 150 ms each way, and up to the jitter more.</summary>
+    private void LayNetwork(int seed, int jitter = 50)
     {
         network = new SimulatedNetwork(seed)
         {
             Delay = TimeSpan.FromMilliseconds(new Random(seed).Next(20, 151)),
-            Jitter = TimeSpan.FromMilliseconds(50),
+            Jitter = TimeSpan.FromMilliseconds(jitter),
         };
         running.ForEach(player => player.UseTransport(network));
-    }
-
-    private void PlayWithPauses(Random dice)
-    {
-        for (var end = now + LongestBattle; Host.State != InGameState.FINISH && now < end;)
-        {
-            var player = running[dice.Next(running.Count)];
-            player.IsMinimised = true;
-            Run(dice.NextDouble() * LongestPause);
-            player.IsMinimised = false;
-            var next = now + dice.NextDouble() * LongestAttention;
-            RunUntil(() => now >= next || Host.State == InGameState.FINISH, LongestBattle);
-        }
     }
 
     private void Step()

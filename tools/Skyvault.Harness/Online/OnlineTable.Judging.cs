@@ -1,0 +1,142 @@
+namespace Skyvault.Harness;
+
+// The referee: what the two screens showed of one battle, side by side.
+public sealed partial class OnlineTable
+{
+    /// <summary>Each player's own stars, draws and upgrades are paid as asked for, not as their events come back.</summary>
+    private static readonly HashSet<EventCode> PaidAtRequest = [EventCode.DRAW_CARD, EventCode.UPGRADE_CARD];
+
+    /// <summary>Every fault of a finished battle: the sync report's first field of each board, and all other faults.</summary>
+    public List<string> Judge() => Judge(new BattleOrder(0)).Faults;
+
+    /// <summary>The faults, and apart from them the drifts that a mirror is allowed, as lines of a sync report.</summary>
+    public (List<string> Faults, List<string> Drifts) Judge(BattleOrder order)
+    {
+        var (faults, drifts) = (new List<string>(playFaults), new List<string>());
+        if (isApart)
+            return ([.. faults, .. TakeFaults()], drifts);
+
+        var (host, guest) = (Host.Battle, Guest.Battle);
+        var isWhole = gone == null && host.Takeover == null && guest.Takeover == null;
+
+        // A player back after the countdown loses at once, before the events it missed arrive.
+        var isCut = order.Scenario == OnlineScenario.NearFiveSeconds;
+        JudgeWaves(host, guest, order.Seed, faults, drifts);
+        if (isWhole && !isCut && host.Waves.Count != guest.Waves.Count)
+            faults.Add($"waves: {host.Waves.Count} | {guest.Waves.Count}");
+        if (isWhole && host.End != null && guest.End != null)
+        {
+            var (hostEnd, guestEnd) = isCut
+                ? (host.End with { Boards = [] }, guest.End with { Boards = [] })
+                : (host.End, guest.End);
+            Add(SyncReport.Describe(SyncReport.Compare(hostEnd, guestEnd), "the end", order.Seed), faults, drifts);
+        }
+        if (running.Exists(player => !player.Battle.IsSettled))
+            faults.Add($"settled: {host.IsSettled} | {guest.IsSettled}");
+        if (!GameManager.Instance.IsPartyMode && host.IsWon == guest.IsWon && gone is not { IsKilled: true })
+            faults.Add($"won: {host.IsWon} | {guest.IsWon}");
+        if ((host.Takeover ?? guest.Takeover) is { } takeover)
+            Add(JudgeTakeover(host.Takeover != null ? Guest : Host, takeover, order.Seed), faults, drifts);
+        JudgeLandings(host, guest, order.Seed, faults);
+        if (!GameManager.Instance.IsPartyMode)
+        {
+            JudgeOwnStars(Host, Guest, faults);
+            JudgeOwnStars(Guest, Host, faults);
+        }
+        return ([.. faults, .. TakeFaults()], drifts);
+    }
+
+    /// <summary>Whatever differs later may only follow from the first wave that does; so the first drift is enough.</summary>
+    private static void JudgeWaves(BattleView host, BattleView guest, int seed, List<string> faults, List<string> drifts)
+    {
+        var (faulted, drifted) = (false, false);
+        foreach (var (onHost, onGuest) in host.Waves.Zip(guest.Waves))
+        {
+            var (waveFaults, waveDrifts) = SyncReport.Describe(SyncReport.Compare(onHost, onGuest), onHost.Moment, seed);
+            if (!faulted && waveFaults.Count > 0)
+                faults.AddRange(waveFaults);
+            if (!drifted && waveDrifts.Count > 0)
+                drifts.AddRange(waveDrifts);
+            (faulted, drifted) = (faulted || waveFaults.Count > 0, drifted || waveDrifts.Count > 0);
+        }
+    }
+
+    /// <summary>
+    /// The computer plays on with the mirror's numbers, which from now on count: they must be the gone partner's, once
+    /// the events that it never heard of are added.
+    /// </summary>
+    private (List<string> Faults, List<string> Drifts) JudgeTakeover(IOnlinePlayer owner, Glance takeover, int seed)
+    {
+        if (!departures.TryGetValue(owner.Uid, out var departure) || departure.Screen.Board(owner.Uid) is not { } last)
+            return (["the computer took over a board whose owner the table never saw leave"], []);
+
+        var expected = last with { Stars = last.Stars + UnheardStars(departure, takeover, owner.Uid) };
+        var taken = takeover.Screen.Board(owner.Uid);
+        return SyncReport.Describe(
+            SyncReport.Compare(
+                new ScreenDigest("the takeover", [expected]),
+                new ScreenDigest("the takeover", taken == null ? [] : [taken]),
+                isTakeover: true),
+            $"the takeover of a partner {(gone is { IsKilled: true } ? "killed" : "away")} (owner | computer)", seed);
+    }
+
+    /// <summary>
+    /// The stars that reached the gone partner's board on the heir's screen through events that the partner never
+    /// received. The partner's own draws and upgrades are left out: it paid for them when it asked.
+    /// </summary>
+    private static int UnheardStars(Glance owner, Glance heir, int board)
+    {
+        var heard = owner.Ledger.CountBy(entry => entry.Key).ToDictionary(pair => pair.Key, pair => pair.Value);
+        var stars = 0;
+        foreach (var entry in heir.Ledger)
+        {
+            if (heard.GetValueOrDefault(entry.Key) is > 0 and var count)
+                heard[entry.Key] = count - 1;
+            else if (!(entry.Sender == board && PaidAtRequest.Contains(entry.Code)))
+                stars += entry.Changes.Where(change => change.Board == board).Sum(change => change.Stars);
+        }
+        return stars;
+    }
+
+    /// <summary>
+    /// In a duel nothing that the other player sends may change a player's own stars or draws, but for the kills of the
+    /// enemies that the player's germs infected, which pay the player.
+    /// </summary>
+    private static void JudgeOwnStars(IOnlinePlayer player, IOnlinePlayer other, List<string> faults)
+    {
+        var ledger = player.Ledger();
+        var changed = ledger.Where(entry => entry.Sender == other.Uid && entry.Code != EventCode.REMOVE_ENEMY)
+            .SelectMany(entry => entry.Changes.Where(change => change.Board == player.Uid).Select(change => (entry, change)))
+            .ToList();
+        if (changed.Count > 0)
+        {
+            var (entry, change) = changed[0];
+            faults.Add($"{changed.Count} events of the other player changed board {player.Uid} on its own screen, " +
+                $"the first a {entry.Code} by {change.Stars} stars and {change.Draws} draws ({entry.Key})");
+        }
+    }
+
+    /// <summary>A teleported enemy lands with the hit points of the board that decided for it, on both screens.</summary>
+    private static void JudgeLandings(BattleView host, BattleView guest, int seed, List<string> faults)
+    {
+        foreach (var landings in host.Landings.GroupBy(landing => landing.Number))
+        {
+            var others = guest.Landings.Where(landing => landing.Number == landings.Key);
+            foreach (var (onHost, onGuest) in landings.Zip(others))
+            {
+                if (onHost.Board == onGuest.Board && (onHost.IsDeciding || onGuest.IsDeciding) && onHost.Hp != onGuest.Hp)
+                {
+                    faults.Add($"sync: board {onHost.Board}, enemies[#{onHost.Number}].hp after its teleport: " +
+                        $"{onHost.Hp} | {onGuest.Hp}, seed {seed}");
+                    return;
+                }
+            }
+        }
+    }
+
+    private static void Add((List<string> Faults, List<string> Drifts) report, List<string> faults, List<string> drifts)
+    {
+        faults.AddRange(report.Faults);
+        drifts.AddRange(report.Drifts);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Skyvault.Rooms;
+
+namespace Skyvault.Harness;
+
+/// <summary>What a board's stars and paid draws did on one screen when an event arrived.</summary>
+public sealed record StarChange(int Board, int Stars, int Draws);
+
+/// <summary>
+/// An event that may change stars or draws, or did, as one screen received it. The key is the same on both screens, so that the
+/// events that only one of them got can be found.
+/// </summary>
+public sealed record LedgerEntry(string Key, int Sender, EventCode Code, IReadOnlyList<StarChange> Changes);
+
+/// <summary>An enemy set down after a teleport, with the hit points that it arrived with on this screen.</summary>
+public sealed record Landing(int Number, int Board, bool IsDeciding, int Hp);
+
+/// <summary>Both boards now, and the events so far that moved stars or draws.</summary>
+public sealed record Glance(ScreenDigest Screen, IReadOnlyList<LedgerEntry> Ledger);
+
+/// <summary>
+/// Follows one screen of a battle for the referee: its digests as each wave starts, at the end and when the computer takes
+/// over the partner's board, and where its stars came from.
+/// </summary>
+public sealed class ScreenWatch(InGameManager battle)
+{
+    private static readonly HashSet<EventCode> StarCodes =
+        [EventCode.DRAW_CARD, EventCode.UPGRADE_CARD, EventCode.REMOVE_ENEMY, EventCode.ADD_STAR, EventCode.ADD_STAR_PRODUCTION];
+
+    private readonly Dictionary<(int Board, int Id), double> installedSince = [];
+    private readonly Dictionary<int, bool> teleporting = [];
+    private readonly Dictionary<int, (int Stars, int Draws)> lastSeen = [];
+    private bool wasMirrored;
+
+    public List<ScreenDigest> Waves { get; } = [];
+    public List<LedgerEntry> Ledger { get; } = [];
+    public List<Landing> Landings { get; } = [];
+    public ScreenDigest? End { get; private set; }
+    public Glance? Takeover { get; private set; }
+
+    private IEnumerable<BoardManager> Boards => [battle.OwnBoardManager, battle.OtherBoardManager];
+
+    public ScreenDigest Digest(string moment) =>
+        new(moment, [.. Boards.Select(board => BoardDigest.Of(board, installedSince))]);
+
+    /// <summary>Called after the game has applied the event.</summary>
+    public void Received(RoomEvent raised)
+    {
+        var code = (EventCode)raised.Code;
+        if (code == EventCode.START_WAVE && battle.Seq > Waves.Count)
+            Waves.Add(Digest($"wave {battle.Seq}"));
+        var changes = ChangesSinceLastSeen();
+        if (StarCodes.Contains(code) || changes.Count > 0)
+            Ledger.Add(new LedgerEntry(KeyOf(raised), raised.Sender.UserId, code, changes));
+    }
+
+    /// <summary>Called after each frame of the battle, whatever its state: the computer may move even while it stands.</summary>
+    public void Stepped()
+    {
+        ChangesSinceLastSeen();
+        if (battle.GameState == InGameState.FINISH)
+        {
+            End ??= Digest("the end");
+            return;
+        }
+        if (!battle.IsPlaying)
+            return;
+
+        NoteInstalled();
+        NoteLandings();
+        NoteTakeover();
+    }
+
+    /// <summary>
+    /// Called after each frame, and as soon as the partner has left the room: the computer may make its first move in
+    /// the same frame.
+    /// </summary>
+    public void NoteTakeover()
+    {
+        wasMirrored |= battle.OtherBoardManager.BoardType == BoardType.OTHER;
+        if (wasMirrored && Takeover == null && battle.OtherBoardManager.BoardType == BoardType.AI)
+            Takeover = new Glance(Digest("the takeover"), [.. Ledger]);
+    }
+
+    private static string KeyOf(RoomEvent raised)
+    {
+        var items = raised.Items.Select(item => Convert.ToString(item, CultureInfo.InvariantCulture));
+        return $"{raised.Code}|{raised.Sender.UserId}|{string.Join(',', items)}";
+    }
+
+    private List<StarChange> ChangesSinceLastSeen()
+    {
+        List<StarChange> changes = [];
+        foreach (var board in Boards)
+        {
+            var now = (board.Star, board.DrawCount);
+            if (lastSeen.TryGetValue(board.ID, out var before) && before != now)
+                changes.Add(new StarChange(board.ID, now.Star - before.Stars, now.DrawCount - before.Draws));
+            lastSeen[board.ID] = now;
+        }
+        return changes;
+    }
+
+    private void NoteInstalled()
+    {
+        var present = Boards
+            .SelectMany(board => board.InstalledObjects.Select(installed => (board.ID, installed.ID)))
+            .ToHashSet();
+        foreach (var key in installedSince.Keys.Where(key => !present.Contains(key)).ToList())
+            installedSince.Remove(key);
+        foreach (var key in present)
+            installedSince.TryAdd(key, Time.Now);
+    }
+
+    private void NoteLandings()
+    {
+        foreach (var board in Boards)
+        {
+            foreach (var enemy in board.Enemies)
+            {
+                var number = enemy.Data.number;
+                if (teleporting.GetValueOrDefault(number) && !enemy.IsTeleporting && enemy.IsAlive)
+                    Landings.Add(new Landing(number, board.ID, board.BoardType != BoardType.OTHER, enemy.HP));
+                teleporting[number] = enemy.IsTeleporting;
+            }
+        }
+    }
+}
