@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skyvault.Game.Tests;
 
 public sealed class MergeTests
@@ -60,6 +62,27 @@ public sealed class MergeTests
         Assert.Equal(game.Player.Season.rewards.Count + 1, stored.season!.rewards.Count);
         Assert.Equal(step, game.Player.Season.rewards.Single(reward => reward.norRewarded).MetaData.id);
         Assert.False(MissionManager.Instance.HasNextGuideMission());
+    }
+
+    [Fact]
+    public void An_old_save_that_holds_every_purchase_keeps_the_last_of_each_product()
+    {
+        using var game = GameSession.NewPlayer();
+        var now = NetworkManager.UtcNow;
+        PurchaseData Taken(string product, int daysAgo) =>
+            new() { id = product, time = now.AddDays(-daysAgo).ToString("u", CultureInfo.InvariantCulture) };
+        var purchases = Enumerable.Range(1, 3_000).Reverse().Select(daysAgo => Taken("sv_daily_coin_01", daysAgo)).ToList();
+        purchases.Insert(2_600, Taken("sv_package_starter", 400));
+        purchases.Add(Taken("sv_daily_jewel_01", 0));
+
+        game.Player.SetServerData(Lobby(new UserServerData { user = new UserData(), purchases = purchases }));
+
+        Assert.Equal(
+            [Taken("sv_package_starter", 400), Taken("sv_daily_coin_01", 1), Taken("sv_daily_jewel_01", 0)],
+            game.Stored().purchases!, (one, other) => (one.id, one.time) == (other.id, other.time));
+        Assert.True(game.Player.HasPurchaseRecord(PurchaseProductID.sv_package_starter));
+        Assert.True(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_jewel_01));
+        Assert.False(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_coin_01));
     }
 
     [Fact]

@@ -121,8 +121,10 @@ public sealed partial class DataManager
 
     public bool SetPurchaseData(List<PurchaseData>? data)
     {
-        Purchases = data ?? [];
-        return data == null;
+        // Saves from before the list was kept short hold every purchase, oldest first: the newest of each product stays.
+        var stored = data ?? [];
+        Purchases = [.. stored.AsEnumerable().Reverse().DistinctBy(purchase => purchase.id).Reverse()];
+        return data == null || Purchases.Count < stored.Count;
     }
 
     public bool SetSpecialShopData(SpecialShopData? data)
