@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Skyvault.Game.Tests;
 
@@ -83,6 +84,51 @@ public sealed class MergeTests
         Assert.True(game.Player.HasPurchaseRecord(PurchaseProductID.sv_package_starter));
         Assert.True(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_jewel_01));
         Assert.False(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_coin_01));
+    }
+
+    [Fact]
+    public void What_the_game_cannot_read_of_its_stored_state_gives_way_to_a_new_players_and_the_rest_is_kept()
+    {
+        using var wire = new Wiretap();
+        var veteran = new Veteran { Coins = 300, Jewels = 40, Trophies = 450, CardLevel = 3 };
+        using var game = GameSession.Of(veteran, wire.Options);
+        var (first, second) = (game.Player.CurrentDeck[0], game.Player.CurrentDeck[1]);
+        (string Damage, Action<JsonObject> Change, Action<DataManager> Check)[] cases =
+        [
+            ("null in the quests", stored => stored["quests"]!.AsArray().Insert(1, null), player =>
+            {
+                Assert.Equal(SpecDataManager.Instance.Quests.Count, player.Quests.Count);
+                Assert.Equal(1, player.Quests[1].cur);
+            }),
+            ("coins as text", stored => stored["user"]!["coin"] = "300", player =>
+                Assert.Equal((0, 40, 450), (player.Coin, player.Jewel, player.UserData.trophy))),
+            ("a card's level as text", stored => Card(stored, first)["lv"] = "3", player =>
+                Assert.Equal((1, 3), (player.GetCard(first)!.Lv, player.GetCard(second)!.Lv))),
+            ("the time as a number", stored => stored["time"] = 5, player =>
+                Assert.Equal((300, 0), (player.Coin, player.UserTimeData.attDay))),
+            ("the user as a list", stored => stored["user"] = new JsonArray(), player =>
+                Assert.Equal((0, 3), (player.Coin, player.GetCard(second)!.Lv))),
+        ];
+        foreach (var (damage, change, check) in cases)
+        {
+            game.Player.Quests[1].cur = 1;
+            game.Player.SaveData(DataType.Quest);
+            wire.Rewrite("users/lobby", reply => change(reply["data"]!["UserData"]!.AsObject()));
+            LogInAgain(game);
+            wire.Mend();
+            check(game.Player);
+
+            // A player who is new again plays the tutorial first.
+            if (game.Player.UserData.tuto == 1)
+            {
+                game.EnterLobby();
+                Assert.True(Scenes.Current == nameof(Scene.Lobby), damage);
+            }
+            LogInAgain(game);
+            game.Become(veteran);
+        }
+
+        static JsonNode Card(JsonObject stored, int id) => stored["cards"]!.AsArray().First(card => (int)card!["id"]! == id)!;
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public sealed class LobbyInfo
     public int weekNumber;
 }
 
-/// <summary>The stored categories; null where the server holds none.</summary>
+/// <summary>The stored categories; null where the server holds none, or none that the game can read.</summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(StoredStateReader))]
 public sealed class UserServerData
 {
     public UserData? user;

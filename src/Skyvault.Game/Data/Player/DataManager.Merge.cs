@@ -9,8 +9,8 @@ public sealed partial class DataManager
     public void SetServerData(LobbyInfo data)
     {
         var changed = DataType.All;
-        if (data.UserData is { user: { } user } stored)
-            changed = Merge(user, stored);
+        if (data.UserData is { } stored && HoldsAnything(stored))
+            changed = Merge(stored);
         else
             CreateAllData();
 
@@ -94,6 +94,10 @@ public sealed partial class DataManager
         var isChanged = data.RemoveAll(card => !card.HasRow) > 0;
         foreach (var card in data)
         {
+            // A new player owns the starting cards, so no stored level that could not be read takes them away.
+            if (StartingDeck.Contains(card.id))
+                card.Lv = Math.Max(card.Lv, 1);
+
             // The copy that unlocked a card counts towards its first upgrade.
             if (card is { Lv: 1, Exp: 0 })
                 card.Exp = 1;
@@ -158,9 +162,13 @@ public sealed partial class DataManager
 
     public bool SetChallengeData(List<ChallengeData>? data) => challenges.Merge(data, Tables.Challenges);
 
-    private DataType Merge(UserData user, UserServerData stored)
+    // A player whose profile could not be read starts it afresh, and keeps all else.
+    private DataType Merge(UserServerData stored)
     {
-        SetUserData(user);
+        if (stored.user is { } user)
+            SetUserData(user);
+        else
+            CreateUserData();
         (DataType Flag, bool IsChanged)[] outcomes =
         [
             (DataType.Time, SetTimeData(stored.time)),
@@ -177,6 +185,12 @@ public sealed partial class DataManager
         ];
         return outcomes.Where(outcome => outcome.IsChanged).Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
     }
+
+    private static bool HoldsAnything(UserServerData stored) => new object?[]
+    {
+        stored.user, stored.time, stored.season, stored.cards, stored.purchases, stored.quests, stored.winRewards,
+        stored.lvRewards, stored.guideMission, stored.specialShop, stored.upgrades, stored.challenges,
+    }.Any(category => category != null);
 
     /// <summary>The first mission with a higher id, or else the end of the chain, already claimed.</summary>
     private static GuideMissionData GuideMissionAfter(int id)
