@@ -93,36 +93,41 @@ public sealed class MergeTests
         var veteran = new Veteran { Coins = 300, Jewels = 40, Trophies = 450, CardLevel = 3 };
         using var game = GameSession.Of(veteran, wire.Options);
         var (first, second) = (game.Player.CurrentDeck[0], game.Player.CurrentDeck[1]);
-        (string Damage, Action<JsonObject> Change, Action<DataManager> Check)[] cases =
+        (string Category, Action<JsonObject> Change, Action<DataManager> Check)[] cases =
         [
-            ("null in the quests", stored => stored["quests"]!.AsArray().Insert(1, null), player =>
+            ("quests", stored => stored["quests"]!.AsArray().Insert(1, null), player =>
             {
                 Assert.Equal(SpecDataManager.Instance.Quests.Count, player.Quests.Count);
                 Assert.Equal(1, player.Quests[1].cur);
             }),
-            ("coins as text", stored => stored["user"]!["coin"] = "300", player =>
+            ("user", stored => stored["user"]!["coin"] = "300", player =>
                 Assert.Equal((0, 40, 450), (player.Coin, player.Jewel, player.UserData.trophy))),
-            ("a card's level as text", stored => Card(stored, first)["lv"] = "3", player =>
+            ("cards", stored => Card(stored, first)["lv"] = "3", player =>
                 Assert.Equal((1, 3), (player.GetCard(first)!.Lv, player.GetCard(second)!.Lv))),
-            ("the time as a number", stored => stored["time"] = 5, player =>
+            ("time", stored => stored["time"] = 5, player =>
                 Assert.Equal((300, 0), (player.Coin, player.UserTimeData.attDay))),
-            ("the user as a list", stored => stored["user"] = new JsonArray(), player =>
+            ("user", stored => stored["user"] = new JsonArray(), player =>
                 Assert.Equal((0, 3), (player.Coin, player.GetCard(second)!.Lv))),
         ];
-        foreach (var (damage, change, check) in cases)
+        foreach (var (category, change, check) in cases)
         {
             game.Player.Quests[1].cur = 1;
             game.Player.SaveData(DataType.Quest);
             wire.Rewrite("users/lobby", reply => change(reply["data"]!["UserData"]!.AsObject()));
+            game.WaitForSaves();
+            wire.Forget();
             LogInAgain(game);
             wire.Mend();
             check(game.Player);
+
+            // The login saves what it put right, so that the server holds it whole again.
+            Assert.Contains(category, wire.To(Save).Single().Categories.Split(' '));
 
             // A player who is new again plays the tutorial first.
             if (game.Player.UserData.tuto == 1)
             {
                 game.EnterLobby();
-                Assert.True(Scenes.Current == nameof(Scene.Lobby), damage);
+                Assert.Equal(nameof(Scene.Lobby), Scenes.Current);
             }
             LogInAgain(game);
             game.Become(veteran);

@@ -69,4 +69,7 @@ public sealed class UserServerData
     public SpecialShopData? specialShop;
     public List<UpgradeData>? upgrades;
     public List<ChallengeData>? challenges;
+
+    /// <summary>The categories that held something the game could not read, which a save puts right.</summary>
+    public IReadOnlySet<string> Repaired { get; internal set; } = new HashSet<string>();
 }

@@ -20,12 +20,14 @@ public sealed class StoredStateReader : JsonConverter<UserServerData>
         var unread = new List<string>();
         if (!TryRead(document.RootElement, typeof(UserServerData), "", unread, options, out var stored))
             throw new JsonException("The stored state is no object.");
+        var state = (UserServerData)stored!;
+        state.Repaired = unread.Select(path => path.Split('.', '[')[0]).ToHashSet();
         if (unread.Count > 0)
         {
             Debug.LogWarning($"{unread.Count} stored values could not be read, and a new player's stand in for them: "
                 + string.Join(", ", unread.Take(PathsLogged)) + (unread.Count > PathsLogged ? ", …" : "."));
         }
-        return (UserServerData)stored!;
+        return state;
     }
 
     public override void Write(Utf8JsonWriter writer, UserServerData value, JsonSerializerOptions options)

@@ -169,21 +169,23 @@ public sealed partial class DataManager
             SetUserData(user);
         else
             CreateUserData();
-        (DataType Flag, bool IsChanged)[] outcomes =
+        (DataType Flag, string Category, bool IsChanged)[] outcomes =
         [
-            (DataType.Time, SetTimeData(stored.time)),
-            (DataType.Card, SetCardData(stored.cards)),
-            (DataType.Season, SetSeasonData(stored.season)),
-            (DataType.Purchase, SetPurchaseData(stored.purchases)),
-            (DataType.Quest, SetQuestData(stored.quests)),
-            (DataType.SpecialShop, SetSpecialShopData(stored.specialShop)),
-            (DataType.WinReward, SetWinRewardData(stored.winRewards)),
-            (DataType.GuideMission, SetGuideMissionData(stored.guideMission)),
-            (DataType.Upgrade, SetUpgradeData(stored.upgrades)),
-            (DataType.LevelReward, SetLevelRewardData(stored.lvRewards)),
-            (DataType.Challenge, SetChallengeData(stored.challenges)),
+            (DataType.Time, nameof(stored.time), SetTimeData(stored.time)),
+            (DataType.Card, nameof(stored.cards), SetCardData(stored.cards)),
+            (DataType.Season, nameof(stored.season), SetSeasonData(stored.season)),
+            (DataType.Purchase, nameof(stored.purchases), SetPurchaseData(stored.purchases)),
+            (DataType.Quest, nameof(stored.quests), SetQuestData(stored.quests)),
+            (DataType.SpecialShop, nameof(stored.specialShop), SetSpecialShopData(stored.specialShop)),
+            (DataType.WinReward, nameof(stored.winRewards), SetWinRewardData(stored.winRewards)),
+            (DataType.GuideMission, nameof(stored.guideMission), SetGuideMissionData(stored.guideMission)),
+            (DataType.Upgrade, nameof(stored.upgrades), SetUpgradeData(stored.upgrades)),
+            (DataType.LevelReward, nameof(stored.lvRewards), SetLevelRewardData(stored.lvRewards)),
+            (DataType.Challenge, nameof(stored.challenges), SetChallengeData(stored.challenges)),
         ];
-        return outcomes.Where(outcome => outcome.IsChanged).Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
+
+        // What could not be read is saved as it was taken in, so that the next login reads it whole.
+        return outcomes.Where(outcome => outcome.IsChanged || stored.Repaired.Contains(outcome.Category)).Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
     }
 
     private static bool HoldsAnything(UserServerData stored) => new object?[]
