@@ -102,6 +102,8 @@ public sealed class MergeTests
             }),
             ("user", stored => stored["user"]!["coin"] = "300", player =>
                 Assert.Equal((0, 40, 450), (player.Coin, player.Jewel, player.UserData.trophy))),
+            ("user", stored => stored["user"]!["deck1"] = new JsonArray(first, "second", null, 10004, 10005), player =>
+                Assert.Equal([10001, 10002, 10003, 10004, 10005], player.CurrentDeck)),
             ("cards", stored => Card(stored, first)["lv"] = "3", player =>
                 Assert.Equal((1, 3), (player.GetCard(first)!.Lv, player.GetCard(second)!.Lv))),
             ("time", stored => stored["time"] = 5, player =>

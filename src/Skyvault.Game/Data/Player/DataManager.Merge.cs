@@ -73,6 +73,7 @@ public sealed partial class DataManager
 
         if (GroupNamed(data.weeklyGKey) is null or RankingGroup.weekly_newbie)
             data.weeklyGKey = GetWeeklyGroup().ToString();
+        (data.deck1, data.deck2, data.deck3) = (Playable(data.deck1), Playable(data.deck2), Playable(data.deck3));
     }
 
     public bool SetTimeData(TimeData? data)
@@ -187,6 +188,11 @@ public sealed partial class DataManager
         // What could not be read is saved as it was taken in, so that the next login reads it whole.
         return outcomes.Where(outcome => outcome.IsChanged || stored.Repaired.Contains(outcome.Category)).Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
     }
+
+    // A deck that could not be read whole is a new player's again. A card that has left the tables keeps its place, and the
+    // battle does without it.
+    private static List<int> Playable(List<int> deck) =>
+        deck.Count == StartingDeck.Length && deck.Distinct().Count() == deck.Count ? deck : [.. StartingDeck];
 
     private static bool HoldsAnything(UserServerData stored) => new object?[]
     {
