@@ -84,7 +84,10 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
             // it in every login to come.
             var text = TextOf(item.Data);
             if (item.Data!.Shape != shape)
-                throw Refusal.Malformed($"The {item.Category} category takes {(shape == JsonShape.Record ? "an object" : "an array without nulls")}.");
+            {
+                var kind = shape == JsonShape.Record ? "an object" : "an array without nulls";
+                throw Refusal.Malformed($"The {item.Category} category takes {kind}.");
+            }
             categories[item.Category] = text;
         }
         return await saves.SaveAsync(player, categories, request.Seq, Now) ? Reply.Ok() : throw Refusal.NotLoggedIn();

@@ -36,7 +36,7 @@ public sealed class Wiretap : IDisposable
     /// <summary>The requests so far whose path ends like this.</summary>
     public List<Request> To(string path) => [.. requests.Where(request => request.Path.EndsWith(path))];
 
-    /// <summary>Answers the requests to this path in the server's stead; left out, <paramref name="when"/> takes them all.</summary>
+    /// <summary>Answers in the server's stead the requests to this path that <paramref name="when"/> picks, or all.</summary>
     public void Answer(string path, int status, string body = "", Func<Request, bool>? when = null) =>
         falseAnswers[path] = (status, body, when ?? (_ => true));
 
@@ -84,7 +84,8 @@ public sealed class Wiretap : IDisposable
         }
 
         var (path, answer) = falseAnswers.FirstOrDefault(entry => request.Path.EndsWith(entry.Key) && entry.Value.When(request));
-        (context.Response.StatusCode, var body) = path == null ? await Forward(incoming.Method, request) : (answer.Status, answer.Body);
+        (context.Response.StatusCode, var body) =
+            path == null ? await Forward(incoming.Method, request) : (answer.Status, answer.Body);
         if (rewrites.FirstOrDefault(entry => request.Path.EndsWith(entry.Key)).Value is { } change
             && JsonNode.Parse(body) is { } reply)
         {

@@ -70,6 +70,12 @@ public sealed class UserServerData
     public List<UpgradeData>? upgrades;
     public List<ChallengeData>? challenges;
 
+    /// <summary>Whether the server holds any category that the game can read.</summary>
+    public bool HoldsAnything => new object?[]
+    {
+        user, time, season, cards, purchases, quests, winRewards, lvRewards, guideMission, specialShop, upgrades, challenges,
+    }.Any(category => category != null);
+
     /// <summary>The categories that held something the game could not read, which a save puts right.</summary>
     public IReadOnlySet<string> Repaired { get; internal set; } = new HashSet<string>();
 }

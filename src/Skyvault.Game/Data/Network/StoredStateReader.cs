@@ -27,6 +27,11 @@ public sealed class StoredStateReader : JsonConverter<UserServerData>
             Debug.LogWarning($"{unread.Count} stored values could not be read, and a new player's stand in for them: "
                 + string.Join(", ", unread.Take(PathsLogged)) + (unread.Count > PathsLogged ? ", …" : "."));
         }
+
+        // Of a state that holds something, but nothing that can be read, the reply more likely broke on its way than the
+        // store did, and a new player must not be saved over it.
+        if (unread.Count > 0 && !state.HoldsAnything)
+            throw new JsonException("Nothing of the stored state can be read.");
         return state;
     }
 
@@ -74,7 +79,8 @@ public sealed class StoredStateReader : JsonConverter<UserServerData>
             // A null is read where a new record holds one too, and nowhere else.
             if (stored.ValueKind == JsonValueKind.Null && field.GetValue(record) == null)
                 continue;
-            if (stored.ValueKind != JsonValueKind.Null && TryRead(stored, field.FieldType, fieldPath, unread, options, out var item))
+            if (stored.ValueKind != JsonValueKind.Null
+                && TryRead(stored, field.FieldType, fieldPath, unread, options, out var item))
                 field.SetValue(record, item);
             else
                 unread.Add(fieldPath);

@@ -9,7 +9,7 @@ public sealed partial class DataManager
     public void SetServerData(LobbyInfo data)
     {
         var changed = DataType.All;
-        if (data.UserData is { } stored && HoldsAnything(stored))
+        if (data.UserData is { HoldsAnything: true } stored)
             changed = Merge(stored);
         else
             CreateAllData();
@@ -186,19 +186,14 @@ public sealed partial class DataManager
         ];
 
         // What could not be read is saved as it was taken in, so that the next login reads it whole.
-        return outcomes.Where(outcome => outcome.IsChanged || stored.Repaired.Contains(outcome.Category)).Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
+        return outcomes.Where(outcome => outcome.IsChanged || stored.Repaired.Contains(outcome.Category))
+            .Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
     }
 
     // A deck that could not be read whole is a new player's again. A card that has left the tables keeps its place, and the
     // battle does without it.
     private static List<int> Playable(List<int> deck) =>
         deck.Count == StartingDeck.Length && deck.Distinct().Count() == deck.Count ? deck : [.. StartingDeck];
-
-    private static bool HoldsAnything(UserServerData stored) => new object?[]
-    {
-        stored.user, stored.time, stored.season, stored.cards, stored.purchases, stored.quests, stored.winRewards,
-        stored.lvRewards, stored.guideMission, stored.specialShop, stored.upgrades, stored.challenges,
-    }.Any(category => category != null);
 
     /// <summary>The first mission with a higher id, or else the end of the chain, already claimed.</summary>
     private static GuideMissionData GuideMissionAfter(int id)
