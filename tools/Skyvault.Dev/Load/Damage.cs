@@ -13,6 +13,11 @@ internal sealed record Damage(string Category, string What, JsonNode? Data, int 
     public const int Refused = 400;
     public const int TooLarge = 413;
 
+    /// <summary>An id that no table holds, as a number and as a product's name.</summary>
+    private const int UnknownId = 999_999;
+
+    private const string UnknownProduct = "sv_unknown";
+
     /// <summary>
     /// What the rules of a login make of a spoiled value: the account level follows from the cards, a record whose row is
     /// gone gives way to a new one, a season that is not the current one takes the season's trophies with it, and a special
@@ -25,8 +30,6 @@ internal sealed record Damage(string Category, string What, JsonNode? Data, int 
         ("guideMission.id", ["guideMission"]),
         ("specialShop.finishTime", ["specialShop"]),
     ];
-
-    private const string UnknownId = "999999";
 
     private static readonly string[] RecordCategories = ["user", "season", "time", "specialShop", "guideMission"];
 
@@ -100,7 +103,7 @@ internal sealed record Damage(string Category, string What, JsonNode? Data, int 
 
         var first = list[0]!.AsObject();
         JsonNode Unknown(JsonNode? id) =>
-            id is JsonValue value && value.TryGetValue<string>(out _) ? UnknownId : int.Parse(UnknownId);
+            id is JsonValue value && value.TryGetValue<string>(out _) ? (JsonNode)UnknownProduct : UnknownId;
         var unknown = EachItem(item => item == first ? Apply(item, ["id"], Unknown) : item.DeepClone());
         yield return new(category, "an id that names nothing", unknown, Stored, [$"{category}#{first["id"]}"]);
         yield return new(category, "a record in its place", list.OfType<JsonObject>().First().DeepClone(), Refused, []);
@@ -126,8 +129,8 @@ internal sealed record Damage(string Category, string What, JsonNode? Data, int 
                 spoiled.Add($"{category}.{field}");
         }
 
-        JsonObject Offer() => new() { ["id"] = int.Parse(UnknownId), ["endTime"] = long.MaxValue / 2 };
-        Set("id", int.Parse(UnknownId));
+        JsonObject Offer() => new() { ["id"] = UnknownId, ["endTime"] = long.MaxValue / 2 };
+        Set("id", UnknownId);
         Set("lan", "XX");
         Set("region", "mars");
         Set("weeklyGKey", "weekly_nowhere");
@@ -138,8 +141,8 @@ internal sealed record Damage(string Category, string What, JsonNode? Data, int 
         Set("legendPacks", new JsonArray(Offer()));
         Set("revengePack", Offer());
         Set("d1Pack", Offer());
-        Set("items", new JsonArray(new JsonObject { ["id"] = int.Parse(UnknownId), ["amount"] = 3 }));
-        Set("rewards", new JsonArray(new JsonObject { ["id"] = int.Parse(UnknownId), ["norRewarded"] = true }), spoils: false);
+        Set("items", new JsonArray(new JsonObject { ["id"] = UnknownId, ["amount"] = 3 }));
+        Set("rewards", new JsonArray(new JsonObject { ["id"] = UnknownId, ["norRewarded"] = true }), spoils: false);
 
         return new(category, "unknown ids and names", changed, Stored, spoiled);
     }
