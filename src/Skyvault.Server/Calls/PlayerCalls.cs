@@ -10,11 +10,22 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
     /// <summary>The game takes this name to mean that the player has not chosen one.</summary>
     private const string PlaceholderNickname = "PLAYER";
 
-    private static readonly HashSet<string> Categories =
-    [
-        "user", "cards", "season", "time", "purchases", "quests",
-        "specialShop", "winRewards", "guideMission", "upgrades", "lvRewards", "challenges",
-    ];
+    /// <summary>The categories that the game saves, each a record or a list of them.</summary>
+    private static readonly Dictionary<string, JsonShape> Categories = new()
+    {
+        ["user"] = JsonShape.Record,
+        ["cards"] = JsonShape.List,
+        ["season"] = JsonShape.Record,
+        ["time"] = JsonShape.Record,
+        ["purchases"] = JsonShape.List,
+        ["quests"] = JsonShape.List,
+        ["specialShop"] = JsonShape.Record,
+        ["winRewards"] = JsonShape.List,
+        ["guideMission"] = JsonShape.Record,
+        ["upgrades"] = JsonShape.List,
+        ["lvRewards"] = JsonShape.List,
+        ["challenges"] = JsonShape.List,
+    };
 
     private DateTimeOffset Now => options.Clock.GetUtcNow();
 
@@ -64,11 +75,20 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         var categories = new Dictionary<string, string>();
         foreach (var item in request.Items ?? throw Refusal.Malformed("A save needs a data_list."))
         {
-            if (item?.Category == null || !Categories.Contains(item.Category))
+            if (item?.Category == null || !Categories.TryGetValue(item.Category, out var shape))
                 throw Refusal.Malformed("A save names an unknown category.");
             if (item.Uid != player.Uid)
                 throw Refusal.OtherPlayer();
-            categories[item.Category] = TextOf(item.Data);
+
+            // Whatever else is wrong with it, a record stored as a list, or a list with a hole, would fail a game that reads
+            // it in every login to come.
+            var text = TextOf(item.Data);
+            if (item.Data!.Shape != shape)
+            {
+                var kind = shape == JsonShape.Record ? "an object" : "an array without nulls";
+                throw Refusal.Malformed($"The {item.Category} category takes {kind}.");
+            }
+            categories[item.Category] = text;
         }
         return await saves.SaveAsync(player, categories, request.Seq, Now) ? Reply.Ok() : throw Refusal.NotLoggedIn();
     }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
 namespace Skyvault.Game.Tests;
 
 public sealed class MergeTests
@@ -60,6 +63,79 @@ public sealed class MergeTests
         Assert.Equal(game.Player.Season.rewards.Count + 1, stored.season!.rewards.Count);
         Assert.Equal(step, game.Player.Season.rewards.Single(reward => reward.norRewarded).MetaData.id);
         Assert.False(MissionManager.Instance.HasNextGuideMission());
+    }
+
+    [Fact]
+    public void An_old_save_that_holds_every_purchase_keeps_the_last_of_each_product()
+    {
+        using var game = GameSession.NewPlayer();
+        var now = NetworkManager.UtcNow;
+        PurchaseData Taken(string product, int daysAgo) =>
+            new() { id = product, time = now.AddDays(-daysAgo).ToString("u", CultureInfo.InvariantCulture) };
+        var purchases = Enumerable.Range(1, 3_000).Reverse().Select(daysAgo => Taken("sv_daily_coin_01", daysAgo)).ToList();
+        purchases.Insert(2_600, Taken("sv_package_starter", 400));
+        purchases.Add(Taken("sv_daily_jewel_01", 0));
+
+        game.Player.SetServerData(Lobby(new UserServerData { user = new UserData(), purchases = purchases }));
+
+        Assert.Equal(
+            [Taken("sv_package_starter", 400), Taken("sv_daily_coin_01", 1), Taken("sv_daily_jewel_01", 0)],
+            game.Stored().purchases!, (one, other) => (one.id, one.time) == (other.id, other.time));
+        Assert.True(game.Player.HasPurchaseRecord(PurchaseProductID.sv_package_starter));
+        Assert.True(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_jewel_01));
+        Assert.False(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_coin_01));
+    }
+
+    [Fact]
+    public void What_the_game_cannot_read_of_its_stored_state_gives_way_to_a_new_players_and_the_rest_is_kept()
+    {
+        using var wire = new Wiretap();
+        var veteran = new Veteran { Coins = 300, Jewels = 40, Trophies = 450, CardLevel = 3 };
+        using var game = GameSession.Of(veteran, wire.Options);
+        var (first, second) = (game.Player.CurrentDeck[0], game.Player.CurrentDeck[1]);
+        (string Category, Action<JsonObject> Change, Action<DataManager> Check)[] cases =
+        [
+            ("quests", stored => stored["quests"]!.AsArray().Insert(1, null), player =>
+            {
+                Assert.Equal(SpecDataManager.Instance.Quests.Count, player.Quests.Count);
+                Assert.Equal(1, player.Quests[1].cur);
+            }),
+            ("user", stored => stored["user"]!["coin"] = "300", player =>
+                Assert.Equal((0, 40, 450), (player.Coin, player.Jewel, player.UserData.trophy))),
+            ("user", stored => stored["user"]!["deck1"] = new JsonArray(first, "second", null, 10004, 10005), player =>
+                Assert.Equal([10001, 10002, 10003, 10004, 10005], player.CurrentDeck)),
+            ("cards", stored => Card(stored, first)["lv"] = "3", player =>
+                Assert.Equal((1, 3), (player.GetCard(first)!.Lv, player.GetCard(second)!.Lv))),
+            ("time", stored => stored["time"] = 5, player =>
+                Assert.Equal((300, 0), (player.Coin, player.UserTimeData.attDay))),
+            ("user", stored => stored["user"] = new JsonArray(), player =>
+                Assert.Equal((0, 3), (player.Coin, player.GetCard(second)!.Lv))),
+        ];
+        foreach (var (category, change, check) in cases)
+        {
+            game.Player.Quests[1].cur = 1;
+            game.Player.SaveData(DataType.Quest);
+            wire.Rewrite("users/lobby", reply => change(reply["data"]!["UserData"]!.AsObject()));
+            game.WaitForSaves();
+            wire.Forget();
+            LogInAgain(game);
+            wire.Mend();
+            check(game.Player);
+
+            // The login saves what it put right, so that the server holds it whole again.
+            Assert.Contains(category, wire.To(Save).Single().Categories.Split(' '));
+
+            // A player who is new again plays the tutorial first.
+            if (game.Player.UserData.tuto == 1)
+            {
+                game.EnterLobby();
+                Assert.Equal(nameof(Scene.Lobby), Scenes.Current);
+            }
+            LogInAgain(game);
+            game.Become(veteran);
+        }
+
+        static JsonNode Card(JsonObject stored, int id) => stored["cards"]!.AsArray().First(card => (int)card!["id"]! == id)!;
     }
 
     [Fact]

@@ -98,6 +98,50 @@ public sealed class SavingTests
         Assert.Equal("user", wire.To(Save)[^1].Categories);
     }
 
+    [Theory]
+    [InlineData(413, "")]
+    [InlineData(400, "")]
+    [InlineData(200, "{\"code\": 400}")]
+    public void A_refused_category_costs_no_other_of_its_save(int status, string body)
+    {
+        using var wire = new Wiretap();
+        using var game = GameSession.NewPlayer(wire.Options);
+        wire.Answer(Save, status, body, when: save => save.Categories.Contains("purchases"));
+        game.Player.AddPurchaseRecord(PurchaseProductID.sv_daily_coin_01);
+        game.Player.UserTimeData.attDay = 4;
+        game.Player.AddCoin(12_345, CurrencyLocation.NONE);
+        game.Player.SaveData(DataType.User | DataType.Time | DataType.Purchase);
+        game.WaitForSaves();
+        Assert.True(Driver.Shows(Ui.TextOf(LanguageID.MSG_TRY_LATER)));
+        game.ExpectError("refused to save the purchases");
+        if (status != 200)
+            game.ExpectError($"{status}");
+
+        var stored = game.Stored();
+        Assert.Equal((12_345, 4), (stored.user!.coin, stored.time!.attDay));
+        Assert.Empty(stored.purchases!);
+    }
+
+    [Fact]
+    public void A_free_pack_taken_every_day_for_years_keeps_the_saves_small()
+    {
+        using var game = GameSession.Of(new Veteran { Coins = 20_000 });
+        for (var day = 0; day < 5_000; day++)
+        {
+            game.Player.AddPurchaseRecord(PurchaseProductID.sv_daily_coin_01);
+            game.Clock.Advance(TimeSpan.FromDays(1));
+        }
+        game.Player.AddPurchaseRecord(PurchaseProductID.sv_daily_jewel_01);
+        game.Player.AddCoin(12_345, CurrencyLocation.NONE);
+        game.Player.SaveData(DataType.User | DataType.Purchase);
+
+        var stored = game.Stored();
+        Assert.Equal(32_345, stored.user!.coin);
+        Assert.Equal(["sv_daily_coin_01", "sv_daily_jewel_01"], stored.purchases!.Select(purchase => purchase.id));
+        Assert.True(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_jewel_01));
+        Assert.False(game.Player.HasPurchaseRecordToday(PurchaseProductID.sv_daily_coin_01));
+    }
+
     [Fact]
     public void A_login_elsewhere_ends_this_one_and_nothing_of_it_is_saved()
     {

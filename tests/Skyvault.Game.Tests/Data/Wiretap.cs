@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -15,7 +16,8 @@ public sealed class Wiretap : IDisposable
     private readonly LocalServer server = new();
     private readonly WebApplication app;
     private readonly ConcurrentQueue<Request> requests = new();
-    private readonly ConcurrentDictionary<string, (int Status, string Body)> falseAnswers = new();
+    private readonly ConcurrentDictionary<string, (int Status, string Body, Func<Request, bool> When)> falseAnswers = new();
+    private readonly ConcurrentDictionary<string, Action<JsonNode>> rewrites = new();
     private readonly ConcurrentQueue<(string Method, Request Request)> stalled = new();
     private string? stallNext;
 
@@ -34,9 +36,18 @@ public sealed class Wiretap : IDisposable
     /// <summary>The requests so far whose path ends like this.</summary>
     public List<Request> To(string path) => [.. requests.Where(request => request.Path.EndsWith(path))];
 
-    public void Answer(string path, int status, string body = "") => falseAnswers[path] = (status, body);
+    /// <summary>Answers in the server's stead the requests to this path that <paramref name="when"/> picks, or all.</summary>
+    public void Answer(string path, int status, string body = "", Func<Request, bool>? when = null) =>
+        falseAnswers[path] = (status, body, when ?? (_ => true));
 
-    public void Mend() => falseAnswers.Clear();
+    /// <summary>Changes the server's answers to this path on their way to the game.</summary>
+    public void Rewrite(string path, Action<JsonNode> change) => rewrites[path] = change;
+
+    public void Mend()
+    {
+        falseAnswers.Clear();
+        rewrites.Clear();
+    }
 
     /// <summary>Tells the game that the next request to this path timed out, and keeps it back from the server.</summary>
     public void Stall(string path) => stallNext = path;
@@ -72,8 +83,15 @@ public sealed class Wiretap : IDisposable
             return;
         }
 
-        var (path, answer) = falseAnswers.FirstOrDefault(entry => request.Path.EndsWith(entry.Key));
-        (context.Response.StatusCode, var body) = path == null ? await Forward(incoming.Method, request) : answer;
+        var (path, answer) = falseAnswers.FirstOrDefault(entry => request.Path.EndsWith(entry.Key) && entry.Value.When(request));
+        (context.Response.StatusCode, var body) =
+            path == null ? await Forward(incoming.Method, request) : (answer.Status, answer.Body);
+        if (rewrites.FirstOrDefault(entry => request.Path.EndsWith(entry.Key)).Value is { } change
+            && JsonNode.Parse(body) is { } reply)
+        {
+            change(reply);
+            body = reply.ToJsonString();
+        }
         await context.Response.WriteAsync(body);
     }
 

@@ -29,6 +29,11 @@ public sealed class RefusalTests : ServerTest
     [InlineData("""{"uid":ANN,"category":"cards"}]}""", 400)]
     [InlineData("""{"uid":ANN,"category":"cards","data":[""", 400)]
     [InlineData("null]}", 400)]
+    [InlineData("""{"uid":ANN,"category":"season","data":[]}]}""", 400)]
+    [InlineData("""{"uid":ANN,"category":"time","data":null}]}""", 400)]
+    [InlineData("""{"uid":ANN,"category":"guideMission","data":"{}"}]}""", 400)]
+    [InlineData("""{"uid":ANN,"category":"cards","data":{"id":1}}]}""", 400)]
+    [InlineData("""{"uid":ANN,"category":"quests","data":[{"id":1},null]}]}""", 400)]
     [InlineData("""{"uid":BOB,"category":"cards","data":[]}]}""", 403)]
     public async Task ASaveWithOneBadItemStoresNothing(string ending, int status)
     {
@@ -60,11 +65,11 @@ public sealed class RefusalTests : ServerTest
     public async Task ABodyOver256KilobytesIsRefusedWithOrWithoutALength()
     {
         var ann = await LoginAsync("ann");
-        var oversized = ann.SaveOf(("user", new string('x', 256 * 1024)));
+        var oversized = ann.SaveOf(("user", new { nickName = new string('x', 256 * 1024) }));
 
         Assert.Equal(413, (await ann.PostAsync("users/data/save", oversized)).Status);
         Assert.Equal(413, (await ann.PostAsync("users/data/save", JsonContent.Create(oversized))).Status);
         Assert.Empty(await ann.LoadAsync());
-        Assert.Equal(200, (await ann.SaveAsync(("user", new string('x', 255 * 1024)))).Status);
+        Assert.Equal(200, (await ann.SaveAsync(("user", new { nickName = new string('x', 255 * 1024) }))).Status);
     }
 }

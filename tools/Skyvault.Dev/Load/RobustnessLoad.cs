@@ -29,6 +29,12 @@ internal static class RobustnessLoad
             $"{kills} kills among {trials.Sum(trial => trial.Changes):N0} acknowledged saves and preference writes");
     }
 
+    public static async Task CheckMalformedAsync(LoadRun run)
+    {
+        var (faults, figures) = await MalformedTrial.RunAsync();
+        run.Report(faults, $"{figures}");
+    }
+
     public static async Task CheckMutationsAsync(LoadRun run)
     {
         var messages = run.Scaled(100_000);

@@ -53,7 +53,8 @@ public sealed class LobbyInfo
     public int weekNumber;
 }
 
-/// <summary>The stored categories; null where the server holds none.</summary>
+/// <summary>The stored categories; null where the server holds none, or none that the game can read.</summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(StoredStateReader))]
 public sealed class UserServerData
 {
     public UserData? user;
@@ -68,4 +69,13 @@ public sealed class UserServerData
     public SpecialShopData? specialShop;
     public List<UpgradeData>? upgrades;
     public List<ChallengeData>? challenges;
+
+    /// <summary>Whether the server holds any category that the game can read.</summary>
+    public bool HoldsAnything => new object?[]
+    {
+        user, time, season, cards, purchases, quests, winRewards, lvRewards, guideMission, specialShop, upgrades, challenges,
+    }.Any(category => category != null);
+
+    /// <summary>The categories that held something the game could not read, which a save puts right.</summary>
+    public IReadOnlySet<string> Repaired { get; internal set; } = new HashSet<string>();
 }

@@ -9,8 +9,8 @@ public sealed partial class DataManager
     public void SetServerData(LobbyInfo data)
     {
         var changed = DataType.All;
-        if (data.UserData is { user: { } user } stored)
-            changed = Merge(user, stored);
+        if (data.UserData is { HoldsAnything: true } stored)
+            changed = Merge(stored);
         else
             CreateAllData();
 
@@ -73,6 +73,7 @@ public sealed partial class DataManager
 
         if (GroupNamed(data.weeklyGKey) is null or RankingGroup.weekly_newbie)
             data.weeklyGKey = GetWeeklyGroup().ToString();
+        (data.deck1, data.deck2, data.deck3) = (Playable(data.deck1), Playable(data.deck2), Playable(data.deck3));
     }
 
     public bool SetTimeData(TimeData? data)
@@ -94,6 +95,10 @@ public sealed partial class DataManager
         var isChanged = data.RemoveAll(card => !card.HasRow) > 0;
         foreach (var card in data)
         {
+            // A new player owns the starting cards, so no stored level that could not be read takes them away.
+            if (StartingDeck.Contains(card.id))
+                card.Lv = Math.Max(card.Lv, 1);
+
             // The copy that unlocked a card counts towards its first upgrade.
             if (card is { Lv: 1, Exp: 0 })
                 card.Exp = 1;
@@ -121,8 +126,10 @@ public sealed partial class DataManager
 
     public bool SetPurchaseData(List<PurchaseData>? data)
     {
-        Purchases = data ?? [];
-        return data == null;
+        // Saves from before the list was kept short hold every purchase, oldest first: the newest of each product stays.
+        var stored = data ?? [];
+        Purchases = [.. stored.AsEnumerable().Reverse().DistinctBy(purchase => purchase.id).Reverse()];
+        return data == null || Purchases.Count < stored.Count;
     }
 
     public bool SetSpecialShopData(SpecialShopData? data)
@@ -156,25 +163,37 @@ public sealed partial class DataManager
 
     public bool SetChallengeData(List<ChallengeData>? data) => challenges.Merge(data, Tables.Challenges);
 
-    private DataType Merge(UserData user, UserServerData stored)
+    // A player whose profile could not be read starts it afresh, and keeps all else.
+    private DataType Merge(UserServerData stored)
     {
-        SetUserData(user);
-        (DataType Flag, bool IsChanged)[] outcomes =
+        if (stored.user is { } user)
+            SetUserData(user);
+        else
+            CreateUserData();
+        (DataType Flag, string Category, bool IsChanged)[] outcomes =
         [
-            (DataType.Time, SetTimeData(stored.time)),
-            (DataType.Card, SetCardData(stored.cards)),
-            (DataType.Season, SetSeasonData(stored.season)),
-            (DataType.Purchase, SetPurchaseData(stored.purchases)),
-            (DataType.Quest, SetQuestData(stored.quests)),
-            (DataType.SpecialShop, SetSpecialShopData(stored.specialShop)),
-            (DataType.WinReward, SetWinRewardData(stored.winRewards)),
-            (DataType.GuideMission, SetGuideMissionData(stored.guideMission)),
-            (DataType.Upgrade, SetUpgradeData(stored.upgrades)),
-            (DataType.LevelReward, SetLevelRewardData(stored.lvRewards)),
-            (DataType.Challenge, SetChallengeData(stored.challenges)),
+            (DataType.Time, nameof(stored.time), SetTimeData(stored.time)),
+            (DataType.Card, nameof(stored.cards), SetCardData(stored.cards)),
+            (DataType.Season, nameof(stored.season), SetSeasonData(stored.season)),
+            (DataType.Purchase, nameof(stored.purchases), SetPurchaseData(stored.purchases)),
+            (DataType.Quest, nameof(stored.quests), SetQuestData(stored.quests)),
+            (DataType.SpecialShop, nameof(stored.specialShop), SetSpecialShopData(stored.specialShop)),
+            (DataType.WinReward, nameof(stored.winRewards), SetWinRewardData(stored.winRewards)),
+            (DataType.GuideMission, nameof(stored.guideMission), SetGuideMissionData(stored.guideMission)),
+            (DataType.Upgrade, nameof(stored.upgrades), SetUpgradeData(stored.upgrades)),
+            (DataType.LevelReward, nameof(stored.lvRewards), SetLevelRewardData(stored.lvRewards)),
+            (DataType.Challenge, nameof(stored.challenges), SetChallengeData(stored.challenges)),
         ];
-        return outcomes.Where(outcome => outcome.IsChanged).Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
+
+        // What could not be read is saved as it was taken in, so that the next login reads it whole.
+        return outcomes.Where(outcome => outcome.IsChanged || stored.Repaired.Contains(outcome.Category))
+            .Aggregate(DataType.User, (all, outcome) => all | outcome.Flag);
     }
+
+    // A deck that could not be read whole is a new player's again. A card that has left the tables keeps its place, and the
+    // battle does without it.
+    private static List<int> Playable(List<int> deck) =>
+        deck.Count == StartingDeck.Length && deck.Distinct().Count() == deck.Count ? deck : [.. StartingDeck];
 
     /// <summary>The first mission with a higher id, or else the end of the chain, already claimed.</summary>
     private static GuideMissionData GuideMissionAfter(int id)

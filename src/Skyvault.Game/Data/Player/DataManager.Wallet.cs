@@ -41,8 +41,15 @@ public sealed partial class DataManager
 
     public void AddPurchaseRecord(PurchaseProductID id) => AddPurchaseRecord(id.ToString());
 
-    public void AddPurchaseRecord(string productID, string? receipt = null) =>
+    /// <summary>
+    /// Records that the product was taken now. The rules ask only whether a product was ever taken and when it last was,
+    /// so its newest record stands for all of its earlier ones, and the list never grows longer than the shop.
+    /// </summary>
+    public void AddPurchaseRecord(string productID, string? receipt = null)
+    {
+        Purchases.RemoveAll(purchase => purchase.id == productID);
         Purchases.Add(new PurchaseData { id = productID, time = NowAsText(), receipt = receipt });
+    }
 
     public bool HasPurchaseRecord(PurchaseProductID id) => HasPurchaseRecord(id.ToString());
 
