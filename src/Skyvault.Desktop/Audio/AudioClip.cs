@@ -1,23 +1,27 @@
-using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework.Audio;
-
 namespace Skyvault.Desktop;
 
-/// <summary>A recipe synthesised and handed to the sound card on another thread, since either would hold up a frame.</summary>
-internal sealed class AudioClip(SoundRecipe recipe, float startTime, TaskScheduler scheduler) : IDisposable
+/// <summary>A recipe synthesised on another thread, since that would hold up a frame.</summary>
+internal sealed class AudioClip
 {
-    private readonly Task<SoundEffect> effect = new TaskFactory(scheduler).StartNew(() =>
-    {
-        var pcm = Synthesiser.Render(recipe).StartingAt(startTime, recipe.Loops);
-        var bytes = MemoryMarshal.AsBytes(pcm.Samples.AsSpan()).ToArray();
-        return new SoundEffect(bytes, Pcm.SampleRate, (AudioChannels)pcm.Channels);
-    });
+    private readonly Lazy<Pcm> sound;
 
-    public SoundRecipe Recipe => recipe;
+    /// <summary>Waits its turn on the scheduler, which makes one sound at a time.</summary>
+    public AudioClip(SoundRecipe recipe, TaskScheduler scheduler)
+    {
+        Recipe = recipe;
+        sound = new Lazy<Pcm>(() => Synthesiser.Render(recipe));
+        new TaskFactory(scheduler).StartNew(() => sound.Value);
+    }
+
+    public SoundRecipe Recipe { get; }
 
     /// <summary>Null until the sound is ready.</summary>
-    public SoundEffectInstance? TryCreateInstance() => effect.IsCompleted ? effect.Result.CreateInstance() : null;
+    public Pcm? Sound => sound.IsValueCreated ? sound.Value : null;
 
-    /// <summary>Waits for a sound that is still being made, which must not reach a device that has closed.</summary>
-    public void Dispose() => effect.Result.Dispose();
+    /// <summary>Asked for before its turn: made at once on a thread of its own. Made only once either way.</summary>
+    public void Hurry()
+    {
+        if (!sound.IsValueCreated)
+            Task.Run(() => sound.Value);
+    }
 }

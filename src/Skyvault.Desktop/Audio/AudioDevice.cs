@@ -3,33 +3,38 @@ using Microsoft.Xna.Framework.Audio;
 namespace Skyvault.Desktop;
 
 /// <summary>
-/// Plays the sound library through MonoGame. Effects are synthesised in the background from the start, and each piece of
-/// music when it is first asked for; a voice whose sound is not ready yet begins in a later frame.
+/// Plays the sound library through a mixer of our own, streamed to the sound card. Every item is synthesised in the
+/// background from the start, so that no piece of music waits to be made when it is asked for; a voice whose sound is not
+/// ready yet begins in a later frame.
 /// </summary>
 public sealed class AudioDevice : IAudioDevice, IDisposable
 {
     /// <summary>Two starts of an item closer than this would be heard as one, only louder.</summary>
     private const long RetriggerMilliseconds = 35;
 
-    /// <summary>A round's worth, at some 5 MB each: the lobby, the search, a battlefield, the boss and the result.</summary>
-    private const int PiecesKept = 5;
-
     private readonly SoundLibrary library;
-    private readonly Dictionary<(string ItemId, float StartTime), AudioClip> clips = [];
-    private readonly List<(string ItemId, float StartTime)> musicByLastUse = [];
+    private readonly Mixer mixer;
+    private readonly SoundStream stream;
+    private readonly Dictionary<string, AudioClip> clips = [];
     private readonly List<Voice> voices = [];
 
-    // One at a time: a piece of music takes several times its own size while it is being made.
-    private readonly TaskScheduler lateQueue = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
-
-    private AudioDevice(SoundLibrary library)
+    private AudioDevice(SoundLibrary library, SoundStream stream, Mixer mixer)
     {
         this.library = library;
-        // One at a time, so as to leave the other cores to the game as it starts.
-        var queue = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
-        foreach (var recipe in library.Recipes.Values.Where(recipe => !recipe.IsMusic))
-            clips[(recipe.Id, 0)] = new AudioClip(recipe, 0, queue);
+        this.stream = stream;
+        this.mixer = mixer;
+        // Effects and music one at a time each, so as to leave the other cores to the game as it starts.
+        var effectQueue = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
+        var musicQueue = new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler;
+        foreach (var recipe in library.Recipes.Values)
+            clips[recipe.Id] = new AudioClip(recipe, recipe.IsMusic ? musicQueue : effectQueue);
     }
+
+    /// <summary>Whether every item has been synthesised.</summary>
+    public bool IsReady => clips.Values.All(clip => clip.Sound != null);
+
+    /// <summary>How often the sound card ran dry since it was opened.</summary>
+    public int Underruns => stream.Underruns;
 
     /// <summary>Null on a machine without sound, where the game plays on in silence.</summary>
     public static AudioDevice? Open()
@@ -43,23 +48,21 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
             Log.Info("There is no audio device: playing in silence.");
             return null;
         }
-        return new AudioDevice(SoundLibrary.Load());
+        var mixer = new Mixer();
+        return SoundStream.Open(mixer) is { } stream ? new AudioDevice(SoundLibrary.Load(), stream, mixer) : null;
     }
 
     public string? CategoryOf(string itemId) => library.Recipes.GetValueOrDefault(itemId)?.Category;
 
+    /// <summary>A late entry starts the sound that far in; a loop is entered where it would be by then.</summary>
     public IVoice? Start(string itemId, float volume, float startTime)
     {
-        if (!library.Recipes.TryGetValue(itemId, out var recipe) || !MakeRoomFor(recipe))
+        if (!clips.TryGetValue(itemId, out var clip) || !MakeRoomFor(clip.Recipe))
             return null;
-        // MonoGame cannot seek, so a late entry is a clip of its own.
-        if (!clips.TryGetValue((itemId, startTime), out var clip))
-            clips[(itemId, startTime)] = clip = new AudioClip(recipe, startTime, lateQueue);
-        var voice = new Voice(clip, volume);
+        clip.Hurry();
+        var voice = new Voice(clip, mixer, volume, startTime);
         voices.Add(voice);
         voice.Update();
-        if (recipe.IsMusic)
-            KeepRecentMusic((itemId, startTime));
         return voice;
     }
 
@@ -74,20 +77,7 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
     public void Dispose()
     {
         voices.ForEach(voice => voice.Stop());
-        foreach (var clip in clips.Values)
-            clip.Dispose();
-    }
-
-    private void KeepRecentMusic((string ItemId, float StartTime) latest)
-    {
-        musicByLastUse.Remove(latest);
-        musicByLastUse.Add(latest);
-        if (musicByLastUse.Count <= PiecesKept)
-            return;
-        // One piece plays at a time, so the stalest has long been stopped.
-        clips.Remove(musicByLastUse[0], out var stalest);
-        musicByLastUse.RemoveAt(0);
-        stalest?.Dispose();
+        stream.Dispose();
     }
 
     /// <summary>At its limit an effect gives up its oldest voice, which has mostly died away; a loop keeps its own.</summary>

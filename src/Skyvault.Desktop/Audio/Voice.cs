@@ -1,14 +1,12 @@
-using Microsoft.Xna.Framework.Audio;
-
 namespace Skyvault.Desktop;
 
 /// <summary>One playback of a clip. Until the clip is ready it only remembers what it is told.</summary>
-internal sealed class Voice(AudioClip clip, float volume) : IVoice
+internal sealed class Voice(AudioClip clip, Mixer mixer, float volume, float startTime) : IVoice
 {
     private const float SemitonesPerOctave = 12;
 
     private readonly long createdAt = Environment.TickCount64;
-    private SoundEffectInstance? instance;
+    private MixerVoice? playing;
     private bool isPaused;
 
     public SoundRecipe Recipe => clip.Recipe;
@@ -18,53 +16,38 @@ internal sealed class Voice(AudioClip clip, float volume) : IVoice
     public void SetVolume(float newVolume)
     {
         volume = Math.Clamp(newVolume, 0, 1);
-        instance?.Volume = volume;
+        playing?.SetVolume(volume);
     }
 
     public void SetPaused(bool paused)
     {
         isPaused = paused;
-        if (paused && instance?.State == SoundState.Playing)
-            instance.Pause();
-        else if (!paused && instance?.State == SoundState.Paused)
-            instance.Resume();
+        playing?.SetPaused(paused);
     }
 
     public void Stop()
     {
         IsFinished = true;
-        instance?.Stop();
-        instance?.Dispose();
-        instance = null;
+        playing?.Stop();
     }
 
     public void Update()
     {
-        if (IsFinished || isPaused)
+        if (IsFinished)
             return;
-        if (instance == null)
+        if (playing == null)
             TryBegin();
-        else if (instance.State == SoundState.Stopped)
-            Stop();
+        else if (playing.IsFinished)
+            IsFinished = true;
     }
 
     private void TryBegin()
     {
-        instance = clip.TryCreateInstance();
-        if (instance == null)
+        if (isPaused || clip.Sound is not { } sound)
             return;
-        instance.IsLooped = Recipe.Loops;
         // Not the game's seeded generator: a battle must play out the same with and without sound.
-        instance.Pitch = (2 * Random.Shared.NextSingle() - 1) * Recipe.PitchVariation / SemitonesPerOctave;
-        SetVolume(volume);
-        try
-        {
-            instance.Play();
-        }
-        catch (InstancePlayLimitException)
-        {
-            // In such a din one sound is not missed, but the rest of the game code that asked for it would be.
-            Stop();
-        }
+        var pitch = (2 * Random.Shared.NextSingle() - 1) * Recipe.PitchVariation / SemitonesPerOctave;
+        playing = MixerVoice.Of(Recipe, sound, volume, startTime, pitch);
+        mixer.Add(playing);
     }
 }

@@ -26,14 +26,12 @@ public sealed class RecipeTests
     }
 
     [Fact]
-    public void ANoteSoundsAtItsPitchAndCanBeEnteredLate()
+    public void ANoteSoundsAtItsPitch()
     {
         var pcm = Synthesiser.Render(Read("effect item category=FX\n tone length=1 : A4"));
 
         var second = pcm.Samples[..Pcm.SampleRate];
         Assert.InRange(second.Zip(second.Skip(1)).Count(pair => pair is { First: < 0, Second: >= 0 }), 439, 441);
-        Assert.Equal(pcm.Samples[Pcm.FramesIn(0.5f)..], pcm.StartingAt(0.5f, loops: false).Samples);
-        Assert.Equal(pcm.Samples[..100], pcm.StartingAt(0.5f, loops: true).Samples[^Pcm.FramesIn(0.5f)..][..100]);
     }
 
     [Theory]

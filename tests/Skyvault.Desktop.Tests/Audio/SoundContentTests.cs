@@ -1,3 +1,4 @@
+using Skyvault.Dev;
 using Skyvault.Game;
 
 namespace Skyvault.Desktop.Tests;
@@ -35,6 +36,17 @@ public sealed class SoundContentTests
             else
                 Assert.All([samples[0], samples[^1]], edge => Assert.InRange(edge, -0.01f, 0.01f));
         }
+        if (Recipes[id].IsMusic)
+            AssertRisesFromSilence(Recipes[id], pcm);
+    }
+
+    /// <summary>A loop's first sample holds the tail of its last notes, so the game must fade it in for it not to click.</summary>
+    private static void AssertRisesFromSilence(SoundRecipe recipe, Pcm piece)
+    {
+        var mixer = new Mixer();
+        mixer.Add(MixerVoice.Of(recipe, piece, volume: 1));
+        var start = mixer.Render(2 * Mixer.BlockFrames);
+        Assert.InRange(Steps.Decibels(Steps.At(start, 0, Mixer.BlockFrames + Steps.EdgeFrames)), -120, -50);
     }
 
     /// <summary>The wave may bend no more sharply where it joins than it does just before and after.</summary>

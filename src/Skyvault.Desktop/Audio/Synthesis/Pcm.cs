@@ -9,16 +9,4 @@ public sealed record Pcm(short[] Samples, int Channels)
     public const float HighestHertz = 0.45f * SampleRate;
 
     public static int FramesIn(float seconds) => (int)MathF.Round(seconds * SampleRate);
-
-    /// <summary>The same sound entered late: a loop is turned round, anything else loses its beginning.</summary>
-    public Pcm StartingAt(float seconds, bool loops)
-    {
-        var skipped = FramesIn(seconds) * Channels;
-        if (skipped <= 0)
-            return this;
-        if (!loops)
-            return this with { Samples = Samples[Math.Min(skipped, Samples.Length - Channels)..] };
-        skipped %= Samples.Length;
-        return this with { Samples = [.. Samples.AsSpan(skipped), .. Samples.AsSpan(0, skipped)] };
-    }
 }

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Skyvault.Dev;
+
+/// <summary>Measures the clicks and the loudness of the sound as the game mixes it, or of a recording of its output.</summary>
+internal sealed class SoundCommand : Command
+{
+    /// <summary>A step this small is below the hiss of a quiet room.</summary>
+    public const float LargestStepDecibels = -50;
+
+    public override string Usage => "sound [filter...] [--out DIR] [--record] [--wav FILE] [--timeline]";
+
+    public override string Summary =>
+        "Mixes every piece's start, pause, change and stop and a pile-up of every effect, and measures their steps; "
+        + "--record records the game's own sound doing the same, --wav measures a recording.";
+
+    public override bool Run(CommandLine line)
+    {
+        var folder = Path.GetFullPath(line["--out"] ?? Path.Combine(ContentFolder.Root, "..", "artifacts", "sound"));
+        Directory.CreateDirectory(folder);
+        if (line.Has("--timeline"))
+            return Recording.PlayTimeline();
+        if (line.Has("--record"))
+            return Recording.Record(folder);
+        if (line["--wav"] is { } path)
+            return Recording.Measure(path);
+
+        var library = SoundLibrary.Load();
+        var pieces = library.Recipes.Values.Where(recipe => recipe.IsMusic && IsChosen(recipe.Id, line)).OrderBy(recipe => recipe.Id).ToList();
+        if (pieces.Count == 0)
+            throw new StartupException("No piece of music has such a name.");
+        return MeasureMusic(pieces, Path.Combine(folder, "music")) & MeasurePileUp(library, folder);
+    }
+
+    private static bool MeasureMusic(List<SoundRecipe> pieces, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var made = pieces.Select(recipe =>
+        {
+            var clock = Stopwatch.StartNew();
+            var pcm = Synthesiser.Render(recipe);
+            return (recipe.Id, Pcm: pcm, Seconds: clock.Elapsed.TotalSeconds);
+        }).ToList();
+        Console.WriteLine($"Steps in dBFS, through the mixer with fades of {MixerVoice.MusicFadeSeconds} s; 'raw' is the piece started as it was made.");
+        Console.WriteLine($"{"piece",-28} {"made in",7} {"raw",6} {string.Join(" ", MusicTrial.EventNames.Select(name => $"{name,6}"))}  longest silence in the change");
+        var worst = float.MinValue;
+        foreach (var (index, (id, pcm, seconds)) in made.Index())
+        {
+            var trial = new MusicTrial(pcm, made[(index + 1) % made.Count].Pcm);
+            var steps = trial.StepOfEach();
+            float[] raw = [.. pcm.Samples[..(2 * Steps.EdgeFrames)].Select(sample => sample / 32768f)];
+            var rawStep = Steps.Decibels(Steps.At(raw, 0, Steps.EdgeFrames));
+            var figures = string.Join(" ", steps.Values.Select(step => $"{Steps.Decibels(step),6:0}"));
+            Console.WriteLine($"{id,-28} {seconds,6:0.00}s {rawStep,6:0} {figures}  {1000 * trial.SilenceInChange():0.0} ms");
+            worst = MathF.Max(worst, steps.Values.Max(Steps.Decibels));
+            WaveFile.Write(Path.Combine(folder, $"{id}.wav"), trial.Render(), Pcm.SampleRate);
+        }
+        var megabytes = made.Sum(piece => piece.Pcm.Samples.Length * sizeof(short)) / 1e6;
+        Console.WriteLine($"Worst step {worst:0.0} dBFS (at most {LargestStepDecibels}); the pieces take {megabytes:0} MB; files in {folder}");
+        return worst <= LargestStepDecibels;
+    }
+
+    private static bool MeasurePileUp(SoundLibrary library, string folder)
+    {
+        var effects = library.Recipes.Values.Where(recipe => !recipe.IsMusic).Select(recipe => (recipe, Synthesiser.Render(recipe))).ToList();
+        var pile = new PileUp(effects);
+        var peak = Steps.Peak(pile.Mix);
+        Console.WriteLine(
+            $"{pile.Voices} effects at once: the sum peaks at {Steps.Decibels(pile.HighestSum):+0.0;-0.0} dBFS, the limited output at "
+            + $"{Steps.Decibels(peak):+0.0;-0.0} dBFS (gain down to {Steps.Decibels(pile.LowestGain):0.0} dB); "
+            + $"mixing takes {pile.MicrosecondsPerBlock:0} µs a block of {1000f * Mixer.BlockFrames / Pcm.SampleRate:0} ms");
+        WaveFile.Write(Path.Combine(folder, "pileup.wav"), pile.Mix, Pcm.SampleRate);
+        return peak < 1;
+    }
+}
