@@ -155,6 +155,21 @@ public sealed class DragTests : BoardTest
     }
 
     [Fact]
+    public void A_card_that_grows_while_its_switch_is_on_its_way_grows_where_the_switch_has_put_it()
+    {
+        Start(Growth, Fire);
+        var (growing, other) = (Put(1, Growth), Put(2, Fire));
+        growing.IsCardLocked = other.IsCardLocked = true;
+
+        // Its countdown ran out in the frame of the drop, so the growth names the slot it was dragged from.
+        Battle.Receive(EventCode.SWITCH_CARD, Own.ID, other.CardID, growing.CardID, 8, 9, 1, 1);
+        Battle.Receive(EventCode.GROWTH_CARD, Own.ID, "Slot1", growing.CardID, 10, 1, Fire, 2);
+
+        Assert.Equal([(Fire, 1), (Fire, 2)], [On(1), On(2)]);
+        AssertSettled();
+    }
+
+    [Fact]
     public void Merging_summons_draws_a_free_card_but_not_on_a_mirror()
     {
         Start(BattleSetup.Quiet with { Deck = [Summons], OtherDeck = [Summons], Opponent = Opponent.Mirror });

@@ -128,16 +128,23 @@ public sealed partial class BoardManager
         OnCardsChanged(newCardType);
     }
 
+    /// <summary>The card grows where it stands.</summary>
+    /// <remarks>
+    /// That is the slot named, unless a switch that was on its way as the card began to grow has moved it since: the slot
+    /// named then holds the card it traded places with, and a growth put there would be lost.
+    /// </remarks>
     public void GrowthCard(string slotName, int cardID, int newCardID, int newCardLv, int newCardType, int newCardStep)
     {
         if (GetCard(cardID) is not { } old)
             return;
 
         var slot = TakeOff(old);
+        if (slot.Name != slotName)
+            Log.Info($"Card {cardID} grows on {slot.Name}, where it was switched after it began to grow on {slotName}.");
         if (old.Kind == CardID.Growth)
             old.Flourish(slot);
         old.Finish();
-        CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
+        CreateCard(slot.Name, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
         OnCardsChanged(newCardType);
     }
 
