@@ -8,8 +8,12 @@ public sealed class BadEventException(string message) : Exception(message);
 /// <summary>Reads an event's items in order, checking each. Items beyond the last one asked for are ignored.</summary>
 /// <remarks>Arguments are evaluated left to right and before the call, so a handler never sees half an event.</remarks>
 /// <exception cref="BadEventException">From any read.</exception>
-internal ref struct EventReader(ReadOnlySpan<object?> items)
+public ref struct EventReader(ReadOnlySpan<object?> items)
 {
+    private const int MostStars = 1_000_000;
+    private const float LongestDelay = 60;
+    private const float FarthestPoint = 100;
+
     private readonly ReadOnlySpan<object?> items = items;
     private int count;
 
@@ -46,8 +50,33 @@ internal ref struct EventReader(ReadOnlySpan<object?> items)
     public ThemeType MapTheme() =>
         (ThemeType)Next<int>(static id => BattleTheme.Find((ThemeType)id) is { IsChallenge: false }, "a map theme");
 
+    /// <summary>One of the two boards of this battle.</summary>
+    public int Board() => Next<int>(static id => IsBoardOfBattle(InGameManager.Instance, id), "a board of this battle");
+
+    /// <summary>A player's level of a card.</summary>
+    public int Level() => Next<int>(static level => level >= 0 && level <= MostCardLevel, "a card level");
+
+    /// <summary>A deck card's level within the battle, which starts at 1 and is bought up to the last price.</summary>
+    public int InBattleLevel() =>
+        Next<int>(static level => level >= 1 && level <= BoardManager.UpgradePriceList.Count + 1, "an in-battle level");
+
+    /// <summary>A price, a reward or an income: never below nothing, nor beyond any battle's sums.</summary>
+    public int Stars() => Next<int>(static stars => stars is >= 0 and <= MostStars, "a number of stars");
+
+    public int HitPoints() => Next<int>(static hp => hp > 0, "hit points");
+
+    public float Seconds() => Next<float>(static seconds => seconds is >= 0 and <= LongestDelay, "a delay");
+
+    /// <summary>A point of the field, which lies within a few units of its middle.</summary>
+    public float Coordinate() => Next<float>(static value => MathF.Abs(value) <= FarthestPoint, "a point of the field");
+
     public T Member<T>() where T : struct, Enum =>
         Unsafe.BitCast<int, T>(Next<int>(static value => Enum.IsDefined(Unsafe.BitCast<int, T>(value)), typeof(T).Name));
+
+    private static int MostCardLevel => SpecDataManager.Instance.Cards.Max(static card => card.max_level);
+
+    private static bool IsBoardOfBattle(InGameManager? battle, int id) =>
+        battle != null && (id == battle.OwnBoardManager.ID || id == battle.OtherBoardManager.ID);
 
     private T Next<T>(Func<T, bool>? isValid = null, string? meaning = null)
     {

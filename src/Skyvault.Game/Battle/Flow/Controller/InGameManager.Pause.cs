@@ -87,7 +87,7 @@ public abstract partial class InGameManager
 
     // By the user id: the own board may not have been given it yet.
     private static void AnnounceAbsence(bool isAway) =>
-        Raise(EventCode.APPLICATION_PAUSE, [User.uid, isAway], sendRightAway: true);
+        Raise(new ApplicationPauseEvent(User.uid, isAway));
 
     private static void RunTime()
     {
