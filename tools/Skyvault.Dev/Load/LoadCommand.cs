@@ -12,6 +12,7 @@ internal sealed class LoadCommand : Command
         ("server-kills", RobustnessLoad.CheckServerKillsAsync),
         ("game-kills", RobustnessLoad.CheckGameKillsAsync),
         ("mutations", RobustnessLoad.CheckMutationsAsync),
+        ("hostile", RobustnessLoad.CheckHostilePeerAsync),
     ];
 
     public override string Usage => $"load [{string.Join('|', Trials.Select(trial => trial.Name))}...] [--percent N]";
