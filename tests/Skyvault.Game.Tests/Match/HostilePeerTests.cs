@@ -2,10 +2,12 @@ namespace Skyvault.Game.Tests;
 
 public sealed class HostilePeerTests
 {
-    [Fact]
-    public void AThousandForgeriesChangeNothingOfTheReceiversBattle()
+    [Theory]
+    [InlineData(GameModeType.PVP)]
+    [InlineData(GameModeType.PARTY)]
+    public void AThousandForgeriesChangeNothingOfTheReceiversBattle(GameModeType mode)
     {
-        var report = HostileTrial.Run(events: 1000, seed: 1, overHub: false);
+        var report = HostileTrial.Run(events: 1000, seed: 1, overHub: false, mode);
 
         Assert.Empty(report.Faults);
         Assert.Equal(report.Sent, report.Received);

@@ -15,7 +15,7 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
     private const int LastCode = (int)EventCode.PLAY_AGAIN + 3;
     private const int SlotCount = 15;
     /// <summary>Long, but short enough for the service to pass it on: a longer request costs the sender its connection.</summary>
-    private static readonly string LongText = new('x', 1000);
+    private static readonly string LongText = new('x', 500);
 
     private readonly Random dice = new(seed);
 

@@ -52,10 +52,13 @@ public static class HostileTrial
             flood.Arrived = flood.received;
 
             // The sender gives up, which is its right.
-            peer.Raise(EventCode.END_STAGE, peer.Uid);
-            game.RunUntil(() => game.Player.UserData.gameInfo is { isGameOver: true }, seconds: 30);
+            if (peer.Client.InRoom)
+            {
+                peer.Raise(EventCode.END_STAGE, peer.Uid);
+                game.RunUntil(() => game.Player.UserData.gameInfo is { isGameOver: true }, seconds: 30);
+            }
         }
-        catch (TimeoutException stuck)
+        catch (InvalidOperationException stuck)
         {
             faults.Add(stuck.Message);
         }

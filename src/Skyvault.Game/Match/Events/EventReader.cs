@@ -14,6 +14,13 @@ public ref struct EventReader(ReadOnlySpan<object?> items)
     private const float LongestDelay = 60;
     private const float FarthestPoint = 100;
 
+    private static readonly Dictionary<SpecialProjectileID, CardID> Shooters = new()
+    {
+        [SpecialProjectileID.LOCK] = CardID.Lock,
+        [SpecialProjectileID.SNIPER] = CardID.Life,
+        [SpecialProjectileID.RAISER] = CardID.Raiser,
+    };
+
     private readonly ReadOnlySpan<object?> items = items;
     private int count;
 
@@ -69,6 +76,12 @@ public ref struct EventReader(ReadOnlySpan<object?> items)
 
     /// <summary>A point of the field, which lies within a few units of its middle.</summary>
     public float Coordinate() => Next<float>(static value => MathF.Abs(value) <= FarthestPoint, "a point of the field");
+
+    /// <summary>A special projectile that a card in play shoots: its hit takes effects that only that card brings.</summary>
+    public SpecialProjectileID Shot() => (SpecialProjectileID)Next<int>(
+        static shot => Shooters.TryGetValue((SpecialProjectileID)shot, out var kind)
+            && ObjectPoolManager.Instance.HasPool((CardPoolObjectType)kind),
+        "a shot of a card in play");
 
     public T Member<T>() where T : struct, Enum =>
         Unsafe.BitCast<int, T>(Next<int>(static value => Enum.IsDefined(Unsafe.BitCast<int, T>(value)), typeof(T).Name));

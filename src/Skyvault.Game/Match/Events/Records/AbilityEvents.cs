@@ -126,7 +126,7 @@ public readonly record struct CombineAttackEvent(int BoardID, int CardID, string
     public static SendOption Receivers => SendOption.OTHER;
 
     public static CombineAttackEvent Read(ref EventReader read) =>
-        new(read.Board(), read.Int(), read.Slot(), read.Member<SpecialProjectileID>());
+        new(read.Board(), read.Int(), read.Slot(), read.Shot());
 
     public object[] Write() => [BoardID, CardID, SlotName, Type];
 
@@ -142,7 +142,7 @@ public readonly record struct HitCombineAttackEvent(int BoardID, int CardID, Spe
     public static EventCode EventCode => EventCode.HIT_COMBINE_ATTACK;
 
     public static HitCombineAttackEvent Read(ref EventReader read) =>
-        new(read.Board(), read.Int(), read.Member<SpecialProjectileID>());
+        new(read.Board(), read.Int(), read.Shot());
 
     public object[] Write() => [BoardID, CardID, Type];
 
