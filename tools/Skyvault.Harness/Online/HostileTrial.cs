@@ -14,6 +14,9 @@ public static class HostileTrial
 {
     /// <summary>Below the room service's limit of requests a second, at 60 frames a second.</summary>
     private const int PerFrame = 15;
+
+    /// <summary>The hub counts by the wall clock, and the game runs far faster than that.</summary>
+    private const int MostPerRealSecond = 800;
     private const int MostFaults = 20;
 
     public static HostileReport Run(int events, int seed, bool overHub, GameModeType mode = GameModeType.PVP)
@@ -35,7 +38,7 @@ public static class HostileTrial
         var dropped = 0;
         void Count(LogLevel level, string message) => dropped += level == LogLevel.Warning && message.StartsWith("Dropped") ? 1 : 0;
         Log.Written += Count;
-        var flood = new Flood(game, battle, peer.Uid, seed);
+        var flood = new Flood(game, battle, peer.Uid, seed) { IsPaced = overHub };
         peer.Client.Disconnected += cause => faults.Add($"the sender was cut off: {cause}");
         try
         {
@@ -94,8 +97,14 @@ public static class HostileTrial
 
         public List<string> Faults { get; } = [];
 
+        private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+
+        public bool IsPaced { get; init; }
+
         public void Next(ScriptedPeer peer, int count)
         {
+            while (IsPaced && clock.Elapsed.TotalSeconds * MostPerRealSecond < Sender.Sent + count)
+                Thread.Sleep(1);
             Sender.SendThrough(peer.Client, count);
             game.Step();
             if (!battle.Controller.IsPlaying)
