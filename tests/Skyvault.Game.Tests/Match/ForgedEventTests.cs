@@ -44,7 +44,7 @@ public sealed class ForgedEventTests : IDisposable
             (UPGRADE_CARD, [own, kind, 2, 0]),
             (ADD_STAR, [own, 500]),
             (ADD_STAR_PRODUCTION, [own, 500, card.CardID]),
-            (HIT_COMBINE_ATTACK, [own, card.CardID, SpecialProjectileID.LOCK]),
+            (COMBINE_SKILL, [own, card.CardID]),
             (PLAY_AGAIN, [own]),
             (END_STAGE, [own]),
         ];
