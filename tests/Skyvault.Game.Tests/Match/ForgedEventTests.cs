@@ -71,6 +71,23 @@ public sealed class ForgedEventTests : IDisposable
     }
 
     [Fact]
+    public void AnOpponentCannotReachTheEnemiesOfTheOwnBoard()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var kind = battle.Other.DeckData[0].cardId;
+        var enemy = battle.Walker(battle.Own);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 0, true);
+        warnings.Clear();
+
+        // Its own board first, then the one across, is where these look for the enemy.
+        peer.Tell(ATTACK_ENEMY, Peer, 60, enemy.Data.number, 500f, true);
+        peer.Raise(REMOVE_ENEMY, Peer, enemy.Data.number, true, false);
+
+        Assert.Equal(2, warnings.Count(warning => warning.StartsWith($"Dropped ") && warning.Contains($"from player {Peer}")));
+        Assert.Equal((true, TestBattle.Sturdy), (enemy.IsAlive, enemy.HP));
+    }
+
+    [Fact]
     public void APartnerWhoseBoardTheComputerHasTakenOverCannotPlayItAnyMore()
     {
         var battle = peer.Play(GameModeType.PARTY, asMaster: false);

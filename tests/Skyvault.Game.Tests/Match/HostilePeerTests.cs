@@ -9,7 +9,7 @@ public sealed class HostilePeerTests
     {
         var report = HostileTrial.Run(events: 1000, seed: 1, overHub: false, mode);
 
-        Assert.Empty(report.Faults);
+        Assert.True(report.Faults.Count == 0, string.Join("\n", report.Faults));
         Assert.Equal(report.Sent, report.Received);
         Assert.InRange(report.Dropped, report.Sent / 2, report.Sent);
     }

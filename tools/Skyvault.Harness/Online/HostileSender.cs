@@ -18,6 +18,7 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
     private static readonly string LongText = new('x', 500);
 
     private readonly Random dice = new(seed);
+    private readonly List<int> heardNumbers = [];
 
     /// <summary>The items of every code, one letter an item: b board, s slot, k card kind, t step, v level, i number,
     /// f float, o bool, x text, e enum; a capital board is never the sender's own.</summary>
@@ -64,6 +65,9 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
     /// <summary>The forgeries of the last <see cref="SendThrough"/>, as text.</summary>
     public List<string> Recent { get; } = [];
 
+    /// <summary>Every forgery sent, as text.</summary>
+    public List<string> History { get; } = [];
+
     /// <summary>One forged event: its code, its items and who is to receive it.</summary>
     public (byte Code, object?[] Items, Receivers To) Forge()
     {
@@ -85,6 +89,22 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
         return ((byte)code, [.. items], dice.Next(3) == 0 ? Receivers.Others : Receivers.All);
     }
 
+    /// <summary>
+    /// Notes the enemies and cards that the room speaks of, as a modified client would, to name them in its forgeries.
+    /// </summary>
+    public void Hear(RoomEvent raised)
+    {
+        var number = (EventCode)raised.Code switch
+        {
+            EventCode.SPAWN_ENEMY => raised.Items.ElementAtOrDefault(2),
+            EventCode.BOSS_SKILL_SPAWN => raised.Items.ElementAtOrDefault(3),
+            EventCode.DRAW_CARD => raised.Items.ElementAtOrDefault(2),
+            _ => null,
+        };
+        if (number is int heard)
+            heardNumbers.Add(heard);
+    }
+
     /// <summary>Raises forgeries through a client that is in the victim's room.</summary>
     public void SendThrough(RoomClient client, int count)
     {
@@ -96,6 +116,7 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
                 continue;
             Sent++;
             Recent.Add($"{(EventCode)code} [{string.Join(", ", items.Select(Show))}]");
+            History.Add(Recent[^1]);
         }
     }
 
@@ -138,9 +159,10 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
         return mayBeOwn || board != ownId ? board : victimId;
     }
 
-    private object Number() => dice.Next(4) switch
+    private object Number() => dice.Next(5) switch
     {
-        0 => dice.Next(0, 20),
+        0 when heardNumbers.Count > 0 => heardNumbers[dice.Next(heardNumbers.Count)],
+        0 or 4 => dice.Next(0, 20),
         1 => dice.Next(1, 200),
         2 => dice.Next(-1, 1000),
         _ => Pick(int.MinValue, int.MaxValue, -1, 0, 1_000_000_000),

@@ -18,6 +18,7 @@ public static class HostileTrial
     /// <summary>The hub counts by the wall clock, and the game runs far faster than that.</summary>
     private const int MostPerRealSecond = 800;
     private const int MostFaults = 20;
+    private const int HistoryShown = 400;
 
     public static HostileReport Run(int events, int seed, bool overHub, GameModeType mode = GameModeType.PVP)
     {
@@ -39,6 +40,7 @@ public static class HostileTrial
         void Count(LogLevel level, string message) => dropped += level == LogLevel.Warning && message.StartsWith("Dropped") ? 1 : 0;
         Log.Written += Count;
         var flood = new Flood(game, battle, peer.Uid, seed) { IsPaced = overHub };
+        peer.Client.EventReceived += flood.Sender.Hear;
         peer.Client.Disconnected += cause => faults.Add($"the sender was cut off: {cause}");
         try
         {
@@ -76,6 +78,10 @@ public static class HostileTrial
     }
 
     /// <summary>Sends forgeries a frame at a time and watches the receiving game between them.</summary>
+    /// <remarks>
+    /// In a duel no card stands on the own board, so none of its enemies may leave it, or lose or gain hit points. Partners
+    /// hunt on both boards, so in a party that is the partner's right.
+    /// </remarks>
     private sealed class Flood
     {
         private readonly GameSession game;
@@ -97,6 +103,8 @@ public static class HostileTrial
 
         public List<string> Faults { get; } = [];
 
+        private readonly Dictionary<int, int> ownEnemies = [];
+
         private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
         public bool IsPaced { get; init; }
@@ -107,8 +115,31 @@ public static class HostileTrial
                 Thread.Sleep(1);
             Sender.SendThrough(peer.Client, count);
             game.Step();
+            WatchOwnEnemies();
             if (!battle.Controller.IsPlaying)
                 Faults.Add($"{battle.Controller.GameState} after {Sender.Sent} forgeries, the last {string.Join("; ", Sender.Recent)}");
+        }
+
+        /// <summary>The recent forgeries that name the number, among which is the culprit.</summary>
+        private string Naming(int number) =>
+            $"of which {string.Join("; ", Sender.History.TakeLast(HistoryShown).Where(forged => forged.Contains($"{number}")))}";
+
+        private void WatchOwnEnemies()
+        {
+            if (GameManager.Instance.IsPartyMode)
+                return;
+
+            Dictionary<int, int> now = battle.Own.Enemies.ToDictionary(enemy => enemy.Data.number, enemy => enemy.Data.curHp);
+            foreach (var (number, hp) in ownEnemies)
+            {
+                if (!now.TryGetValue(number, out var left))
+                    Faults.Add($"own enemy {number} went after {Sender.Sent} forgeries, {Naming(number)}");
+                else if (left != hp)
+                    Faults.Add($"own enemy {number}: {hp} -> {left} hit points after {Sender.Sent} forgeries, {Naming(number)}");
+            }
+            ownEnemies.Clear();
+            foreach (var (number, hp) in now)
+                ownEnemies[number] = hp;
         }
     }
 }

@@ -1,6 +1,9 @@
 namespace Skyvault.Harness;
 
-/// <summary>What only the player of a board can change: its cards, stars, draws, levels, field objects and enemies.</summary>
+/// <summary>
+/// What only the player of a board can change: its cards, stars, draws, levels, field objects and enemies. Partners share
+/// their kills and hunt on both boards, so a party's stars and enemies are not the own board's alone.
+/// </summary>
 public sealed record OwnBoard(Dictionary<string, string> Fields)
 {
     public static OwnBoard Of(TestBattle battle)
@@ -8,7 +11,7 @@ public sealed record OwnBoard(Dictionary<string, string> Fields)
         var board = battle.Own;
         Dictionary<string, string> fields = new()
         {
-            ["stars"] = $"{board.Star}",
+            ["stars"] = GameManager.Instance.IsPartyMode ? "shared" : $"{board.Star}",
             ["draws"] = $"{board.DrawCount}",
             ["field objects"] = string.Join(", ", board.InstalledObjects.Select(installed => installed.ID)),
         };
@@ -16,7 +19,7 @@ public sealed record OwnBoard(Dictionary<string, string> Fields)
             fields[$"in-battle level of {(CardID)entry.cardId}"] = $"{entry.inGameLv}";
         foreach (var card in board.Cards)
             fields[$"{card.Slot?.Name}"] = $"{card.Kind} {card.CardID}, level {card.Level}, step {card.Step}, lock {card.IsCardLocked}";
-        foreach (var enemy in board.Enemies)
+        foreach (var enemy in GameManager.Instance.IsPartyMode ? [] : board.Enemies)
             fields[$"enemy {enemy.Data.number}"] = $"{enemy.Data.curHp} of {enemy.Data.maxHp} hit points";
         return new OwnBoard(fields);
     }

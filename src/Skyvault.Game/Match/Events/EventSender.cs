@@ -34,6 +34,16 @@ public readonly record struct EventSender(int UserId, bool IsLocal, bool IsMaste
         PlaysFor(boardId) || (GameManager.Instance.IsPartyMode && Battle?.OtherBoardManager.ID is { } other
             && (boardId == other || boardId == Battle.OwnBoardManager.ID));
 
+    /// <summary>
+    /// The sender may hit or kill the enemy of that number, which the event looks for on the board named and then on the
+    /// one across. An opponent reaches across only for an enemy that this game still sees in flight to the sender's board,
+    /// where the sender's screen has landed it already.
+    /// </summary>
+    public bool Reaches(int boardId, int enemyNumber) =>
+        IsLocal || GameManager.Instance.IsPartyMode || Battle is not { } battle
+        || battle.GetBoardManager(boardId).GetEnemy(enemyNumber) != null
+        || battle.GetOtherBoardManager(boardId).GetEnemy(enemyNumber) is not { IsTeleporting: false };
+
     public override string ToString() => IsLocal ? "this game" : $"player {UserId}";
 
     private static bool IsPlayedHereForComputer(int boardId) =>

@@ -16,7 +16,7 @@ public readonly record struct AttackEnemyEvent(int BoardID, int CardID, int Enem
 
     public object[] Write() => [BoardID, CardID, EnemyNumber, Damage, IsCritical];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyNumber);
 
     public void Apply() => Battle.AttackEnemyRemote(BoardID, CardID, EnemyNumber, Damage, IsCritical);
 }
@@ -33,7 +33,7 @@ public readonly record struct AttackEnemyPercentEvent(
 
     public object[] Write() => [BoardID, CardID, EnemyNumber, IsPercentAttack, Damage, IsCritical];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyNumber);
 
     public void Apply() => Battle.AttackEnemyRemote(BoardID, CardID, EnemyNumber, IsPercentAttack, Damage, IsCritical);
 }
@@ -98,7 +98,7 @@ public readonly record struct ActionBlackholeEvent(int BoardID, int ObstacleID, 
 
     public object[] Write() => [BoardID, ObstacleID, EnemyID, IsFinish];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyID);
 
     public void Apply() => Battle.ActionBlackholeRemote(BoardID, ObstacleID, EnemyID, IsFinish);
 }

@@ -33,7 +33,7 @@ public readonly record struct DamageEnemyEvent(
 
     public object[] Write() => [BoardID, EnemyID, Damage, CurHp, DamageType, IsInstalled];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyID);
 
     public void Apply() => Battle.DamageEnemyRemote(BoardID, EnemyID, Damage, CurHp, DamageType, IsInstalled);
 }
@@ -48,7 +48,7 @@ public readonly record struct RemoveEnemyEvent(int BoardID, int EnemyID, bool Is
 
     public object[] Write() => [BoardID, EnemyID, IsInstalled, IsStarMissionCard];
 
-    public bool MaySend(EventSender sender) => sender.DecidesOn(BoardID);
+    public bool MaySend(EventSender sender) => sender.DecidesOn(BoardID) && sender.Reaches(BoardID, EnemyID);
 
     public void Apply() => Battle.RemoveEnemyRemote(BoardID, EnemyID, IsInstalled, IsStarMissionCard);
 }
