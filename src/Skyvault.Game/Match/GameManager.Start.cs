@@ -84,11 +84,11 @@ public sealed partial class GameManager
     private IEnumerator<Wait> AgreeOnTheme(int mission, int skill)
     {
         if (!IsAI)
-            Raise(EventCode.CHECK_THEME, [ThemeType], SendOption.OTHER);
+            Raise(new CheckThemeEvent(ThemeType));
         yield return Wait.Until(() => isCheckedScene);
         RaiseSceneMove(mission, skill, ThemeType);
     }
 
     private void RaiseSceneMove(int mission, int skill, ThemeType theme) =>
-        RaiseIfMaster(EventCode.MOVE_GAMESCENE, [GameType, mission, skill, theme]);
+        Raise(new MoveGameSceneEvent(GameType, (PuzzleType)mission, (PuzzleSkill)skill, theme));
 }

@@ -46,6 +46,18 @@ public sealed class BadEventTests : IDisposable
             (DRAW_CARD, [own, "Slot2", 5, CardID.Tornado, 1, 1, 10, false]),
             (CHANGE_CARD, [own, card.CardID, 5, 1, CardID.Tornado, 1, true]),
             (SPAWN_ENEMY, [own, EnemyID.BOSS_06, 1, 100, 10]),
+
+            // Out of range: another battle's board, a level, a price, hit points, a point of the field, a delay.
+            (DRAW_CARD, [12345, "Slot2", 5, Fire, 1, 1, 10, false]),
+            (DRAW_CARD, [own, "Slot2", 5, Fire, 1000, 1, 10, false]),
+            (DRAW_CARD, [own, "Slot2", 5, Fire, 1, 1, -500, false]),
+            (UPGRADE_CARD, [own, Fire, 9, 100]),
+            (SPAWN_ENEMY, [own, Walker, 1, 0, 10]),
+            (ATTACK_ENEMY_INSTALLED, [own, card.CardID, 10f, false, 1e30f, 0f]),
+            (BOSS_ACTION_START, [own, -1f, 1]),
+
+            // The hit of a shot that no card in play can fire, whose effects were never made.
+            (HIT_COMBINE_ATTACK, [own, card.CardID, SpecialProjectileID.LOCK]),
         ];
 
         foreach (var (code, items) in events)
@@ -63,7 +75,7 @@ public sealed class BadEventTests : IDisposable
     public void UnknownCodesExtraItemsAndThingsThatAreGoneDoNoHarm()
     {
         RoomNetworkHandler.Instance.HandleEvent((int)START_STAGE, null);
-        var battle = game.StartBattle(BattleSetup.Quiet with { Theme = ThemeType.FOREST });
+        var battle = game.StartBattle(BattleSetup.Quiet with { Theme = ThemeType.FOREST, OtherDeck = [CardID.Lock] });
         var own = battle.Own.ID;
 
         battle.Receive((EventCode)37, "anything");

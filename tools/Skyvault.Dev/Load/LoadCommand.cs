@@ -13,6 +13,7 @@ internal sealed class LoadCommand : Command
         ("game-kills", RobustnessLoad.CheckGameKillsAsync),
         ("mutations", RobustnessLoad.CheckMutationsAsync),
         ("malformed", RobustnessLoad.CheckMalformedAsync),
+        ("hostile", RobustnessLoad.CheckHostilePeerAsync),
     ];
 
     public override string Usage => $"load [{string.Join('|', Trials.Select(trial => trial.Name))}...] [--percent N]";

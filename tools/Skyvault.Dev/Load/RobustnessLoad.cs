@@ -1,3 +1,4 @@
+using Skyvault.Harness;
 using Skyvault.ServerRig;
 
 namespace Skyvault.Dev;
@@ -47,5 +48,18 @@ internal static class RobustnessLoad
         using var postgres = new ScratchPostgres();
         using var onPostgres = await ServerProcess.StartAsync(postgres.NewDatabase());
         run.Report(await MutationTrial.CallsAsync(onPostgres, messages), $"{messages:N0} mutated calls on PostgreSQL");
+    }
+
+    /// <summary>Forged events from the other player of a live duel, through the server's real sockets.</summary>
+    public static Task CheckHostilePeerAsync(LoadRun run)
+    {
+        var events = run.Scaled(10_000);
+        foreach (var mode in new[] { GameModeType.PVP, GameModeType.PARTY })
+        {
+            var report = HostileTrial.Run(events, seed: 1, overHub: true, mode);
+            run.Report(report.Faults, $"{events:N0} forged events over sockets into a live {mode} battle");
+            LoadRun.Note($"{report.Received:N0} arrived, {report.Dropped:N0} dropped as forged or malformed, {report.RealSeconds:F0} s");
+        }
+        return Task.CompletedTask;
     }
 }

@@ -20,12 +20,8 @@ public static class FieldObjects
     {
         var id = InGameManager.Instance.GetBoardManager(boardID).GetObstacleIndex();
         Place(kind, boardID, id, cardID, data, point, damage);
-        Raise(
-            EventCode.INSTALL_OBJECT,
-            [
-                boardID, id, data.CardData.id, cardID, point.X, point.Y, damage.damage, damage.isCritical,
-                data.Step, data.CardData.Lv,
-            ],
-            SendOption.OTHER);
+        Raise(new InstallObjectEvent(
+            boardID, id, data.CardData.id, cardID, point.X, point.Y, damage.damage, damage.isCritical, data.Step,
+            data.CardData.Lv));
     }
 }

@@ -8,8 +8,19 @@ public sealed class BadEventException(string message) : Exception(message);
 /// <summary>Reads an event's items in order, checking each. Items beyond the last one asked for are ignored.</summary>
 /// <remarks>Arguments are evaluated left to right and before the call, so a handler never sees half an event.</remarks>
 /// <exception cref="BadEventException">From any read.</exception>
-internal ref struct EventReader(ReadOnlySpan<object?> items)
+public ref struct EventReader(ReadOnlySpan<object?> items)
 {
+    private const int MostStars = 1_000_000;
+    private const float LongestDelay = 60;
+    private const float FarthestPoint = 100;
+
+    private static readonly Dictionary<SpecialProjectileID, CardID> Shooters = new()
+    {
+        [SpecialProjectileID.LOCK] = CardID.Lock,
+        [SpecialProjectileID.SNIPER] = CardID.Life,
+        [SpecialProjectileID.RAISER] = CardID.Raiser,
+    };
+
     private readonly ReadOnlySpan<object?> items = items;
     private int count;
 
@@ -25,9 +36,6 @@ internal ref struct EventReader(ReadOnlySpan<object?> items)
 
     /// <summary>A step, or 0 for a card that leaves no successor.</summary>
     public int StepOrNone() => Next<int>(static step => step is >= 0 and <= InGameCard.MaxStep, "a step or 0");
-
-    /// <summary>A player's level of a card kind; 0 would be a card they do not own.</summary>
-    public int Level() => Next<int>(static level => level >= 1, "a card level");
 
     public int CardKind() => Next<int>(static id => SpecDataManager.Instance.GetCardMeta(id) != null, "a card kind");
 
@@ -49,8 +57,39 @@ internal ref struct EventReader(ReadOnlySpan<object?> items)
     public ThemeType MapTheme() =>
         (ThemeType)Next<int>(static id => BattleTheme.Find((ThemeType)id) is { IsChallenge: false }, "a map theme");
 
+    /// <summary>One of the two boards of this battle.</summary>
+    public int Board() => Next<int>(static id => IsBoardOfBattle(InGameManager.Instance, id), "a board of this battle");
+
+    /// <summary>A player's level of a card.</summary>
+    public int Level() => Next<int>(static level => level >= 0 && level <= MostCardLevel, "a card level");
+
+    /// <summary>A deck card's level within the battle, which starts at 1 and is bought up to the last price.</summary>
+    public int InBattleLevel() =>
+        Next<int>(static level => level >= 1 && level <= BoardManager.UpgradePriceList.Count + 1, "an in-battle level");
+
+    /// <summary>A price, a reward or an income: never below nothing, nor beyond any battle's sums.</summary>
+    public int Stars() => Next<int>(static stars => stars is >= 0 and <= MostStars, "a number of stars");
+
+    public int HitPoints() => Next<int>(static hp => hp > 0, "hit points");
+
+    public float Seconds() => Next<float>(static seconds => seconds is >= 0 and <= LongestDelay, "a delay");
+
+    /// <summary>A point of the field, which lies within a few units of its middle.</summary>
+    public float Coordinate() => Next<float>(static value => MathF.Abs(value) <= FarthestPoint, "a point of the field");
+
+    /// <summary>A special projectile that a card in play shoots: its hit takes effects that only that card brings.</summary>
+    public SpecialProjectileID Shot() => (SpecialProjectileID)Next<int>(
+        static shot => Shooters.TryGetValue((SpecialProjectileID)shot, out var kind)
+            && ObjectPoolManager.Instance.HasPool((CardPoolObjectType)kind),
+        "a shot of a card in play");
+
     public T Member<T>() where T : struct, Enum =>
         Unsafe.BitCast<int, T>(Next<int>(static value => Enum.IsDefined(Unsafe.BitCast<int, T>(value)), typeof(T).Name));
+
+    private static int MostCardLevel => SpecDataManager.Instance.Cards.Max(static card => card.max_level);
+
+    private static bool IsBoardOfBattle(InGameManager? battle, int id) =>
+        battle != null && (id == battle.OwnBoardManager.ID || id == battle.OtherBoardManager.ID);
 
     private T Next<T>(Func<T, bool>? isValid = null, string? meaning = null)
     {

@@ -2,182 +2,105 @@ using Skyvault.Rooms;
 
 namespace Skyvault.Game;
 
-// The receiving side: who may send what, and the items and handler of every event.
+// The receiving side: every code's record, which reads the items, says who may send them and calls the handler.
 public sealed partial class RoomNetworkHandler
 {
-    /// <summary>Whether the event's sender had the right to raise it.</summary>
-    public static bool IsAuthorised(RoomEvent raised) => raised.FromMaster || (EventCode)raised.Code switch
-    {
-        EventCode.MOVE_GAMESCENE or EventCode.START_STAGE or EventCode.START_WAVE or EventCode.SYNC_TIME
-            or EventCode.SPAWN_ENEMY or EventCode.BOSS_ACTION_START or EventCode.BOSS_SKILL_SPAWN
-            or EventCode.ADD_PARTY_REWARD => false,
-
-        // Anybody may give up, but only for themselves.
-        EventCode.END_STAGE => raised.Items is [int loser, ..] && loser == raised.Sender.UserId,
-        _ => true,
-    };
+    /// <summary>Reads, checks against its sender and applies an event that the room has delivered.</summary>
+    public void HandleEvent(RoomEvent raised) =>
+        Handle((EventCode)raised.Code, raised.Items, EventSender.Of(raised, RoomNetworkManager.Instance.Room));
 
     /// <summary>
-    /// Applies an event. A malformed one is logged and dropped; so, silently, is a battle's event outside a battle.
+    /// Applies an event as this game's own. A malformed one is logged and dropped; so, silently, is a battle's event
+    /// outside a battle.
     /// </summary>
-    public void HandleEvent(int code, object?[]? datas)
+    public void HandleEvent(int code, object?[]? datas) => Handle((EventCode)code, datas, EventSender.Local);
+
+    /// <summary>The codes whose handlers are on the battle controller, and so wait for a battle.</summary>
+    public static bool IsBattleEvent(EventCode code) =>
+        code is > EventCode.MOVE_GAMESCENE_COMPLETE and <= EventCode.PLAY_AGAIN;
+
+    private static void Handle(EventCode code, object?[]? items, EventSender sender)
     {
-        var eventCode = (EventCode)code;
-        var read = new EventReader(datas);
+        if (IsBattleEvent(code) && InGameManager.Instance == null)
+            return;
+        if (!sender.IsLocal && InGameManager.Instance is { IsOtherPlayerGone: true })
+        {
+            Log.Info($"Dropped {code} from {sender}: its sender has been taken for gone.");
+            return;
+        }
+
+        switch (TryRead(code, items, out var read, out var fault))
+        {
+            case null:
+                return;
+            case false:
+                Log.Warning($"Dropped {code}: {fault}.");
+                return;
+        }
+        if (!read!.MaySend(sender))
+        {
+            Log.Warning($"Dropped {code} from {sender}: {read} is not theirs to send.");
+            return;
+        }
+        read.Apply();
+    }
+
+    /// <returns>Null for a code that is not of this game, false for items that are not those of the code.</returns>
+    private static bool? TryRead(EventCode code, object?[]? items, out IRoomEvent? read, out string? fault)
+    {
+        var reader = new EventReader(items);
+        (read, fault) = (null, null);
         try
         {
-            if (eventCode is >= EventCode.CHECK_THEME and <= EventCode.MOVE_GAMESCENE_COMPLETE)
-                HandleMatchEvent(GameManager.Instance, eventCode, read);
-            else if (InGameManager.Instance is { } battle)
-                HandleBattleEvent(battle, eventCode, read);
+            read = Read(code, ref reader);
+            return read == null ? null : true;
         }
-        catch (BadEventException fault)
+        catch (BadEventException bad)
         {
-            Log.Warning($"Dropped {eventCode}: {fault.Message}.");
+            fault = bad.Message;
+            return false;
         }
     }
 
-    private static void HandleMatchEvent(GameManager match, EventCode code, EventReader read)
+    private static IRoomEvent? Read(EventCode code, ref EventReader read) => code switch
     {
-        switch (code)
-        {
-            case EventCode.CHECK_THEME:
-                match.CheckTheme(read.MapTheme());
-                break;
-            case EventCode.MOVE_GAMESCENE:
-                match.MoveToGameRemote(
-                    read.Member<GameModeType>(), read.Member<PuzzleType>(), read.Member<PuzzleSkill>(), read.Theme());
-                break;
-            case EventCode.MOVE_GAMESCENE_COMPLETE:
-                match.MoveToGameCompleteRemote();
-                break;
-        }
-    }
-
-    private static void HandleBattleEvent(InGameManager battle, EventCode code, EventReader read)
-    {
-        switch (code)
-        {
-            // The course of the battle.
-            case EventCode.SET_OTHER_BOARD_INFO:
-                battle.SetOtherBoardInfoRemote(
-                    read.Int(), read.Text(), read.Int(),
-                    read.CardKind(), read.CardKind(), read.CardKind(), read.CardKind(), read.CardKind(),
-                    read.Int(), read.Int(), read.Int(), read.Int(), read.Int(),
-                    read.Float(), read.Float(), read.Int());
-                break;
-            case EventCode.COMPLETE_SET_OTHER_BOARD_INFO:
-                battle.CompleteSetOtherBoardInfoRemote();
-                break;
-            case EventCode.START_STAGE:
-                battle.StartStageRemote();
-                break;
-            case EventCode.START_WAVE:
-                battle.StartWaveRemote(read.Int());
-                break;
-            case EventCode.SYNC_TIME:
-                battle.SyncTimeRemote(read.Float());
-                break;
-            case EventCode.APPLICATION_PAUSE:
-                battle.PauseApplicationRemote(read.Int(), read.Bool());
-                break;
-            case EventCode.END_STAGE:
-                battle.EndStageRemote(read.Int());
-                break;
-            case EventCode.PLAY_AGAIN:
-                battle.PlayAgainRemote(read.Int());
-                break;
-            case EventCode.SET_IMOTICON:
-                battle.SetImoticonRemote(read.Member<Emoticon>());
-                break;
-
-            // Cards and stars.
-            case EventCode.DRAW_CARD:
-                battle.DrawCardRemote(
-                    read.Int(), read.Slot(), read.Int(), read.DealtKind(), read.Int(), read.Step(), read.Int(), read.Bool());
-                break;
-            case EventCode.COMBINE_CARD:
-                battle.CombineCardsRemote(
-                    read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.Step());
-                break;
-            case EventCode.GROWTH_CARD:
-                battle.GrowthCardRemote(
-                    read.Int(), read.Slot(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.Step());
-                break;
-            case EventCode.SWITCH_CARD:
-                battle.SwitchCardsRemote(read.Int(), read.Int(), read.Int(), read.Int(), read.Int(), read.Int(), read.Int());
-                break;
-            case EventCode.CHANGE_CARD:
-                battle.ChangeCardRemote(
-                    read.Int(), read.Int(), read.Int(), read.Int(), read.DealtKind(), read.StepOrNone(), read.Bool());
-                break;
-            case EventCode.UPGRADE_CARD:
-                battle.UpgradeDeckCardRemote(read.Int(), read.DealtKind(), read.Int(), read.Int());
-                break;
-            case EventCode.ADD_STAR:
-                battle.AddStarRemote(read.Int(), read.Int());
-                break;
-            case EventCode.ADD_STAR_PRODUCTION:
-                battle.AddStarProductionRemote(read.Int(), read.Int(), read.Int());
-                break;
-            case EventCode.ADD_PARTY_REWARD when battle is InGameManagerParty party:
-                party.AddPartyRewardRemote(read.Int(), read.Int(), read.Float());
-                break;
-
-            // Enemies.
-            case EventCode.SPAWN_ENEMY:
-                battle.SpawnEnemyRemote(read.Int(), read.EnemyKind(), read.Int(), read.Int(), read.Int());
-                break;
-            case EventCode.DAMAGE_ENEMY:
-                battle.DamageEnemyRemote(read.Int(), read.Int(), read.Int(), read.Int(), read.Member<DamageType>(), read.Bool());
-                break;
-            case EventCode.REMOVE_ENEMY:
-                battle.RemoveEnemyRemote(read.Int(), read.Int(), read.Bool(), read.Bool());
-                break;
-            case EventCode.REVERSE_ENEMY_LOCATION:
-                battle.ReverseEnemyLocationRemote(read.Int(), read.Int());
-                break;
-            case EventCode.BOSS_ACTION_START:
-                battle.BossActionStartRemote(read.Int(), read.Float(), read.Int());
-                break;
-            case EventCode.BOSS_SKILL_SPAWN:
-                battle.BossSkillSpawnRemote(
-                    read.Int(), read.Int(), read.EnemyKind(), read.Int(), read.Int(), read.Int(), read.Int());
-                break;
-
-            // Attacks and abilities.
-            case EventCode.ATTACK_ENEMY:
-                battle.AttackEnemyRemote(read.Int(), read.Int(), read.Int(), read.Float(), read.Bool());
-                break;
-            case EventCode.ATTACK_ENEMY_PERCENT:
-                battle.AttackEnemyRemote(read.Int(), read.Int(), read.Int(), read.Bool(), read.Float(), read.Bool(), read.Int());
-                break;
-            case EventCode.ATTACK_ENEMY_INSTALLED:
-                battle.AttackEnemyInstalledRemote(read.Int(), read.Int(), read.Float(), read.Bool(), read.Float(), read.Float());
-                break;
-            case EventCode.INSTALL_OBJECT:
-                battle.InstallObjectRemote(
-                    read.Int(), read.Int(), read.DealtKind(), read.Int(), read.Float(), read.Float(), read.Float(), read.Bool(),
-                    read.Step(), read.Level());
-                break;
-            case EventCode.DELETE_INSTALL_OBJECT:
-                battle.DeleteInstallObjectRemote(read.Int(), read.Int());
-                break;
-            case EventCode.ACTION_BLACKHOLE:
-                battle.ActionBlackholeRemote(read.Int(), read.Int(), read.Int(), read.Bool(), read.Bool());
-                break;
-            case EventCode.STOP_ATTACHED:
-                battle.StopAttachedRemote(read.Int(), read.Int(), read.Int(), read.Int());
-                break;
-            case EventCode.COMBINE_ATTACK:
-                battle.CombineAttackRemote(read.Int(), read.Int(), read.Text(), read.Member<SpecialProjectileID>());
-                break;
-            case EventCode.HIT_COMBINE_ATTACK:
-                battle.HitCombineAttackRemote(read.Int(), read.Int(), read.Member<SpecialProjectileID>());
-                break;
-            case EventCode.COMBINE_SKILL:
-                battle.CombineSkillRemote(read.Int(), read.Int());
-                break;
-        }
-    }
+        EventCode.CHECK_THEME => CheckThemeEvent.Read(ref read),
+        EventCode.MOVE_GAMESCENE => MoveGameSceneEvent.Read(ref read),
+        EventCode.MOVE_GAMESCENE_COMPLETE => MoveGameSceneCompleteEvent.Read(ref read),
+        EventCode.SET_OTHER_BOARD_INFO => SetOtherBoardInfoEvent.Read(ref read),
+        EventCode.COMPLETE_SET_OTHER_BOARD_INFO => CompleteSetOtherBoardInfoEvent.Read(ref read),
+        EventCode.REVERSE_ENEMY_LOCATION => ReverseEnemyLocationEvent.Read(ref read),
+        EventCode.SYNC_TIME => SyncTimeEvent.Read(ref read),
+        EventCode.START_WAVE => StartWaveEvent.Read(ref read),
+        EventCode.SPAWN_ENEMY => SpawnEnemyEvent.Read(ref read),
+        EventCode.DRAW_CARD => DrawCardEvent.Read(ref read),
+        EventCode.COMBINE_CARD => CombineCardEvent.Read(ref read),
+        EventCode.GROWTH_CARD => GrowthCardEvent.Read(ref read),
+        EventCode.SWITCH_CARD => SwitchCardEvent.Read(ref read),
+        EventCode.CHANGE_CARD => ChangeCardEvent.Read(ref read),
+        EventCode.REMOVE_ENEMY => RemoveEnemyEvent.Read(ref read),
+        EventCode.INSTALL_OBJECT => InstallObjectEvent.Read(ref read),
+        EventCode.DELETE_INSTALL_OBJECT => DeleteInstallObjectEvent.Read(ref read),
+        EventCode.ACTION_BLACKHOLE => ActionBlackholeEvent.Read(ref read),
+        EventCode.DAMAGE_ENEMY => DamageEnemyEvent.Read(ref read),
+        EventCode.COMBINE_ATTACK => CombineAttackEvent.Read(ref read),
+        EventCode.COMBINE_SKILL => CombineSkillEvent.Read(ref read),
+        EventCode.HIT_COMBINE_ATTACK => HitCombineAttackEvent.Read(ref read),
+        EventCode.ATTACK_ENEMY => AttackEnemyEvent.Read(ref read),
+        EventCode.ATTACK_ENEMY_PERCENT => AttackEnemyPercentEvent.Read(ref read),
+        EventCode.ATTACK_ENEMY_INSTALLED => AttackEnemyInstalledEvent.Read(ref read),
+        EventCode.STOP_ATTACHED => StopAttachedEvent.Read(ref read),
+        EventCode.UPGRADE_CARD => UpgradeCardEvent.Read(ref read),
+        EventCode.BOSS_ACTION_START => BossActionStartEvent.Read(ref read),
+        EventCode.BOSS_SKILL_SPAWN => BossSkillSpawnEvent.Read(ref read),
+        EventCode.ADD_STAR => AddStarEvent.Read(ref read),
+        EventCode.ADD_STAR_PRODUCTION => AddStarProductionEvent.Read(ref read),
+        EventCode.ADD_PARTY_REWARD => AddPartyRewardEvent.Read(ref read),
+        EventCode.SET_IMOTICON => SetImoticonEvent.Read(ref read),
+        EventCode.APPLICATION_PAUSE => ApplicationPauseEvent.Read(ref read),
+        EventCode.START_STAGE => StartStageEvent.Read(ref read),
+        EventCode.END_STAGE => EndStageEvent.Read(ref read),
+        EventCode.PLAY_AGAIN => PlayAgainEvent.Read(ref read),
+        _ => null,
+    };
 }

@@ -82,15 +82,7 @@ public sealed partial class RoomNetworkManager : Component
         HubTransport.FindBestRegionAsync(
             Enum.GetValues<RegionCode>().ToDictionary(EnumNames.Of, GameSettings.Current.RoomServerOf));
 
-    public void EventReceived(RoomEvent raised)
-    {
-        if (InGameManager.Instance is { IsOtherPlayerGone: true } && raised.Sender != Room?.LocalPlayer)
-            Log.Info($"Dropped {(EventCode)raised.Code}: its sender has been taken for gone.");
-        else if (RoomNetworkHandler.IsAuthorised(raised))
-            RoomNetworkHandler.Instance.HandleEvent(raised.Code, raised.Items);
-        else
-            Log.Warning($"Dropped {(EventCode)raised.Code}: its sender is not the master.");
-    }
+    public void EventReceived(RoomEvent raised) => RoomNetworkHandler.Instance.HandleEvent(raised);
 
     protected override void OnCreate()
     {

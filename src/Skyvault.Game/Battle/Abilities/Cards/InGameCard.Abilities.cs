@@ -27,17 +27,15 @@ public partial class InGameCard
     }
 
     protected void RaisePercentAttack(Enemy target, DamageData damage, bool isPercentAttack) =>
-        Raise(
-            EventCode.ATTACK_ENEMY_PERCENT,
-            [BoardID, CardID, target.Data.number, isPercentAttack, damage.damage, damage.isCritical, target.HP],
-            SendOption.OTHER);
+        Raise(new AttackEnemyPercentEvent(
+            BoardID, CardID, target.Data.number, isPercentAttack, damage.damage, damage.isCritical, target.HP));
 
     /// <summary>A volley whose last shot, when it is special, calls down a strike.</summary>
     protected void FireStrikeVolley(Enemy target, DamageData damage, bool isSpecial, AttackType type = AttackType.Attack) =>
         ((StrikeProjectile)FireVolley(target, damage, type)).SetIsSpecial(isSpecial);
 
     protected void ProduceStars(int amount) =>
-        Raise(EventCode.ADD_STAR_PRODUCTION, [BoardID, amount, CardID]);
+        Raise(new AddStarProductionEvent(BoardID, amount, CardID));
 
     /// <summary>The stars that the kind's skill value pays, the fraction dropped.</summary>
     protected int SkillStars => (int)BattleDataManager.Instance.GetSkillDamageData(BoardID, Data).damage;

@@ -56,8 +56,7 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
         // Claimed before the event comes back, so that no other hole takes it too.
         prey.SetIsBlackholing(true);
         blackholeEnemyCount--;
-        Raise(
-            EventCode.ACTION_BLACKHOLE,
-            [BoardID, ID, prey.Data.number, blackholeEnemyCount <= 0, cardData.IsStarMissionCard]);
+        Raise(new ActionBlackholeEvent(
+            BoardID, ID, prey.Data.number, blackholeEnemyCount <= 0, cardData.IsStarMissionCard));
     }
 }

@@ -27,7 +27,7 @@ public sealed class InGameInstalledTornado() : Zone<TornadoData>(RANGE, DELAY, D
             return;
 
         hasReportedEnd = true;
-        Raise(EventCode.DELETE_INSTALL_OBJECT, [BoardID, ID]);
+        Raise(new DeleteInstallObjectEvent(BoardID, ID));
     }
 
     private void Move()

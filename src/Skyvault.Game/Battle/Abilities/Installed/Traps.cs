@@ -48,7 +48,7 @@ public abstract class Trap(float range) : InGameInstalled
 
             SoundManager.Instance.PlaySFX(HitSound);
             if (IsDeciding)
-                Raise(EventCode.STOP_ATTACHED, [BoardID, ID, enemy.BoardID, enemy.Data.number]);
+                Raise(new StopAttachedEvent(BoardID, ID, enemy.BoardID, enemy.Data.number));
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed class InGameProjectileBitcoin : InGameProjectileHitorMiss
 
                 // The mirror's replay of this shot must not pay a second time.
                 if (IsDeciding)
-                    Raise(EventCode.ADD_STAR_PRODUCTION, [boardID, amount, cardID]);
+                    Raise(new AddStarProductionEvent(boardID, amount, cardID));
             }
         }
 

@@ -75,7 +75,7 @@ public abstract class InGameProjectileSpecial : PoolObject
         if (target.Card is { } card && InGameManager.Instance.GetBoardManager(card.BoardID).BoardType != BoardType.OTHER)
         {
             card.IsCardLocked = true;
-            Raise(EventCode.HIT_COMBINE_ATTACK, [card.BoardID, card.CardID, type]);
+            Raise(new HitCombineAttackEvent(card.BoardID, card.CardID, type));
         }
         Finish();
     }

@@ -118,6 +118,5 @@ public partial class InGameCard
             .Fire(BoardID, CardID, Data, AttackType.Install, point, false, damage, null, false, null);
 
     protected void RaiseAttack(Enemy target, DamageData damage) =>
-        Raise(
-            EventCode.ATTACK_ENEMY, [BoardID, CardID, target.Data.number, damage.damage, damage.isCritical], SendOption.OTHER);
+        Raise(new AttackEnemyEvent(BoardID, CardID, target.Data.number, damage.damage, damage.isCritical));
 }

@@ -71,7 +71,7 @@ public partial class InGameCard
     private void RequestChange(int kind, int level, int step, bool isEffect)
     {
         IsCardLocked = true;
-        Raise(EventCode.CHANGE_CARD, [BoardID, CardID, Board.GetNextCardIndex(), level, kind, step, isEffect]);
+        Raise(new ChangeCardEvent(BoardID, CardID, Board.GetNextCardIndex(), level, kind, step, isEffect));
     }
 
     private void FinishAttached(Predicate<InGameCardAttached> match)

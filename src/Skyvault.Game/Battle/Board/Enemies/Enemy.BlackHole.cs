@@ -53,7 +53,7 @@ public partial class Enemy
 
         ReportKill(isInstalled: false, isStarMissionCard);
         if (isFinish)
-            Raise(EventCode.DELETE_INSTALL_OBJECT, [holeBoardID, holeID]);
+            Raise(new DeleteInstallObjectEvent(holeBoardID, holeID));
     }
 
     private void StepPull()

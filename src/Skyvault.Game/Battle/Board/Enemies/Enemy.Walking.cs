@@ -67,7 +67,7 @@ public partial class Enemy
     {
         wayPointIndex++;
         if (IsParty && wayPointIndex is FirstAwayPoint or FirstHomePoint && !IsMirrored)
-            Raise(EventCode.REVERSE_ENEMY_LOCATION, [BoardID, Data.number]);
+            Raise(new ReverseEnemyLocationEvent(BoardID, Data.number));
 
         if (wayPointIndex == (IsParty ? PartyLapEnd : DuelLapEnd))
             wayPointIndex = LapStart;

@@ -100,7 +100,7 @@ public partial class Enemy : PoolObject
             return true;
         }
         var damage = DamageData.Round(amount);
-        Raise(EventCode.DAMAGE_ENEMY, [hitBoardID, Data.number, damage, newHp, damageType, true], SendOption.OTHER);
+        Raise(new DamageEnemyEvent(hitBoardID, Data.number, damage, newHp, damageType, true));
         DamageEnemy(damage, newHp, damageType);
         return false;
     }
@@ -188,6 +188,6 @@ public partial class Enemy : PoolObject
     }
 
     // Offline the enemy is back in its pool before this returns.
-    private void ReportKill(bool isInstalled, bool isStarMissionCard) => Raise(
-        EventCode.REMOVE_ENEMY, [BoardID, Data.number, isInstalled, isStarMissionCard]);
+    private void ReportKill(bool isInstalled, bool isStarMissionCard) =>
+        Raise(new RemoveEnemyEvent(BoardID, Data.number, isInstalled, isStarMissionCard));
 }

@@ -23,7 +23,7 @@ public sealed partial class BoardManager
         var drawn = GetRandomDeckCard();
         var slot = inGameBoard.PickEmptySlot();
         slot.IsLock = true;
-        Raise(EventCode.DRAW_CARD, [ID, slot.Name, cardID, drawn.cardId, drawn.cardLv, FirstStep, DrawPrice, isFree]);
+        Raise(new DrawCardEvent(ID, slot.Name, cardID, drawn.cardId, drawn.cardLv, FirstStep, DrawPrice, isFree));
         return true;
     }
 
@@ -39,7 +39,7 @@ public sealed partial class BoardManager
         // Written down first: offline, a merge ability is applied at once and may do anything to the board.
         var merge = MergeItems(selectCard, combineCard, kind, result.cardLv);
         Battle.CheckCombineAttack(selectCard, combineCard);
-        Raise(EventCode.COMBINE_CARD, merge);
+        Raise(merge);
         return true;
     }
 
@@ -49,7 +49,7 @@ public sealed partial class BoardManager
         if (!TryLock(selectCard, combineCard))
             return false;
 
-        Raise(EventCode.COMBINE_CARD, MergeItems(selectCard, combineCard, (int)combineCard.Kind, combineCard.Level));
+        Raise(MergeItems(selectCard, combineCard, (int)combineCard.Kind, combineCard.Level));
         return true;
     }
 
@@ -58,11 +58,9 @@ public sealed partial class BoardManager
         if (!TryLock(selectCard, combineCard))
             return false;
 
-        Raise(EventCode.SWITCH_CARD,
-        [
+        Raise(new SwitchCardEvent(
             ID, combineCard.CardID, selectCard.CardID, GetNextCardIndex(), GetNextCardIndex(),
-            selectCard.Level, combineCard.Level,
-        ]);
+            selectCard.Level, combineCard.Level));
         return true;
     }
 
@@ -79,6 +77,6 @@ public sealed partial class BoardManager
         return true;
     }
 
-    private object[] MergeItems(InGameCard dragged, InGameCard target, int kind, int level) =>
-        [ID, target.Slot!.Name, target.CardID, dragged.CardID, GetNextCardIndex(), level, kind, dragged.Step + 1];
+    private CombineCardEvent MergeItems(InGameCard dragged, InGameCard target, int kind, int level) =>
+        new(ID, target.Slot!.Name, target.CardID, dragged.CardID, GetNextCardIndex(), level, kind, dragged.Step + 1);
 }

@@ -80,7 +80,7 @@ public sealed partial class BoardManager
             return false;
 
         UseStar(price);
-        Raise(EventCode.UPGRADE_CARD, [ID, cardId, inGameLv, price]);
+        Raise(new UpgradeCardEvent(ID, cardId, inGameLv, price));
         return true;
     }
 

@@ -85,7 +85,7 @@ public sealed partial class BoardManager
             if (isBoss)
                 isWarning = false;
             entry.spawned = true;
-            RaiseIfMaster(EventCode.SPAWN_ENEMY, [ID, entry.id, ClaimNumber(entry.number), entry.maxHp, entry.reward]);
+            Raise(new SpawnEnemyEvent(ID, entry.id, ClaimNumber(entry.number), entry.maxHp, entry.reward));
         }
 
         if (isWaveOver)

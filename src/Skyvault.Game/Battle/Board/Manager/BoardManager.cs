@@ -59,11 +59,11 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
             SetBoardID(uid, [.. deckCards.Select(card => new DeckData(card.id, card.TotalLv))]);
 
         // The computer's board is filled like a remote player's: by the arrival of its own announcement.
-        Raise(EventCode.SET_OTHER_BOARD_INFO,
-        [
-            ID, nickName ?? "", rank, .. deckCards.Select(card => card.id), .. deckCards.Select(card => card.TotalLv),
-            OutPowerRate, OutCriticalDamageRate, OutStartStar,
-        ], boardType == BoardType.OWN ? SendOption.OTHER : SendOption.ALL);
+        Raise(
+            new SetOtherBoardInfoEvent(
+                ID, nickName ?? "", rank, [.. deckCards.Select(card => card.id)], [.. deckCards.Select(card => card.TotalLv)],
+                OutPowerRate, OutCriticalDamageRate, OutStartStar),
+            boardType == BoardType.OWN ? SendOption.OTHER : SendOption.ALL);
     }
 
     public void SetBoardID(

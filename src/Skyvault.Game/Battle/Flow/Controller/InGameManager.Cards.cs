@@ -43,11 +43,9 @@ public abstract partial class InGameManager
             return false;
 
         var board = GetBoardManager(selectCard.BoardID);
-        Raise(EventCode.COMBINE_CARD,
-        [
+        Raise(new CombineCardEvent(
             board.ID, selectCard.Slot!.Name, combineCard.CardID, selectCard.CardID,
-            board.GetNextCardIndex(), combineCard.Level, combineCard.Kind, selectCard.Step,
-        ]);
+            board.GetNextCardIndex(), combineCard.Level, (int)combineCard.Kind, selectCard.Step));
         return true;
     }
 

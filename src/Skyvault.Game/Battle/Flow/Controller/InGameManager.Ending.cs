@@ -44,7 +44,7 @@ public abstract partial class InGameManager
         isGameEnd = true;
         SoundManager.Instance.StopSFX(SoundFX.sv_sfx_card_squall_loop);
         Debug.LogColor(nameof(ResultGame), "yellow");
-        Raise(EventCode.END_STAGE, [boardID]);
+        Raise(new EndStageEvent(boardID));
     }
 
     public void EndStageRemote(int boardID)

@@ -7,7 +7,7 @@ public abstract partial class InGameManager
     private const int LongestAbsence = 5;
 
     // By the steady clock: the frame clock has not yet caught up when the game comes back, and the calendar can be set.
-    private double lastPauseTime;
+    private double lastPauseTime = double.NegativeInfinity;
     private bool isOwnAway;
 
     /// <summary>The countdown, while the other player is away.</summary>
@@ -104,12 +104,12 @@ public abstract partial class InGameManager
     private void DeclareGone()
     {
         if (Rooms.IsMasterClient)
-            Raise(EventCode.END_STAGE, [OtherBoardManager.ID], SendOption.OTHER);
+            Raise(new EndStageEvent(OtherBoardManager.ID), SendOption.OTHER);
     }
 
     // By the user id: the own board may not have been given it yet.
     private static void AnnounceAbsence(bool isAway) =>
-        Raise(EventCode.APPLICATION_PAUSE, [User.uid, isAway], sendRightAway: true);
+        Raise(new ApplicationPauseEvent(User.uid, isAway));
 
     private static void RunTime()
     {

@@ -58,7 +58,7 @@ public abstract partial class InGameManager
         var players = Rooms.GetRoomPlayerCount();
         Debug.Log($"Players in the room: {players}");
         if (players == FullRoom)
-            Raise(EventCode.COMPLETE_SET_OTHER_BOARD_INFO, [], SendOption.OTHER);
+            Raise(new CompleteSetOtherBoardInfoEvent());
         else
             Match.CancelMatch();
     }
@@ -98,7 +98,7 @@ public abstract partial class InGameManager
             yield break;
         }
 
-        Raise(EventCode.MOVE_GAMESCENE_COMPLETE, [], SendOption.OTHER);
+        Raise(new MoveGameSceneCompleteEvent());
         yield return Wait.Until(() => Rooms.OfflineMode || Match.IsCompleteOtherMoveScene);
 
         Log.Info($"{Match.PuzzleType} / {Match.PuzzleSkillType}");

@@ -111,7 +111,7 @@ public abstract partial class InGameManager
         if (runningTime >= SyncInterval)
         {
             runningTime = 0;
-            RaiseIfMaster(EventCode.SYNC_TIME, [GameTime]);
+            Raise(new SyncTimeEvent(GameTime));
         }
         else
         {
@@ -123,12 +123,12 @@ public abstract partial class InGameManager
     private void RequestStartStage()
     {
         isStageDue = true;
-        RaiseIfMaster(EventCode.START_STAGE, []);
+        Raise(new StartStageEvent());
     }
 
     private void RequestStartWave()
     {
         Debug.LogColor(Seq, "yellow");
-        RaiseIfMaster(EventCode.START_WAVE, [Seq + 1]);
+        Raise(new StartWaveEvent(Seq + 1));
     }
 }

@@ -61,7 +61,7 @@ public sealed class InGameManagerParty : InGameManager
         var nextTarget = partyTargetKillPoint + Data.GetFloatConfig(ConfigType.party_value_inc);
         OwnBoardManager.ResetKillPoint();
         OtherBoardManager.ResetKillPoint();
-        RaiseIfMaster(EventCode.ADD_PARTY_REWARD, [PartyReward + PartyIncreaseReward, nextIncrease, nextTarget]);
+        Raise(new AddPartyRewardEvent(PartyReward + PartyIncreaseReward, nextIncrease, nextTarget));
     }
 
     public void AddPartyRewardRemote(int reward, int IncreaseReward, float targetKillPoint)

@@ -45,13 +45,13 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
             slot = TutorialScript.Merge.To;
 
         Board.UseStar(price);
-        Raise(EventCode.DRAW_CARD, [Board.ID, slot, Board.GetNextCardIndex(), card, 1, 1, price, true]);
+        Raise(new DrawCardEvent(Board.ID, slot, Board.GetNextCardIndex(), (int)card, 1, 1, price, true));
         Board.AddDrawCount();
         SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_draw);
         tutorialMessage.setNumber(--remainDrawCount);
     }
 
-    public void UpgradeCard_Tutorial() => Raise(EventCode.UPGRADE_CARD, [Board.ID, CardID.Fire, UpgradedLevel, UpgradePrice]);
+    public void UpgradeCard_Tutorial() => Raise(new UpgradeCardEvent(Board.ID, (int)CardID.Fire, UpgradedLevel, UpgradePrice));
 
     public bool IsAvailCheckSwap(string targetSlot, string draggedSlot)
     {
@@ -151,8 +151,7 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         for (var sent = 0; sent < count; sent++)
         {
             yield return Wait.Seconds(SpawnInterval);
-            RaiseIfMaster(EventCode.SPAWN_ENEMY,
-                [Board.ID, EnemyID.NORMAL_ENEMY_01, tempEnemyNumber++, EnemyHp, EnemyReward, false]);
+            Raise(new SpawnEnemyEvent(Board.ID, (int)EnemyID.NORMAL_ENEMY_01, tempEnemyNumber++, EnemyHp, EnemyReward));
         }
     }
 

@@ -36,7 +36,7 @@ public abstract class ResultPvpPop : ResultPop
         againBtnObj.SetActive(false);
         CloseBtnObj.SetActive(false);
         againReadyBtnObj.SetActive(true);
-        Raise(EventCode.PLAY_AGAIN, [Battle.OwnBoardManager.ID]);
+        Raise(new PlayAgainEvent(Battle.OwnBoardManager.ID));
     }
 
     protected void PresentDuel()

@@ -15,10 +15,7 @@ public abstract class InstallingCard : InGameCard
     protected virtual void AnnounceThrow(Vector2 point, DamageData damage)
     {
         var mirrored = InGameManager.Instance.CalculateOtherPosition(point);
-        Raise(
-            EventCode.ATTACK_ENEMY_INSTALLED,
-            [BoardID, CardID, damage.damage, damage.isCritical, mirrored.X, mirrored.Y],
-            SendOption.OTHER);
+        Raise(new AttackEnemyInstalledEvent(BoardID, CardID, damage.damage, damage.isCritical, mirrored.X, mirrored.Y));
     }
 
     protected override bool AttackEnemy()

@@ -14,7 +14,7 @@ public abstract class CardShooter(SpecialProjectileID shot) : MergeSkillCard
         if (InGameManager.Instance.GetOtherBoardManager(BoardID)?.GameBoard.PickHasCardSlot() is not { } target)
             return false;
         FireSpecial(target, shot);
-        Raise(EventCode.COMBINE_ATTACK, [BoardID, CardID, target.Object.Name, shot], SendOption.OTHER);
+        Raise(new CombineAttackEvent(BoardID, CardID, target.Object.Name, shot));
         return true;
     }
 

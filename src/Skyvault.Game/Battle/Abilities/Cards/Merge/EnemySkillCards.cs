@@ -5,7 +5,7 @@ public abstract class EnemySkillCard : MergeSkillCard
 {
     protected override bool UseMergeSkill()
     {
-        Raise(EventCode.COMBINE_SKILL, [BoardID, CardID]);
+        Raise(new CombineSkillEvent(BoardID, CardID));
         return false;
     }
 }

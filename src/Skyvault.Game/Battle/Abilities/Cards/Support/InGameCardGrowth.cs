@@ -43,8 +43,6 @@ public sealed class InGameCardGrowth : InGameCard
         IsCardLocked = true;
         isGrowth = true;
         var next = Board.GetRandomDeckCard();
-        Raise(
-            EventCode.GROWTH_CARD,
-            [BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1]);
+        Raise(new GrowthCardEvent(BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1));
     }
 }

@@ -13,7 +13,7 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         while (true)
         {
             yield return Wait.Seconds(cycleTime);
-            RaiseIfMaster(EventCode.BOSS_ACTION_START, [BoardID, row.stop_delay, Data.number]);
+            Raise(new BossActionStartEvent(BoardID, row.stop_delay, Data.number));
             yield return Wait.Seconds(row.stop_delay + row.spawn_delay * row.spawn_count);
         }
     }
@@ -31,9 +31,8 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         foreach (var marker in markers)
         {
             var number = Board.GetNextbossSpawnedEnemyIndex();
-            RaiseIfMaster(
-                EventCode.BOSS_SKILL_SPAWN,
-                [BoardID, marker.Index, (int)minion, number, Data.maxHp / hpDivisor, MinionReward, Data.number]);
+            Raise(new BossSkillSpawnEvent(
+                BoardID, marker.Index, (int)minion, number, Data.maxHp / hpDivisor, MinionReward, Data.number));
             Look.Roar();
             yield return Wait.Seconds(row.spawn_delay);
         }

@@ -9,7 +9,7 @@ public sealed class InGameImoticon(Emoticon emoticon) : Component
     {
         SoundManager.Instance.PlaySFX(emoticon.Sound);
         InGameUI.Instance.SetOwnImoticon(emoticon);
-        Raise(EventCode.SET_IMOTICON, [emoticon], SendOption.OTHER);
+        Raise(new SetImoticonEvent(emoticon));
     }
 
     protected override void OnBuild() => Object.Sized(Size).With(emoticon.Face(Size)).Tappable(OnClickImoticon);

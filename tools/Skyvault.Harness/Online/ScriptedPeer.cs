@@ -1,9 +1,10 @@
 using Skyvault.Rooms;
+using Skyvault.ServerRig;
 
-namespace Skyvault.Game.Tests;
+namespace Skyvault.Harness;
 
 /// <summary>The other player of an online match, with no game behind them: they raise only what the test says.</summary>
-internal sealed class ScriptedPeer
+public sealed class ScriptedPeer
 {
     public const int Id = 777;
     public const int Rank = 7;
@@ -12,23 +13,39 @@ internal sealed class ScriptedPeer
 
     private readonly GameSession game;
     private readonly List<RoomEvent> heard = [];
+    private readonly SimulatedNetwork? network;
 
-    public ScriptedPeer(GameSession game)
+    /// <param name="overHub">Whether both talk through the server's real sockets, and so by the wall clock.</param>
+    public ScriptedPeer(GameSession game, bool overHub = false)
     {
         this.game = game;
-        RoomNetworkManager.Instance.Transport = Network;
+        network = overHub ? null : new SimulatedNetwork();
+        IRoomTransport transport = network != null ? network : new HubTransport();
+        RoomNetworkManager.Instance.Transport = transport;
         game.Stepped += () =>
         {
-            Network.Advance(TimeSpan.FromSeconds(game.FrameTime));
+            if (network != null)
+                network.Advance(TimeSpan.FromSeconds(game.FrameTime));
+            else
+                Thread.Sleep(1);
             Client.Dispatch();
         };
         Client.EventReceived += heard.Add;
         Client.ConnectedToMaster += () => Client.JoinLobby(RoomNetworkManager.LOBBY_KEY);
-        Client.Connect(Network, new RoomLogin(game.Server.Address, "", Id, game.Player.UserData.region, StringConst.VERSION));
+        var token = "";
+        if (overHub)
+        {
+            var account = Task.Run(() => Caller.LoginAsync(game.Server.Address, nameof(ScriptedPeer))).GetAwaiter().GetResult();
+            (Uid, token) = (account.Uid, account.Token ?? "");
+        }
+        Client.Connect(transport, new RoomLogin(game.Server.Address, token, Uid, game.Player.UserData.region, StringConst.VERSION));
         game.RunUntil(() => Client.InLobby);
     }
 
-    public SimulatedNetwork Network { get; } = new();
+    /// <summary><see cref="Id"/>, or over the hub the id that the server gave the peer's account.</summary>
+    public int Uid { get; } = Id;
+
+    public SimulatedNetwork Network => network ?? throw new InvalidOperationException("This peer talks over the hub.");
 
     public RoomClient Client { get; } = new();
 
@@ -94,7 +111,7 @@ internal sealed class ScriptedPeer
     {
         Client.RaiseEvent((byte)EventCode.MOVE_GAMESCENE_COMPLETE, [], Receivers.Others);
         Tell(EventCode.SET_OTHER_BOARD_INFO,
-            [Id, "Bram", Rank, .. game.Player.CurrentDeck.Cast<object>(), 1, 1, 1, 1, 1, 0.25f, 2f, 150]);
+            [Uid, "Bram", Rank, .. game.Player.CurrentDeck.Cast<object>(), 1, 1, 1, 1, 1, 0.25f, 2f, 150]);
         Tell(EventCode.COMPLETE_SET_OTHER_BOARD_INFO);
         game.RunUntil(() => InGameManager.Instance.OwnBoardManager.IsStartGuideDraw());
         game.Run(0.3);

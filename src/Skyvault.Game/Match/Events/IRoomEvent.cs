@@ -1,0 +1,38 @@
+namespace Skyvault.Game;
+
+/// <summary>
+/// One event of a match: its items in the order they travel, how it is read back, who may send it and what it does. Raising
+/// and reading go through the same record, so the two cannot disagree about an item.
+/// </summary>
+public interface IRoomEvent
+{
+    EventCode Code { get; }
+
+    object[] Write();
+
+    /// <summary>Whether this sender had the right to raise it, as this game sees the battle.</summary>
+    bool MaySend(EventSender sender);
+
+    /// <summary>Runs the event's handler. Only called inside a battle for a battle's event.</summary>
+    void Apply();
+}
+
+/// <inheritdoc cref="IRoomEvent"/>
+public interface IRoomEvent<TSelf> : IRoomEvent where TSelf : struct, IRoomEvent<TSelf>
+{
+    static abstract EventCode EventCode { get; }
+
+    /// <summary>By default everybody, the sender too, so that both games change in the same order.</summary>
+    static virtual SendOption Receivers => SendOption.ALL;
+
+    /// <summary>Only the room's master, who owns the clock, the waves and the spawns, raises these.</summary>
+    static virtual bool IsMasterOnly => false;
+
+    /// <summary>Flushed to the network before the raising call returns.</summary>
+    static virtual bool IsUrgent => false;
+
+    EventCode IRoomEvent.Code => TSelf.EventCode;
+
+    /// <exception cref="BadEventException">An item is missing, of another type, or out of range.</exception>
+    static abstract TSelf Read(ref EventReader read);
+}

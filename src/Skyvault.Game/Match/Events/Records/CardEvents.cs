@@ -1,0 +1,135 @@
+using static Skyvault.Game.EventTargets;
+
+namespace Skyvault.Game;
+
+// Cards and stars: each changes one board, and only whoever plays that board may ask for it.
+
+public readonly record struct DrawCardEvent(
+    int BoardID, string SlotName, int CardID, int Type, int Lv, int Step, int Price, bool IsFree)
+    : IRoomEvent<DrawCardEvent>
+{
+    public static EventCode EventCode => EventCode.DRAW_CARD;
+
+    public static DrawCardEvent Read(ref EventReader read) => new(
+        read.Board(), read.Slot(), read.Int(), read.DealtKind(), read.Level(), read.Step(), read.Stars(), read.Bool());
+
+    public object[] Write() => [BoardID, SlotName, CardID, Type, Lv, Step, Price, IsFree];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() => Battle.DrawCardRemote(BoardID, SlotName, CardID, Type, Lv, Step, Price, IsFree);
+}
+
+/// <summary>A merge, a promotion or a joker: card2 goes, card1 becomes the new card on the slot named.</summary>
+public readonly record struct CombineCardEvent(
+    int BoardID, string SlotName, int Card1ID, int Card2ID, int NewCardID, int NewCardLv, int NewCardType, int NewCardStep)
+    : IRoomEvent<CombineCardEvent>
+{
+    public static EventCode EventCode => EventCode.COMBINE_CARD;
+
+    public static CombineCardEvent Read(ref EventReader read) => new(
+        read.Board(), read.Slot(), read.Int(), read.Int(), read.Int(), read.Level(), read.DealtKind(), read.Step());
+
+    public object[] Write() => [BoardID, SlotName, Card1ID, Card2ID, NewCardID, NewCardLv, NewCardType, NewCardStep];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() => Battle.CombineCardsRemote(
+        BoardID, SlotName, Card1ID, Card2ID, NewCardID, NewCardLv, NewCardType, NewCardStep);
+}
+
+public readonly record struct GrowthCardEvent(
+    int BoardID, string SlotName, int CardID, int NewCardID, int NewCardLv, int NewCardType, int NewCardStep)
+    : IRoomEvent<GrowthCardEvent>
+{
+    public static EventCode EventCode => EventCode.GROWTH_CARD;
+
+    public static GrowthCardEvent Read(ref EventReader read) => new(
+        read.Board(), read.Slot(), read.Int(), read.Int(), read.Level(), read.DealtKind(), read.Step());
+
+    public object[] Write() => [BoardID, SlotName, CardID, NewCardID, NewCardLv, NewCardType, NewCardStep];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() =>
+        Battle.GrowthCardRemote(BoardID, SlotName, CardID, NewCardID, NewCardLv, NewCardType, NewCardStep);
+}
+
+public readonly record struct SwitchCardEvent(
+    int BoardID, int Card1ID, int Card2ID, int NewCardID, int NewCard2ID, int NewCardLv, int NewCard2Lv)
+    : IRoomEvent<SwitchCardEvent>
+{
+    public static EventCode EventCode => EventCode.SWITCH_CARD;
+
+    public static SwitchCardEvent Read(ref EventReader read) => new(
+        read.Board(), read.Int(), read.Int(), read.Int(), read.Int(), read.Level(), read.Level());
+
+    public object[] Write() => [BoardID, Card1ID, Card2ID, NewCardID, NewCard2ID, NewCardLv, NewCard2Lv];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() =>
+        Battle.SwitchCardsRemote(BoardID, Card1ID, Card2ID, NewCardID, NewCard2ID, NewCardLv, NewCard2Lv);
+}
+
+/// <summary>A card turned into another by a special projectile. A step of 0 leaves no card.</summary>
+public readonly record struct ChangeCardEvent(
+    int BoardID, int Card1ID, int NewCardID, int NewCardLv, int NewCardType, int NewCardStep, bool IsEffect)
+    : IRoomEvent<ChangeCardEvent>
+{
+    public static EventCode EventCode => EventCode.CHANGE_CARD;
+
+    public static ChangeCardEvent Read(ref EventReader read) => new(
+        read.Board(), read.Int(), read.Int(), read.Level(), read.DealtKind(), read.StepOrNone(), read.Bool());
+
+    public object[] Write() => [BoardID, Card1ID, NewCardID, NewCardLv, NewCardType, NewCardStep, IsEffect];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() =>
+        Battle.ChangeCardRemote(BoardID, Card1ID, NewCardID, NewCardLv, NewCardType, NewCardStep, IsEffect);
+}
+
+/// <summary>A deck card's in-battle level bought for stars.</summary>
+/// <param name="CardID">The deck card's kind.</param>
+public readonly record struct UpgradeCardEvent(int BoardID, int CardID, int Level, int Price) : IRoomEvent<UpgradeCardEvent>
+{
+    public static EventCode EventCode => EventCode.UPGRADE_CARD;
+
+    public static UpgradeCardEvent Read(ref EventReader read) =>
+        new(read.Board(), read.DealtKind(), read.InBattleLevel(), read.Stars());
+
+    public object[] Write() => [BoardID, CardID, Level, Price];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() => Battle.UpgradeDeckCardRemote(BoardID, CardID, Level, Price);
+}
+
+/// <summary>Nothing raises it, but it is still understood.</summary>
+public readonly record struct AddStarEvent(int BoardID, int Amount) : IRoomEvent<AddStarEvent>
+{
+    public static EventCode EventCode => EventCode.ADD_STAR;
+
+    public static AddStarEvent Read(ref EventReader read) => new(read.Board(), read.Stars());
+
+    public object[] Write() => [BoardID, Amount];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() => Battle.AddStarRemote(BoardID, Amount);
+}
+
+/// <summary>Stars that a card of the board has made.</summary>
+public readonly record struct AddStarProductionEvent(int BoardID, int Amount, int CardID) : IRoomEvent<AddStarProductionEvent>
+{
+    public static EventCode EventCode => EventCode.ADD_STAR_PRODUCTION;
+
+    public static AddStarProductionEvent Read(ref EventReader read) => new(read.Board(), read.Stars(), read.Int());
+
+    public object[] Write() => [BoardID, Amount, CardID];
+
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    public void Apply() => Battle.AddStarProductionRemote(BoardID, Amount, CardID);
+}

@@ -1,0 +1,118 @@
+using static Skyvault.Game.EventCode;
+
+namespace Skyvault.Game.Tests;
+
+/// <summary>A peer who names boards that are not theirs to play, as the receiving game sees it.</summary>
+public sealed class ForgedEventTests : IDisposable
+{
+    private const int Peer = ScriptedPeer.Id;
+
+    private readonly GameSession game = GameSession.Of(new Veteran());
+    private readonly ScriptedPeer peer;
+    private readonly List<string> warnings = [];
+    private readonly List<string> drops = [];
+
+    public ForgedEventTests()
+    {
+        peer = new ScriptedPeer(game);
+        Log.Written += Record;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(GameModeType.PVP)]
+    [InlineData(GameModeType.PARTY)]
+    public void APeerPausesAndPlaysOnlyForItself(GameModeType mode)
+    {
+        var battle = peer.Play(mode, asMaster: false);
+        var (own, kind) = (battle.Own.ID, battle.Own.DeckData[0].cardId);
+        var card = battle.Place(battle.Own, 1, (CardID)kind);
+        var other = battle.Place(battle.Own, 2, (CardID)kind);
+        var before = (battle.Own.Star, battle.Own.DrawCount, battle.Own.DeckData[0].inGameLv);
+        (EventCode, object[])[] forgeries =
+        [
+            (APPLICATION_PAUSE, [own, true]),
+            (DRAW_CARD, [own, "Slot3", 50, kind, 1, 1, 0, true]),
+            (COMBINE_CARD, [own, "Slot1", card.CardID, other.CardID, 51, 1, kind, 2]),
+            (GROWTH_CARD, [own, "Slot1", card.CardID, 52, 1, kind, 2]),
+            (SWITCH_CARD, [own, card.CardID, other.CardID, 53, 54, 1, 1]),
+            (CHANGE_CARD, [own, card.CardID, 55, 1, kind, 3, false]),
+            (UPGRADE_CARD, [own, kind, 2, 0]),
+            (ADD_STAR, [own, 500]),
+            (ADD_STAR_PRODUCTION, [own, 500, card.CardID]),
+            (COMBINE_SKILL, [own, card.CardID]),
+            (PLAY_AGAIN, [own]),
+            (END_STAGE, [own]),
+        ];
+        foreach (var (code, items) in forgeries)
+        {
+            warnings.Clear();
+            peer.Raise(code, items);
+            Assert.StartsWith($"Dropped {code} from player {Peer}", Assert.Single(warnings));
+        }
+
+        Assert.Equal([card, other], battle.Own.Cards);
+        Assert.All(battle.Own.Cards, held => Assert.Equal((1, false), (held.Step, held.IsCardLocked)));
+        Assert.Equal(before, (battle.Own.Star, battle.Own.DrawCount, battle.Own.DeckData[0].inGameLv));
+        Assert.True(battle.Controller.IsPlaying);
+
+        // The same, for its own board, is the peer's right.
+        warnings.Clear();
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 50, kind, 1, 1, 0, true);
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        Assert.Equal((1, InGameState.PAUSE), (battle.Other.Cards.Count, battle.Controller.GameState));
+        peer.Raise(APPLICATION_PAUSE, Peer, false);
+        Assert.True(battle.Controller.IsPlaying);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void AnOpponentCannotReachTheEnemiesOfTheOwnBoard()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var kind = battle.Other.DeckData[0].cardId;
+        var enemy = battle.Walker(battle.Own);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 0, true);
+        warnings.Clear();
+
+        // Its own board first, then the one across, is where these look for the enemy.
+        peer.Tell(ATTACK_ENEMY, Peer, 60, enemy.Data.number, 500f, true);
+        peer.Raise(REMOVE_ENEMY, Peer, enemy.Data.number, true, false);
+
+        Assert.Equal(2, warnings.Count(warning => warning.StartsWith($"Dropped ") && warning.Contains($"from player {Peer}")));
+        Assert.Equal((true, TestBattle.Sturdy), (enemy.IsAlive, enemy.HP));
+    }
+
+    [Fact]
+    public void APartnerWhoseBoardTheComputerHasTakenOverCannotPlayItAnyMore()
+    {
+        var battle = peer.Play(GameModeType.PARTY, asMaster: false);
+        var kind = battle.Other.DeckData[0].cardId;
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(6);
+        Assert.Equal((BoardType.AI, true), (battle.Other.BoardType, battle.Controller.IsPlaying));
+
+        var draws = battle.Other.DrawCount;
+        drops.Clear();
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 90, kind, 1, 1, 0, true);
+        Assert.StartsWith($"Dropped {DRAW_CARD} from player {Peer}", Assert.Single(drops));
+        Assert.Null(battle.Other.GetCard(90));
+
+        // The computer plays on for the partner.
+        game.Run(20);
+        Assert.True(battle.Other.DrawCount > draws);
+    }
+
+    private void Record(LogLevel level, string message)
+    {
+        if (level == LogLevel.Warning)
+            warnings.Add(message);
+        if (level is LogLevel.Warning or LogLevel.Info && message.StartsWith("Dropped", StringComparison.Ordinal))
+            drops.Add(message);
+    }
+}
