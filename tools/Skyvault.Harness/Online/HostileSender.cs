@@ -19,6 +19,7 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
 
     private readonly Random dice = new(seed);
     private readonly List<int> heardNumbers = [];
+    private readonly HashSet<int> heard = [];
 
     /// <summary>The items of every code, one letter an item: b board, s slot, k card kind, t step, v level, i number,
     /// f float, o bool, x text, e enum; a capital board is never the sender's own.</summary>
@@ -37,15 +38,15 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
         [EventCode.SWITCH_CARD] = "biiiivv",
         [EventCode.CHANGE_CARD] = "biivkto",
         [EventCode.REMOVE_ENEMY] = "bioo",
-        [EventCode.INSTALL_OBJECT] = "bikifffo",
+        [EventCode.INSTALL_OBJECT] = "bikifffotv",
         [EventCode.DELETE_INSTALL_OBJECT] = "bi",
-        [EventCode.ACTION_BLACKHOLE] = "biio",
+        [EventCode.ACTION_BLACKHOLE] = "biioo",
         [EventCode.DAMAGE_ENEMY] = "biiieo",
         [EventCode.COMBINE_ATTACK] = "bise",
         [EventCode.COMBINE_SKILL] = "bi",
         [EventCode.HIT_COMBINE_ATTACK] = "bie",
         [EventCode.ATTACK_ENEMY] = "biifo",
-        [EventCode.ATTACK_ENEMY_PERCENT] = "biiofo",
+        [EventCode.ATTACK_ENEMY_PERCENT] = "biiofoi",
         [EventCode.ATTACK_ENEMY_INSTALLED] = "bifoff",
         [EventCode.STOP_ATTACHED] = "bibi",
         [EventCode.UPGRADE_CARD] = "bkvi",
@@ -101,8 +102,15 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
             EventCode.DRAW_CARD => raised.Items.ElementAtOrDefault(2),
             _ => null,
         };
-        if (number is int heard)
-            heardNumbers.Add(heard);
+        if (number is int spoken)
+            Notice(spoken);
+    }
+
+    /// <summary>Notes the number of a card or an enemy that the sender's own screen shows, to name it in its forgeries.</summary>
+    public void Notice(int number)
+    {
+        if (heard.Add(number))
+            heardNumbers.Add(number);
     }
 
     /// <summary>Raises forgeries through a client that is in the victim's room.</summary>

@@ -21,14 +21,19 @@ public sealed partial class OnlineTable
 
         // A player back after the countdown loses at once, before the events it missed arrive.
         var isCut = order.Scenario == OnlineScenario.NearFiveSeconds;
-        JudgeWaves(host, guest, order.Seed, faults, drifts);
+
+        // A forger may lie about its own board to the other screen alone: only the victim's board is the referee's.
+        var isForged = order.Scenario == OnlineScenario.Hostile;
+        ScreenDigest Judged(ScreenDigest seen) =>
+            isForged ? seen with { Boards = [.. seen.Boards.Where(board => board.Board == Host.Uid)] } : seen;
+        JudgeWaves(host, guest, order.Seed, faults, drifts, Judged);
         if (isWhole && !isCut && host.Waves.Count != guest.Waves.Count)
             faults.Add($"waves: {host.Waves.Count} | {guest.Waves.Count}");
         if (isWhole && host.End != null && guest.End != null)
         {
             var (hostEnd, guestEnd) = isCut
                 ? (host.End with { Boards = [] }, guest.End with { Boards = [] })
-                : (host.End, guest.End);
+                : (Judged(host.End), Judged(guest.End));
             Add(SyncReport.Describe(SyncReport.Compare(hostEnd, guestEnd), "the end", order.Seed), faults, drifts);
         }
         if (running.Exists(player => !player.Battle.IsSettled))
@@ -41,18 +46,22 @@ public sealed partial class OnlineTable
         if (!GameManager.Instance.IsPartyMode)
         {
             JudgeOwnStars(Host, Guest, faults);
-            JudgeOwnStars(Guest, Host, faults);
+            if (!isForged)
+                JudgeOwnStars(Guest, Host, faults);
         }
         return ([.. faults, .. TakeFaults()], drifts);
     }
 
     /// <summary>Whatever differs later may only follow from the first wave that does; so the first drift is enough.</summary>
-    private static void JudgeWaves(BattleView host, BattleView guest, int seed, List<string> faults, List<string> drifts)
+    private static void JudgeWaves(
+        BattleView host, BattleView guest, int seed, List<string> faults, List<string> drifts,
+        Func<ScreenDigest, ScreenDigest> judged)
     {
         var (faulted, drifted) = (false, false);
         foreach (var (onHost, onGuest) in host.Waves.Zip(guest.Waves))
         {
-            var (waveFaults, waveDrifts) = SyncReport.Describe(SyncReport.Compare(onHost, onGuest), onHost.Moment, seed);
+            var (waveFaults, waveDrifts) =
+                SyncReport.Describe(SyncReport.Compare(judged(onHost), judged(onGuest)), onHost.Moment, seed);
             if (!faulted && waveFaults.Count > 0)
                 faults.AddRange(waveFaults);
             if (!drifted && waveDrifts.Count > 0)

@@ -61,7 +61,7 @@ public sealed partial class OnlineTable
                     PlayUntilDeparture(dice);
                     break;
                 case OnlineScenario.Hostile:
-                    PlayUnderForgery(dice, new SimpleForger());
+                    PlayUnderForgery(dice);
                     break;
             }
             PlayOut();
@@ -147,9 +147,10 @@ public sealed partial class OnlineTable
         player.Look() is { } screen ? new Glance(screen, player.Ledger()) : null;
 
     /// <summary>The guest forges events all through the battle, each to the host alone, and plays on otherwise.</summary>
-    private void PlayUnderForgery(Random dice, IForger forger)
+    private void PlayUnderForgery(Random dice)
     {
         var (sent, frozenSince, isThawed) = (0, (double?)null, false);
+        HostileSender? forger = null;
         for (var next = now; Host.State != InGameState.FINISH && Guest.State != InGameState.FINISH;)
         {
             Run(1 / ForgeriesPerSecond);
@@ -171,10 +172,18 @@ public sealed partial class OnlineTable
             if (Guest.Look() is not { } seen)
                 continue;
 
-            var forged = forger.Forge(dice, seen, Host.Uid, Guest.Uid);
-            if (isThawed && forged.Code == (byte)EventCode.APPLICATION_PAUSE)
+            // The forger names the cards and enemies that its own screen shows, so that some lies look like the truth.
+            forger ??= new HostileSender(
+                dice.Next(), Guest.Uid, Host.Uid, [.. seen.Boards.SelectMany(board => board.Deck, (_, entry) => (int)entry.Kind)]);
+            foreach (var number in seen.Boards.SelectMany(board => board.Cards.Select(card => card.Id)
+                .Concat(board.Enemies.Select(enemy => enemy.Number))))
+                forger.Notice(number);
+
+            // To the host alone: the guest would apply its own forgery, and then there would be nothing to compare.
+            var (code, items, _) = forger.Forge();
+            if (isThawed && code == (byte)EventCode.APPLICATION_PAUSE)
                 continue;
-            if (Guest.Raise(forged.Code, forged.Items, Receivers.Others))
+            if (Guest.Raise(code, items, Receivers.Others))
                 sent++;
         }
     }
