@@ -83,7 +83,7 @@ public sealed partial class MainUI
         isLoggingIn = false;
         guideText.Text = "";
         ShowLoginButtons(true);
-        Log.Info("The title offers the login.");
+        Debug.Log("The title offers the login.");
     }
 
     private void Login(string id, string platform, Pref keepUnder, Pref forget)
@@ -119,7 +119,7 @@ public sealed partial class MainUI
         versionText.Text = $"APP VER. {StringConst.VERSION} {Network.GetServerName()} / SPEC VER. {Tables.SpecVersion}";
         guideText.Text = Texts.GetWelcomeText();
         startButtonObj.SetActive(true);
-        Log.Info("The title offers the start.");
+        Debug.Log("The title offers the start.");
         if (user.nVersion != StringConst.VERSION)
             NoticePop.ShowPopup();
     }

@@ -33,7 +33,7 @@ public sealed partial class RoomNetworkHandler
         }
         catch (BadEventException fault)
         {
-            Log.Warning($"Dropped {eventCode}: {fault.Message}.");
+            Debug.LogWarning($"Dropped {eventCode}: {fault.Message}.");
         }
     }
 

@@ -73,7 +73,7 @@ public sealed partial class RoomNetworkManager : Component
 
     public void Disconnect()
     {
-        Log.Info("Disconnected");
+        Debug.Log("Disconnected");
         client.Disconnect();
     }
 
@@ -87,7 +87,7 @@ public sealed partial class RoomNetworkManager : Component
         if (RoomNetworkHandler.IsAuthorised(raised))
             RoomNetworkHandler.Instance.HandleEvent(raised.Code, raised.Items);
         else
-            Log.Warning($"Dropped {(EventCode)raised.Code}: its sender is not the master.");
+            Debug.LogWarning($"Dropped {(EventCode)raised.Code}: its sender is not the master.");
     }
 
     protected override void OnCreate()

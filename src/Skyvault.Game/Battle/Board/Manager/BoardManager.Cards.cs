@@ -135,7 +135,7 @@ public sealed partial class BoardManager
     {
         if (inGameBoard.GetSlot(slotName) is not { Card: null } slot)
         {
-            Log.Warning($"Board {ID} has no empty slot '{slotName}' for card {cardID}.");
+            Debug.LogWarning($"Board {ID} has no empty slot '{slotName}' for card {cardID}.");
             return null;
         }
 

@@ -101,7 +101,7 @@ public abstract partial class InGameManager
         Raise(EventCode.MOVE_GAMESCENE_COMPLETE, [], SendOption.OTHER);
         yield return Wait.Until(() => Rooms.OfflineMode || Match.IsCompleteOtherMoveScene);
 
-        Log.Info($"{Match.PuzzleType} / {Match.PuzzleSkillType}");
+        Debug.Log($"{Match.PuzzleType} / {Match.PuzzleSkillType}");
         OwnBoardManager.ReadyForStart(BoardType.OWN, User.uid, User.nickName, User.rank, GetOwnDeck());
         OwnBoardManager.SetPlayerInfo(new InGamePlayerInfo(User.uid, User.nickName, User.rank));
         if (!IsPause)
