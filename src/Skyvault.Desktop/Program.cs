@@ -19,6 +19,8 @@ internal static class Program
         catch (StartupException exception)
         {
             Console.Error.WriteLine(exception.Message);
+            if (exception.IsForPlayer)
+                Sdl.ShowError("Skyvault", exception.Message);
             return 1;
         }
     }

@@ -61,7 +61,13 @@ public sealed class LaunchTests
         using var game = Child.Dotnet(desk.Display, Game, "--data", desk.Folder, "--size", "360x640");
         desk.WindowOf(game);
 
+        // The second game says why in a message box of the system's, which takes the keyboard as it opens.
         using var second = Child.Dotnet(desk.Display, Game, "--data", desk.Folder);
+        for (var tries = 0; second.Lines.IsEmpty && tries < 300; tries++)
+            Thread.Sleep(100);
+        Thread.Sleep(1000);
+        Assert.False(second.HasExited);
+        desk.Do("key", "Return");
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("in use", Assert.Single(second.Lines));
 

@@ -29,6 +29,32 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_comes_up_under_a_resting_pointer_lets_a_click_pass_for_a_moment()
+    {
+        canvas.With(button);
+        host.Tap(Middle);
+        var (replacement, replacementClicks) = (Make<Button>().Sized(200, 100), 0);
+        replacement.Clicked += () => replacementClicks++;
+        button.Object.SetActive(false);
+        canvas.With(replacement);
+        host.Step();
+
+        host.Tap(Middle);
+        Assert.Equal((1, 0), (clicks, replacementClicks));
+        host.Run(Button.ArrivalGrace);
+        host.Tap(Middle);
+        Assert.Equal(1, replacementClicks);
+
+        // A pointer that moves onto a button that has just come up means that button.
+        replacement.Object.SetActive(false);
+        replacement.Object.SetActive(true);
+        Input.PostPointerMove(Middle + new Vector2(40, 0));
+        host.Step();
+        host.Tap(Middle);
+        Assert.Equal(2, replacementClicks);
+    }
+
+    [Fact]
     public void A_press_does_not_click_when_it_leaves_is_covered_or_is_switched_off()
     {
         var group = canvas.With(button).Add<CanvasGroup>();

@@ -54,7 +54,8 @@ public sealed class DesktopPlatform(DesktopWindow window, DataFolder folder, Uri
         }
     }
 
-    public void OpenUrl(string url) => SystemPrograms.OpenLink(url);
+    public void OpenUrl(string url, Action? onFailed = null) =>
+        SystemPrograms.OpenLink(url, onFailed == null ? null : () => App.Post(onFailed));
 
     public void Notify(string title, string text)
     {

@@ -29,7 +29,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {path} is in use by another game. Name another with --data.");
+            throw new StartupException(
+                $"The data folder {path} is in use by another game. Name another with --data.", isForPlayer: true);
         }
     }
 

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Skyvault.Desktop;
 
 /// <summary>Writes the log to the data folder, beside that of the run before.</summary>
-public sealed class LogFile : IDisposable
+public sealed partial class LogFile : IDisposable
 {
     public const string FileName = "game.log";
 
@@ -33,7 +35,9 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        var line = System.Text.Encoding.UTF8.GetBytes($"{DateTime.UtcNow:O} {level}: {message}\n");
+        // The colours are for a console that paints them; in a file they are only noise between the words.
+        var plain = ColorMarkup().Replace(message, "");
+        var line = System.Text.Encoding.UTF8.GetBytes($"{DateTime.UtcNow:O} {level}: {plain}\n");
         lock (gate)
         {
             if (isClosed || file.Position > LargestSize)
@@ -50,4 +54,7 @@ public sealed class LogFile : IDisposable
             }
         }
     }
+
+    [GeneratedRegex("</?color(=[^>]*)?>")]
+    private static partial Regex ColorMarkup();
 }

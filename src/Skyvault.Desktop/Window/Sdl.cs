@@ -34,6 +34,14 @@ internal static unsafe partial class Sdl
         set => SetClipboardText(value);
     }
 
+    private const uint ErrorBox = 0x10;
+
+    /// <summary>A message box of the system's own, which needs neither a window of the game's nor a started SDL.</summary>
+    public static void ShowError(string title, string message) => ShowSimpleMessageBox(ErrorBox, title, message, 0);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     public static partial int Init(uint systems);
 

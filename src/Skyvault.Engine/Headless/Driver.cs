@@ -70,6 +70,13 @@ public class Driver : IDisposable
         var point = ScreenPointOf(widget);
         if (!CanTap(widget))
             throw Failure($"A tap on '{widget.Object}' at {point} would land on '{HitTest.At(point)}'.");
+        // As a player would, the tap waits out the moment in which a button that has just come up lets clicks pass.
+        if (Pointer.ClickTargetAt(point)?.GetInParents<Button>() is { IsArriving: true } arriving)
+        {
+            RunUntil(() => !arriving.IsArriving, seconds: 1, what: "a button to settle");
+            Tap(widget);
+            return;
+        }
         Tap(point);
     }
 

@@ -27,10 +27,18 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
     public bool KeepScreenAwake { get; set; }
 
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Whether the make-believe system has a program for links; without one every link fails.</summary>
+    public bool CanOpenLinks { get; set; } = true;
     public List<(string Title, string Text)> Notifications { get; } = [];
     public HashSet<string> PlayedSounds { get; } = [];
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void OpenUrl(string url, Action? onFailed = null)
+    {
+        OpenedUrls.Add(url);
+        if (!CanOpenLinks && onFailed != null)
+            App.Post(onFailed);
+    }
 
     public void Notify(string title, string text) => Notifications.Add((title, text));
 

@@ -47,6 +47,9 @@ public static class Input
 
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>When the pointer last moved, in real time.</summary>
+    public static double PointerMovedAt { get; private set; } = double.NegativeInfinity;
+
     /// <summary>Whether the back key, Escape, went down in this frame.</summary>
     public static bool BackPressed { get; private set; }
 
@@ -87,6 +90,9 @@ public static class Input
         queue.Clear();
         isHeld = BackPressed = false;
         Touch = null;
+        PointerMovedAt = double.NegativeInfinity;
+        // Nowhere yet, so that the first press arrives with the move that brought the pointer there.
+        lastPosted = new Vector2(float.NaN);
         Pointer.Reset();
     }
 
@@ -109,6 +115,7 @@ public static class Input
                 return TouchPhase.Began;
             case Kind.Move:
                 PointerPosition = posted.Position;
+                PointerMovedAt = Time.RealNow;
                 return isHeld ? TouchPhase.Moved : null;
             case Kind.Up or Kind.Cancel when isHeld:
                 isHeld = false;

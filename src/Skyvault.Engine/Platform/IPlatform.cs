@@ -25,7 +25,8 @@ public interface IPlatform
     string Clipboard { get; set; }
     bool KeepScreenAwake { get; set; }
 
-    void OpenUrl(string url);
+    /// <summary>Hands a link to the system's opener; <paramref name="onFailed"/> runs on the game's thread when it could not.</summary>
+    void OpenUrl(string url, Action? onFailed = null);
 
     /// <summary>Shows a system notification, where the system has them.</summary>
     void Notify(string title, string text);

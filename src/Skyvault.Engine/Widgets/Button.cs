@@ -3,12 +3,23 @@ namespace Skyvault.Engine;
 /// <summary>Makes its object's box clickable.</summary>
 public class Button : Component, IPointerHandler
 {
+    /// <summary>How long a button that came up under a resting pointer lets presses pass.</summary>
+    public const float ArrivalGrace = 0.3f;
+
+    private double appearedAt = double.NegativeInfinity;
+
     public event Action? Clicked;
+
+    /// <summary>
+    /// True for a moment after the button appeared under a pointer that has not moved since: a click meant for the
+    /// button it took the place of must not press it.
+    /// </summary>
+    public bool IsArriving => Time.RealNow - appearedAt < ArrivalGrace && Input.PointerMovedAt <= appearedAt;
 
     public bool Interactable { get; set; } = true;
     public bool IsPressed { get; private set; }
 
-    public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = Interactable;
+    public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = Interactable && !IsArriving;
 
     public virtual void OnPointerUp(PointerEvent pointer) => IsPressed = false;
 
@@ -16,13 +27,15 @@ public class Button : Component, IPointerHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (Interactable)
+        if (Interactable && !IsArriving)
             RaiseClicked();
     }
 
     protected void RaiseClicked() => Clicked?.Invoke();
 
     protected override void OnBuild() => Object.Box.CatchesPointer = true;
+
+    protected override void OnEnable() => appearedAt = Time.RealNow;
 
     protected override void OnDisable() => IsPressed = false;
 }

@@ -51,7 +51,7 @@ public sealed partial class LobbyUI
         else if (changeWeekChecked)
         {
             // The visit has its week already; the next day or the next visit asks again.
-            Log.Warning("The week numbers did not come; the week is checked again later.");
+            Debug.LogWarning("The week numbers did not come; the week is checked again later.");
         }
         else
         {

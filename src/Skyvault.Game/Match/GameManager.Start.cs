@@ -47,7 +47,7 @@ public sealed partial class GameManager
 
     public void MoveToGameCompleteRemote()
     {
-        Log.Info("Other complete");
+        Debug.Log("Other complete");
         IsCompleteOtherMoveScene = true;
     }
 

@@ -5,7 +5,7 @@ public static class SupportMail
 {
     private const string Subject = "Skyvault Contact";
 
-    public static void Send(int uid) => App.Platform.OpenUrl(LinkFor(uid));
+    public static void Send(int uid) => Links.Open(LinkFor(uid));
 
     private static string LinkFor(int uid)
     {

@@ -15,6 +15,21 @@ public sealed class PoolTests : FrameworkTest
         Assert.Equal(expected, Enumerable.Range(0, 3).Count(_ => pools.GetObjectFromPool(Kind, Vector2.Zero) != null));
     }
 
+    [Theory]
+    [InlineData(3, 4, 4)]
+    [InlineData(0, 2, 2)]
+    public void APoolMakesItsCopiesAtCreationAndCountsEveryOneItMakes(int initialCount, int taken, int made)
+    {
+        var templateCalls = 0;
+        var pool = new Pool("igc_10001", () => { templateCalls++; return new SceneObject(); }, initialCount, fixedSize: false);
+        Assert.Equal((initialCount, initialCount, initialCount), (templateCalls, pool.availableObjStack.Count, pool.poolSize));
+        Assert.All(pool.availableObjStack, resting => Assert.True(resting.isPooled && !resting.Object.ActiveSelf));
+
+        var copies = Enumerable.Range(0, taken).Select(_ => pool.NextAvailableObject(Vector2.Zero, 0)!).ToList();
+        copies.ForEach(copy => pool.ReturnObjectToPool(copy.Require<PoolObject>()));
+        Assert.Equal((made, made, taken), (templateCalls, pool.poolSize, pool.availableObjStack.Count));
+    }
+
     [Fact]
     public void ACopyReturnedTwiceIsHandedOutOnceAndPlacedAnew()
     {

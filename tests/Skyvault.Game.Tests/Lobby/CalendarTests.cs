@@ -29,6 +29,20 @@ public sealed class CalendarTests
         Assert.Equal(2, game.Player.UserTimeData.accLogin);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_attendance_calendar_closes_or_leaves_the_game(bool leaves)
+    {
+        using var game = GameSession.InLobby();
+        var calendar = AttendancePop.ShowPopup();
+        game.Run(1);
+        game.TapIn<AttendancePop>(leaves ? LanguageID.INGAME_TEXT_RESULT_EXIT : LanguageID.COMMON_CLOSE);
+        game.RunUntil(() => leaves ? App.HasQuit : calendar.IsDestroyed);
+
+        Assert.Equal((leaves, true), (App.HasQuit, LobbyUI.Instance != null));
+    }
+
     [Fact]
     public void A_game_left_open_for_days_shows_one_calendar()
     {

@@ -26,19 +26,47 @@ public sealed class LeagueRoadTests
         Assert.Equal(to, road.NormalizedPosition, 4);
     }
 
-    [Fact]
-    public void The_gauge_stands_on_a_ranks_point_at_its_first_trophy_and_is_full_in_the_highest_rank()
+    [Theory]
+    [InlineData(false, 9)]
+    [InlineData(true, 18)]
+    [InlineData(true, 19)]
+    public void The_marker_stands_on_the_shield_of_the_rank_begun_even_when_the_table_changes(bool shortensTopTier, int rank)
     {
         using var game = GameSession.InLobby();
         var leagues = SpecDataManager.Instance.Leagues;
+        if (shortensTopTier)
+        {
+            leagues.RemoveAt(leagues.Count - 1);
+            leagues[^1].trophy = int.MaxValue;
+        }
+        var league = leagues.Single(row => row.rank == rank);
+        game.Player.UserData.trophy = league.trophy_last;
+        var window = RankInfoPop.ShowPop(rank, -1);
+        game.Run(1);
+
+        Assert.Equal(shortensTopTier ? 19 : 20, window.Object.GetAllInChildren<Image>().Count(IsShield));
+        var shield = window.Object.GetAllInChildren<Image>().Single(image => image.Sprite == Sprites.Get($"tiers/rank_{rank:00}"));
+        var marker = window.Object.GetAllInChildren<Image>().Single(image => image.Sprite == Sprites.Get("icons/trophy"));
+        Assert.Equal(Driver.ScreenPointOf(shield).X, Driver.ScreenPointOf(marker).X, 1);
+
+        static bool IsShield(Image image) => image.Sprite?.Name.StartsWith("tiers/rank_", StringComparison.Ordinal) == true;
+    }
+
+    [Fact]
+    public void The_gauge_is_straight_within_a_rank_and_full_in_the_highest()
+    {
+        using var game = GameSession.InLobby();
+        var leagues = SpecDataManager.Instance.Leagues;
+        var window = RankInfoPop.ShowPop(1, -1);
         var steps = leagues.Count - 1f;
 
         Assert.All(leagues.SkipLast(1), league =>
         {
-            Assert.Equal((league.rank - 1) / steps, RankInfoPop.GetNormalizedPosX(league.trophy_last), 4);
-            Assert.InRange(RankInfoPop.GetNormalizedPosX(league.trophy), (league.rank - 1) / steps, league.rank / steps);
+            var middle = (league.trophy_last + league.trophy) / 2;
+            var expected = (league.rank - 1 + (middle - league.trophy_last) / (float)(league.trophy - league.trophy_last)) / steps;
+            Assert.Equal(expected, window.GetNormalizedPosX(middle), 4);
         });
-        Assert.Equal(1, RankInfoPop.GetNormalizedPosX(leagues[^1].trophy_last));
-        Assert.Equal(1, RankInfoPop.GetNormalizedPosX(leagues[^1].trophy_last + 100_000));
+        Assert.Equal(1, window.GetNormalizedPosX(leagues[^1].trophy_last));
+        Assert.Equal(1, window.GetNormalizedPosX(leagues[^1].trophy_last + 100_000));
     }
 }

@@ -55,6 +55,22 @@ public sealed class OfferWindowTests
         Assert.Empty(Scenes.FindAll<PackageOpenPop>());
     }
 
+    [Fact]
+    public void The_legend_rapid_pack_opens_on_the_legends_own_large_background()
+    {
+        using var game = GameSession.InLobby();
+        var legend = (int)CardID.Meteor;
+        var window = PackageOpenPop.ShowPopup(
+            PackageType.LegendRapid, [Checkout.Cards(RewardType.CARD_4, legend, 1), new(RewardType.COIN, 0, 500)], null, false, false);
+        game.Run(0.5);
+        game.Tap(window);
+        game.Run(0.8);
+
+        var background = ImageManager.Instance.GetCardBgSprite(legend, sizeUp: true);
+        Assert.Contains(window.Object.GetAllInChildren<Image>(), image => image.Sprite == background);
+        Assert.Empty(window.Object.GetAllInChildren<CardFace>());
+    }
+
     [Theory]
     [InlineData(-0.2f, 125, 100)]
     [InlineData(-0.5f, 25, 12)]

@@ -88,6 +88,54 @@ public sealed class RewardWindowTests
         Assert.Equal((int)CardID.Meteor, Assert.Single(game.Stored().time!.legendPacks).id);
     }
 
+    [Fact]
+    public void Cards_stand_face_up_while_coins_wait_for_their_turn_and_counts_read_by_their_kind()
+    {
+        using var game = GameSession.InLobby();
+        var spear = game.Player.GetCard((int)CardID.Spear)!;
+        List<RewardData> rewards = [new(RewardType.COIN, 0, 1500), Checkout.Cards(RewardType.CARD_1, spear.id, 1200)];
+        Checkout.Grant(rewards, CurrencyLocation.NONE);
+        RewardsPop.ShowPop(rewards, null, false, false);
+        game.Step();
+
+        Assert.True(Driver.Shows(spear.MetaData.GetName()) && Driver.Shows("x1200"));
+        Assert.False(Driver.Shows("x1,500"));
+        game.Run(1.5);
+        Assert.True(Driver.Shows("x1,500"));
+
+        var cell = Make(new RewardUI(100)).Object.Spawn().Require<RewardUI>();
+        cell.SetData(new RewardData(RewardType.CHEST, 80001, 1500));
+        Assert.True(Driver.Shows("x1500"));
+    }
+
+    [Fact]
+    public void A_ranking_prize_shown_twice_has_one_cell_for_each_reward()
+    {
+        using var game = GameSession.InLobby();
+        List<RewardData> rewards = [new(RewardType.COIN, 0, Coins), new(RewardType.JEWEL, 0, 10)];
+        var window = WeeklyRankingRewardPop.ShowPop(4, rewards);
+        window.Show(4, rewards);
+        game.Run(1.5);
+
+        Assert.Equal(2, Scenes.FindAll<RewardsPopItem>().Count);
+    }
+
+    [Theory]
+    [InlineData(CardID.Spear)]
+    [InlineData(CardID.Meteor)]
+    public void A_new_card_shows_the_effect_of_its_grade_and_a_legend_sets_up_after_a_moment(CardID kind)
+    {
+        using var game = GameSession.InLobby();
+        var card = game.Player.GetCard((int)kind)!;
+        var window = NewCardPop.ShowPop(card);
+        var grade = card.MetaData.grade;
+
+        Assert.Equal(grade != CardMetaData.LegendaryGrade, window.IsSetUp);
+        game.Run(0.06);
+        Assert.True(window.IsSetUp);
+        Assert.Equal([grade - 1], window.GradeEffects.Index().Where(fx => fx.Item.ActiveSelf).Select(fx => fx.Index));
+    }
+
     private static RewardsPop Present(GameSession game, RewardData reward)
     {
         Checkout.Grant([reward], CurrencyLocation.NONE);

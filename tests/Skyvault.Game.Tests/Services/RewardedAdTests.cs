@@ -69,7 +69,7 @@ public sealed class RewardedAdTests
     }
 
     [Fact]
-    public void An_offer_pays_only_for_a_watched_video_and_reports_the_watch_first()
+    public void An_offer_pays_only_for_a_watched_video_and_reports_the_watch_once_paid()
     {
         var log = new List<string>();
         using var game = GameSession.NewPlayer();
@@ -93,7 +93,7 @@ public sealed class RewardedAdTests
         game.Run(3 * HouseAdPop.Length);
         Log.Written -= Record;
 
-        Assert.Equal(["AD_WATCH", "paid"], log.Where(line => line.Length > 0));
+        Assert.Equal(["paid", "AD_WATCH"], log.Where(line => line.Length > 0));
     }
 
     private static EmptyNetwork StartWithoutVideos(HeadlessHost host)

@@ -2,7 +2,7 @@ namespace Skyvault.Game.Tests;
 
 public sealed class PlatformSignInTests
 {
-    private const string SignIn = "Sign in with Google Play";
+    private const string SignIn = "Second account on this computer";
     private const string Guest = "Play as Guest";
 
     [Fact]
@@ -49,8 +49,9 @@ public sealed class PlatformSignInTests
         game.Relaunch();
 
         game.Tap("Contact us");
+        game.Run(1);
 
-        Assert.True(Driver.Shows(SignIn));
+        Assert.True(Driver.Shows("Your account has been suspended.") && !Driver.Shows(SignIn));
         Assert.False(game.Player.IsDataLoaded);
     }
 

@@ -176,9 +176,12 @@ public sealed class StartupTests
         game.Server.Options.Banned.Add(uid);
         game.Relaunch();
         game.Tap(Guest);
+        Assert.False(Driver.Shows(Guest));
 
         game.Tap("Contact us");
+        game.Run(1);
 
+        Assert.True(Driver.Shows("Your account has been suspended.") && !Driver.Shows(Guest));
         Assert.False(game.Player.IsDataLoaded);
         Assert.Equal(
             $"mailto:{GameSettings.Current.SupportAddress}?subject=Skyvault%20Contact"

@@ -38,12 +38,36 @@ public static class Debug
         write(string.Format(CultureInfo.InvariantCulture, format, args), context);
     }
 
+    public static void LogFormat(LogLevel level, LogOption options, INode? context, string format, params object?[] args) =>
+        LogFormat(level, context, format, args);
+
+    /// <summary>Draws a line in the world for <paramref name="duration"/> seconds of game time, or one frame; only in a development build.</summary>
+    public static void DrawLine(Vector2 start, Vector2 end, Color color, float duration = 0, bool depthTest = true)
+    {
+        if (!isDebugBuild)
+            return;
+        var line = new DebugLine { From = start, To = end, Color = color, Until = Time.Now + duration };
+        Make(line).Object.Spawn();
+    }
+
+    public static void DrawRay(Vector2 start, Vector2 dir, Color color, float duration = 0, bool depthTest = true) =>
+        DrawLine(start, start + dir, color, duration, depthTest);
+
     public static void Assert(bool condition)
     {
         if (!condition)
             throw new Exception();
     }
 
+    public static void LogAssertion(string message) { }
+
     private static string Entry(object? message, object? context) =>
         context == null ? $"{message}" : $"{message} ({(context as INode)?.Object ?? context})";
+}
+
+/// <summary>How a formatted entry is written: with its stack or without. Entries here never carry one.</summary>
+public enum LogOption
+{
+    None,
+    NoStacktrace,
 }

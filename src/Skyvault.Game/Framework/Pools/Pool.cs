@@ -2,16 +2,32 @@ using Skyvault.Game;
 
 namespace ObjectPool;
 
-/// <summary>The copies of one template. Each is made when it is first needed, so that a battle starts without a wait.</summary>
-public sealed class Pool(string poolName, Func<SceneObject> poolObjectPrefab, int initialCount, bool fixedSize)
+/// <summary>The copies of one template: made ready when the pool is created, and one more each time it runs dry unless its size is fixed.</summary>
+public sealed class Pool
 {
-    private readonly Stack<PoolObject> availableObjStack = new(Math.Max(0, initialCount));
-    private int madeCount;
+    public readonly Stack<PoolObject> availableObjStack;
+    public readonly bool fixedSize;
+    public readonly Func<SceneObject> poolObjectPrefab;
+    public readonly string poolName;
+
+    public Pool(string poolName, Func<SceneObject> poolObjectPrefab, int initialCount, bool fixedSize)
+    {
+        this.poolName = poolName;
+        this.poolObjectPrefab = poolObjectPrefab;
+        this.fixedSize = fixedSize;
+        poolSize = initialCount;
+        availableObjStack = new(Math.Max(0, initialCount));
+        for (var i = 0; i < initialCount; i++)
+            PutToRest(MakeCopy());
+    }
+
+    /// <summary>The number of copies this pool has made so far.</summary>
+    public int poolSize { get; private set; }
 
     /// <summary>Activates a copy and then places it. Null when a pool of fixed size has run dry.</summary>
     public SceneObject? NextAvailableObject(Vector2 position, float rotation)
     {
-        if ((TakeResting() ?? MakeCopy()) is not { } taken)
+        if ((TakeResting() ?? Grow()) is not { } taken)
             return null;
         taken.isPooled = false;
         taken.UseCount++;
@@ -30,12 +46,16 @@ public sealed class Pool(string poolName, Func<SceneObject> poolObjectPrefab, in
         }
         if (returned.isPooled || returned.IsDestroyed)
             return;
+        PutToRest(returned);
+    }
 
+    private void PutToRest(PoolObject resting)
+    {
         // Marked first: an object may return itself again as it is deactivated.
-        returned.isPooled = true;
-        returned.Object.SetActive(false);
-        returned.Object.SetParent(null);
-        availableObjStack.Push(returned);
+        resting.isPooled = true;
+        resting.Object.SetActive(false);
+        resting.Object.SetParent(null);
+        availableObjStack.Push(resting);
     }
 
     private PoolObject? TakeResting()
@@ -48,11 +68,16 @@ public sealed class Pool(string poolName, Func<SceneObject> poolObjectPrefab, in
         return null;
     }
 
-    private PoolObject? MakeCopy()
+    private PoolObject? Grow()
     {
-        if (fixedSize && madeCount >= initialCount)
+        if (fixedSize)
             return null;
-        madeCount++;
+        poolSize++;
+        return MakeCopy();
+    }
+
+    private PoolObject MakeCopy()
+    {
         var copy = poolObjectPrefab().Hidden().Spawn();
         var pooled = copy.Get<PoolObject>() ?? copy.Add<PoolObject>();
         pooled.poolName = poolName;

@@ -97,7 +97,7 @@ public abstract class UEPopup : Component
         if (!initialized)
         {
             initialized = true;
-            Log.Info($"{GetType().Name} opens.");
+            Debug.Log($"{GetType().Name} opens.");
             Object.SetActive(true);
             popBody.Alpha = 0;
             if (usingScaleAnim)

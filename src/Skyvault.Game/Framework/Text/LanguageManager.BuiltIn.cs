@@ -103,5 +103,13 @@ public sealed partial class LanguageManager
         "扮演客戶",
         "扮演客户");
 
+    /// <summary>Said when the computer has no program for a link; the address is copied for the player to take along.</summary>
+    public string GetLinkCopiedText() => Choose(
+        "This computer could not open the link. Its address is copied, ready to paste:",
+        "이 컴퓨터에서 링크를 열 수 없습니다. 주소를 복사해 두었으니 붙여 넣어 주세요:",
+        "このPCではリンクを開けませんでした。アドレスをコピーしたので貼り付けてください:",
+        "這台電腦無法開啟連結。網址已複製，可直接貼上：",
+        "这台电脑无法打开链接。网址已复制，可直接粘贴：");
+
     public string GetStartText() => Choose("START", "시작 하기", "開始", "開始", "开始");
 }

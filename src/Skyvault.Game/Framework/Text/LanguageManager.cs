@@ -96,7 +96,7 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
     {
         if (label == null)
         {
-            Log.Error("WARNINIG!!!!!!! uiText is null");
+            Debug.LogError("WARNINIG!!!!!!! uiText is null");
             return;
         }
         var font = GetFont();
@@ -139,7 +139,7 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
     private void ReportOnce(int id, string message)
     {
         if (reported.Add(id))
-            Log.Error(message);
+            Debug.LogError(message);
     }
 
     private string Choose(string en, string kr, string jp, string tc, string sc) => Language.Choose(en, kr, jp, tc, sc) ?? "";

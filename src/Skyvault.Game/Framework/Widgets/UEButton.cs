@@ -52,7 +52,7 @@ public class UEButton : Button
 
     public override void OnPointerDown(PointerEvent pointer)
     {
-        if (!Reacts || !Interactable)
+        if (!Reacts || !Interactable || IsArriving)
             return;
         base.OnPointerDown(pointer);
         cancelClick = clickInvoked = false;
@@ -88,7 +88,7 @@ public class UEButton : Button
         {
             base.OnPointerClick(pointer);
         }
-        else if (Interactable)
+        else if (Interactable && !IsArriving)
         {
             clickInvoked = false;
             ForceClick();
@@ -97,6 +97,7 @@ public class UEButton : Button
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (localScale == Vector2.Zero)
             localScale = Object.LocalScale;
         else

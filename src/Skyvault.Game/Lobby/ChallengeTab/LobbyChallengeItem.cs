@@ -32,10 +32,14 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
     {
         shownDate = NetworkManager.UtcNow.Date;
         var today = (int)shownDate.DayOfWeek;
-        var daysAhead = SpecDataManager.Instance.ChallengeReward.Where(row => row.challenge_type == (int)challengeId)
-            .Min(row => (int?)((row.challenge_day - today + NetworkManager.DaysPerWeek) % NetworkManager.DaysPerWeek));
-        isOpenToday = daysAhead == 0;
-        countdownEnd = shownDate.AddDays(isOpenToday ? 1 : daysAhead ?? 0);
+        var days = SpecDataManager.Instance.ChallengeReward.Where(row => row.challenge_type == (int)challengeId)
+            .Select(row => row.challenge_day).ToList();
+        isOpenToday = days.Contains(today);
+        // The first later day in the table's order, not the nearest one; without a day at all the countdown stands.
+        var target = isOpenToday ? today + 1
+            : FirstDay(days, day => day > today) ?? FirstDay(days, day => day < today) + NetworkManager.DaysPerWeek;
+        if (target is { } targetDay)
+            countdownEnd = shownDate.AddDays(targetDay - today);
         titleTimeText.Text = TextOf(isOpenToday ? LanguageID.CHALLENGE_LOBBY_END_LEFT : LanguageID.CHALLENGE_LOBBY_START_LEFT);
         enterButton.SetTone(isOpenToday ? Tone.Gold : Tone.Grey);
         ShowDeck(SpecDataManager.Instance.GetChallengeDeckData((int)challengeId, today));
@@ -43,12 +47,19 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
 
     public void CheckReward() => CheckReward(null);
 
+    private static int? FirstDay(List<int> days, Predicate<int> match) => days.FindIndex(match) is var at and >= 0 ? days[at] : null;
+
     public List<RewardData> GetRewards() => rewardUI.Data switch
     {
         null => [],
         { reward_key: 0 } any => RewardManager.Instance.GetRandomCards((int)any.count),
         var card => [Checkout.Cards(card.reward_type, card.reward_key, card.count)],
     };
+
+    public void OnClickGetReward() => PlayClick();
+
+    /// <summary>When the countdown under the poster runs out.</summary>
+    public DateTime CountdownEnd => countdownEnd;
 
     public void OnClickItem()
     {

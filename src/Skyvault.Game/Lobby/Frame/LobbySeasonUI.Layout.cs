@@ -3,9 +3,9 @@ namespace Skyvault.Game;
 public sealed partial class LobbySeasonUI
 {
     private readonly GuidePointer seasonGuideObj = GuidePointer.Create();
-    private SceneObject bodyObj = null!, rewardOnObj = null!;
+    private SceneObject bodyObj = null!, rewardOnObj = null!, onFx = null!, rewardOffObj = null!;
     private Label nameText = null!, trophyText = null!;
-    private Image trophyGageImage = null!, rewardDoneObj = null!;
+    private Image trophyGageImage = null!, rewardDoneObj = null!, rewardVipObj = null!;
     private RewardUI rankRewardUI = null!;
 
     public SceneObject TrophyIcon { get; } = Icon("icons/trophy", 76).Object;
@@ -23,7 +23,10 @@ public sealed partial class LobbySeasonUI
 
     private SceneObject RewardCell() =>
         Frame(92, 92,
-            rewardOnObj = Overlay(Glow(150), Rays(130), Badge().At(4, -4)),
+            onFx = Overlay(Glow(150), Rays(130)),
             rankRewardUI = Make(new RewardUI(80)),
+            rewardOffObj = Overlay(Art("ui/well").Tinted(Palette.Dimmer.WithAlpha(0.55f)).Fill(), Icon("icons/lock", 40).At(28, -28)),
+            rewardVipObj = Icon("icons/pass_season", 40).CenterOn(Anchor.TopLeft, 4, -4),
+            rewardOnObj = Overlay(Badge().At(4, -4)),
             rewardDoneObj = Icon("icons/check"));
 }

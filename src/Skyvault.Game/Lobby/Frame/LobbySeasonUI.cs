@@ -36,8 +36,28 @@ public sealed partial class LobbySeasonUI : Component
             ?? reached.Find(step => !step.vipRewarded)?.MetaData.PassReward();
         var shown = waiting ?? steps.Find(step => Trophies < step.MetaData.trophy_last)?.MetaData.FreeReward();
         rankRewardUI.SetData(shown);
-        rewardOnObj.SetActive(waiting != null);
-        rewardDoneObj.SetActive(shown == null);
+        ShowCellState(waiting != null ? CellState.On : shown != null ? CellState.Off : CellState.Done);
+    }
+
+    /// <summary>Which of the cell's looks is up: a reward to take, the next one still out of reach, or the whole season taken.</summary>
+    public CellState RewardCellState { get; private set; }
+
+    // The crest stays down: on the bar a waiting reward reads alike on both tracks, and the season window tells them apart.
+    private void ShowCellState(CellState state)
+    {
+        RewardCellState = state;
+        rewardOnObj.SetActive(state == CellState.On);
+        onFx.SetActive(state == CellState.On);
+        rewardOffObj.SetActive(state == CellState.Off);
+        rewardDoneObj.SetActive(state == CellState.Done);
+        rewardVipObj.SetActive(false);
+    }
+
+    public enum CellState
+    {
+        On,
+        Off,
+        Done,
     }
 
     public void CheckUpdate()

@@ -15,7 +15,8 @@ public sealed partial class LobbyUserInfoUI
         menuObj = Menu().Hidden(),
         Frame(LobbyPage.Width, Height,
             Art("ui/bar").Fill(new Insets(-14, -40, -14, 0)),
-            Profile().CenterOn(Anchor.Left, 116, 2).Tappable(OnClickUserInfo),
+            // Held a little low in the bar, so that the badge and its mark keep clear of the window's top edge.
+            Profile().CenterOn(Anchor.Left, 116, -4).Tappable(OnClickUserInfo),
             Balance("icons/coin", 166, CoinIcon, out coinText).CenterOn(Anchor.Left, 327, 2),
             Balance("icons/jewel", 136, JewelIcon, out jewelText).CenterOn(Anchor.Left, 494, 2),
             (tier = Icon(66)).CenterOn(Anchor.Right, -117, 2).Tappable(OnClickRanking),
@@ -23,11 +24,11 @@ public sealed partial class LobbyUserInfoUI
 
     private SceneObject Profile() =>
         Frame(216, 80,
-            nameText = NameCaption(25).Aligned(Align.Start).Sized(150, 34).Pin(Anchor.TopLeft, 78, -3),
+            nameText = NameCaption(25).Aligned(Align.Start).Sized(150, 34).Pin(Anchor.TopLeft, 78, -6),
             GaugeBar(Tone.Blue, 140, 26, out expGageImage, out expText).Pin(Anchor.BottomLeft, 76, 10),
-            Icon("ui/level_badge").Pin(Anchor.Left).With(
+            Icon("ui/level_badge", 72).Pin(Anchor.Left, 2).With(
                 levelText = Caption("", 30).Fill(12),
-                levelRewardObj = Badge().At(-10, -10)));
+                levelRewardObj = Badge().At(-8, -12)));
 
     private UEButton Balance(string icon, float width, SceneObject landingPoint, out Label amount) =>
         Frame(width, 64, Pill(icon, width, out amount), landingPoint).Tappable(OnClickShop);

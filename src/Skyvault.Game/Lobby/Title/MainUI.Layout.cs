@@ -28,7 +28,7 @@ public sealed partial class MainUI
     private void ShowTexts()
     {
         subTitleText.Text = TextOf(LanguageID.COMMON_SUB_TITLE);
-        socialBtnText.Text = Texts.GetGoogleLoginText();
+        socialBtnText.Text = GameSocialManager.SignInCaption;
         guestBtnText.Text = Texts.GetGuestLoginText();
         startBtnText.Text = Texts.GetStartText();
     }

@@ -62,11 +62,25 @@ public sealed partial class MainUI
         Welcome(DataManager.Instance.UserData);
     });
 
-    public void ShowBanned(int uid) => MessagePop.ShowPop(
-        Texts.GetAccountLockedText(),
-        Texts.GetConfirmText(), App.Quit,
-        Texts.GetContactUSText(), () => GameManager.Instance.SendCSMail(uid),
-        canClose: false);
+    public void ShowBanned(int uid)
+    {
+        var hasWritten = false;
+        var message = MessagePop.ShowPop(
+            Texts.GetAccountLockedText(),
+            Texts.GetConfirmText(), App.Quit,
+            Texts.GetContactUSText(), () =>
+            {
+                hasWritten = true;
+                GameManager.Instance.SendCSMail(uid);
+            },
+            canClose: false);
+        // Writing to support closes the message; it comes back, so that the title never stands empty with no way on.
+        message.SetOnCompleteHide(() =>
+        {
+            if (hasWritten && !IsDestroyed)
+                ShowBanned(uid);
+        });
+    }
 
     // Coming back to the game takes the loading window down, and a second login would void the first one's token.
     private bool BeginLogin()
@@ -83,7 +97,7 @@ public sealed partial class MainUI
         isLoggingIn = false;
         guideText.Text = "";
         ShowLoginButtons(true);
-        Log.Info("The title offers the login.");
+        Debug.Log("The title offers the login.");
     }
 
     private void Login(string id, string platform, Pref keepUnder, Pref forget)
@@ -97,8 +111,8 @@ public sealed partial class MainUI
             }
             else if (login.isBanned == 1)
             {
-                // Writing to support closes the message, and after an automatic sign-in there would be nothing behind it.
-                OfferLogin();
+                isLoggingIn = false;
+                ShowLoginButtons(false);
                 Stop(() => ShowBanned(login.uid));
             }
             else
@@ -119,7 +133,7 @@ public sealed partial class MainUI
         versionText.Text = $"APP VER. {StringConst.VERSION} {Network.GetServerName()} / SPEC VER. {Tables.SpecVersion}";
         guideText.Text = Texts.GetWelcomeText();
         startButtonObj.SetActive(true);
-        Log.Info("The title offers the start.");
+        Debug.Log("The title offers the start.");
         if (user.nVersion != StringConst.VERSION)
             NoticePop.ShowPopup();
     }

@@ -42,7 +42,7 @@ public sealed class SplashUI : Component
 
     protected override void OnStart() => After(Wait.Seconds(ClipLength), () =>
     {
-        Log.Info("The splash ends.");
+        Debug.Log("The splash ends.");
         Transition.LoadLevel(nameof(Scene.Main), Emberline.SceneManager.FadeDuration, Color.White);
     });
 

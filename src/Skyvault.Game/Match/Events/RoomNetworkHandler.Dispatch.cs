@@ -25,7 +25,7 @@ public sealed partial class RoomNetworkHandler
             return;
         if (!sender.IsLocal && InGameManager.Instance is { IsOtherPlayerGone: true })
         {
-            Log.Info($"Dropped {code} from {sender}: its sender has been taken for gone.");
+            Debug.Log($"Dropped {code} from {sender}: its sender has been taken for gone.");
             return;
         }
 
@@ -34,12 +34,12 @@ public sealed partial class RoomNetworkHandler
             case null:
                 return;
             case false:
-                Log.Warning($"Dropped {code}: {fault}.");
+                Debug.LogWarning($"Dropped {code}: {fault}.");
                 return;
         }
         if (!read!.MaySend(sender))
         {
-            Log.Warning($"Dropped {code} from {sender}: {read} is not theirs to send.");
+            Debug.LogWarning($"Dropped {code} from {sender}: {read} is not theirs to send.");
             return;
         }
         read.Apply();

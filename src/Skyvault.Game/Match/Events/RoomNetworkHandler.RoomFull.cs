@@ -30,7 +30,7 @@ public sealed partial class RoomNetworkHandler
             match.MoveChallengeScene((int)mission, (int)skill);
         else
             match.CheckAndMoveScene((int)mission, (int)skill);
-        Log.Info("full room");
+        Debug.Log("full room");
     }
 
     private static (PuzzleType, PuzzleSkill) RollMission(GameManager match)

@@ -149,7 +149,7 @@ public sealed partial class RoomNetworkManager
     private bool Accepted(bool isAccepted, string request)
     {
         if (!isAccepted)
-            Log.Info($"The room {request} was refused in state {client.State}");
+            Debug.Log($"The room {request} was refused in state {client.State}");
         return isAccepted;
     }
 
@@ -166,7 +166,7 @@ public sealed partial class RoomNetworkManager
 
     private void OnCreateRoomFailed(RoomError error)
     {
-        Log.Info($"Could not create a room: {error}");
+        Debug.Log($"Could not create a room: {error}");
         if (roomCreateCount++ < MaxRoomCreateCount)
             Create(NewRoomName(), creation.Options, creation.Lobby);
         else
@@ -187,7 +187,7 @@ public sealed partial class RoomNetworkManager
 
     private void OnJoinRoomFailed(RoomError error)
     {
-        Log.Info($"Could not join the room: {error}");
+        Debug.Log($"Could not join the room: {error}");
         TakeOnce(ref onJoinedRoomCallback)?.Invoke(false);
     }
 

@@ -73,7 +73,7 @@ public sealed partial class RoomNetworkManager : Component
 
     public void Disconnect()
     {
-        Log.Info("Disconnected");
+        Debug.Log("Disconnected");
         client.Disconnect();
     }
 

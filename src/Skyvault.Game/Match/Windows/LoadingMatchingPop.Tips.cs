@@ -40,7 +40,7 @@ public sealed partial class LoadingMatchingPop
             tipFade.Play(FadeOutClip);
             yield return Wait.Seconds(TipFadeSeconds);
             var index = turn % infoImages.Count;
-            Log.Info($"curIndex {index}");
+            Debug.Log($"curIndex {index}");
             FadeIn(infoImages[index]);
         }
     }

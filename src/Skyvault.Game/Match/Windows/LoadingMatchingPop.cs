@@ -62,7 +62,7 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
             var isLosingRun = MatchesPlayed >= PracticeMatches;
             waitRun = Run.After(seconds * ForcedWaitShare, () =>
             {
-                Log.Info($"{(isPvp ? "PlayPVP" : "PlayParty")} wait run{(isLosingRun ? " lStreak" : "")}");
+                Debug.Log($"{(isPvp ? "PlayPVP" : "PlayParty")} wait run{(isLosingRun ? " lStreak" : "")}");
                 Play(isAI: true, isForced: true);
 
                 // After a losing run the usual fallback stands behind the computer, until the battle takes the window away.
@@ -98,7 +98,7 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
     {
         if (waitRun == null)
             return;
-        Log.Info("Stop Run");
+        Debug.Log("Stop Run");
         waitRun.Abort();
         waitRun = null;
     }
@@ -109,7 +109,7 @@ public sealed partial class LoadingMatchingPop(bool isPvp) : UEPopup
             return;
         var rooms = RoomNetworkManager.Instance;
         rooms.Disconnect();
-        Log.Info($"{rooms.NetworkingClient.State}");
+        Debug.Log($"{rooms.NetworkingClient.State}");
         waitRun = Run.Wait(() => !rooms.IsConnected, () => Play(isAI: true, isForced: false));
     }
 

@@ -5,6 +5,10 @@ public abstract class BannerPop : UEPopup
 {
     private const float SweepTime = 0.25f;
     private const float BandHeight = 150;
+    private const float BandY = 250;
+
+    // Below the guide's speech bubble and its prompt, over the middle of the road.
+    private const float BandYUnderSpeech = 20;
 
     private SceneObject band = null!, content = null!;
 
@@ -28,7 +32,7 @@ public abstract class BannerPop : UEPopup
             Wash(edge).Fill(new Insets(0, -6)),
             Wash(color),
             Art("ui/shade").Tinted(Palette.Ink.WithAlpha(0.45f)).Fill()),
-        content = Row(news).Gap(16).Object).At(0, 250);
+        content = Row(news).Gap(16).Object).At(0, InGameTutorial.Instance?.IsSpeaking == true ? BandYUnderSpeech : BandY);
 }
 
 /// <summary>Announces the theme's boss.</summary>

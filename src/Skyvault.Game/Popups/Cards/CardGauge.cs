@@ -6,6 +6,8 @@ public sealed class CardGauge(float width, float height) : Component
     private Image gageImage = null!, gageFullObj = null!, gageLevelImage = null!, gageArrowImage = null!;
     private Label gageText = null!, lvText = null!, lvArrowText = null!;
 
+    public bool ShowsFull => gageFullObj.Object.ActiveSelf;
+
     public void Show(CardData card)
     {
         var (images, grade) = (ImageManager.Instance, card.MetaData.grade);
@@ -15,7 +17,8 @@ public sealed class CardGauge(float width, float height) : Component
         lvText.Text = lvArrowText.Text = Grouped(card.TotalLv);
         gageLevelImage.SetActive(card.Acquired && !isReady);
         gageArrowImage.SetActive(isReady);
-        gageFullObj.SetActive(isReady);
+        // A card at its highest level has a full gauge for good.
+        gageFullObj.SetActive(isReady || (card.Acquired && next == null));
         gageText.Object.FillX(card.Acquired ? height * 0.9f : 10, 10);
         (gageText.Text, gageImage.FillAmount) = next != null ? ($"{card.Exp}/{next.need_card}", card.Exp / (float)next.need_card)
             : card.Acquired ? ("MAX", 1f)

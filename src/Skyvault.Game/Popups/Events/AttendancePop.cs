@@ -33,6 +33,9 @@ public sealed class AttendancePop : UEPopup
                 Icon("packs/attendance").Sized(190, 160).Bobbing(4),
                 Paragraph(LanguageID.MSG_ATTENDANCE_DESC, 30)).FillX(),
             Grid(Columns, CellWidth, CellHeight, [.. days.SkipLast(1)]),
-            days.LastOrDefault()?.Tall(CellHeight).FillX());
+            days.LastOrDefault()?.Tall(CellHeight).FillX(),
+            Row(
+                PushButton(Tone.Blue, OnClickButton1, LanguageID.COMMON_CLOSE),
+                PushButton(Tone.Red, OnClickButton2, LanguageID.INGAME_TEXT_RESULT_EXIT)).Gap(24));
     }
 }

@@ -4,6 +4,7 @@ namespace Skyvault.Game;
 public sealed partial class RankInfoPop : UEPopup
 {
     private const float Quarter = 0.25f;
+    private const int RanksPerQuarter = 4;
     private const float MoveTime = 0.2f;
 
     private Routine? move;
@@ -21,14 +22,22 @@ public sealed partial class RankInfoPop : UEPopup
         return popup;
     }
 
-    /// <summary>Where a trophy count stands on the gauge, from 0 to 1. The ranks' points are evenly spaced.</summary>
-    public static float GetNormalizedPosX(int trophy)
+    /// <summary>
+    /// Where a trophy count stands on the gauge, from 0 to 1: straight within a rank, bending at each rank's point.
+    /// A count below every rank stands at the start, and one in a gap between two ranks at the top of the lower one.
+    /// </summary>
+    public float GetNormalizedPosX(int trophy)
     {
-        var index = Math.Max(0, Leagues.FindLastIndex(row => row.trophy_last <= trophy));
-        if (index == Leagues.Count - 1)
+        var league = Leagues.Find(row => row.trophy_last <= trophy && trophy < row.trophy)
+            ?? Leagues.Where(row => row.trophy_last <= trophy).MaxBy(row => row.trophy_last);
+        if (league == null)
+            return 0;
+        if (league.rank == Leagues.Max(row => row.rank) || gageWidth <= 0)
             return 1;
-        var (from, to) = (Leagues[index].trophy_last, Leagues[index + 1].trophy_last);
-        return (index + (trophy - from) / (float)(to - from)) / (Leagues.Count - 1);
+        var x0 = points.GetValueOrDefault(league.rank) / gageWidth;
+        var x1 = (points.TryGetValue(league.rank + 1, out var next) ? next : gageWidth) / gageWidth;
+        var within = Math.Clamp((trophy - league.trophy_last) / (float)Math.Max(1, league.trophy - league.trophy_last), 0, 1);
+        return x0 + (x1 - x0) * within;
     }
 
     public void OnClickMoveLeft() => Step(MathF.Ceiling(Quarters()) - 1);
@@ -59,7 +68,7 @@ public sealed partial class RankInfoPop : UEPopup
     protected override void OnCompleteShow()
     {
         base.OnCompleteShow();
-        scrollRect.NormalizedPosition = Math.Clamp((rank - 1) / RankInfoPopItem.Ranks * Quarter, 0, 1);
+        scrollRect.NormalizedPosition = Math.Clamp((rank - 1) / RanksPerQuarter * Quarter, 0, 1);
         contentCanvas.Alpha = 1;
     }
 
@@ -80,6 +89,6 @@ public sealed partial class RankInfoPop : UEPopup
         trophyText.Text = Grouped(user.trophy);
         curGageImage.FillAmount = GetNormalizedPosX(user.trophy);
         maxGageImage.FillAmount = GetNormalizedPosX(user.bTrophy);
-        trophyMarker.At(curGageImage.FillAmount * GageWidth, 0);
+        trophyMarker.At(curGageImage.FillAmount * gageWidth, 0);
     }
 }

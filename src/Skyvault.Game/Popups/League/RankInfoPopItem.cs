@@ -1,12 +1,11 @@
 namespace Skyvault.Game;
 
 /// <summary>A tier's stretch of the league road: its island, what its crown chest holds, and the shields of its ranks.</summary>
-public sealed class RankInfoPopItem(ThemeType themeType, int tier) : Component
+/// <param name="ranks">The league ranks of the tier, from the League table, in rank order.</param>
+public sealed class RankInfoPopItem(ThemeType themeType, int tier, List<int> ranks) : Component
 {
-    public const int Ranks = 4;
     public const float Width = 616;
     public const float Height = 930;
-    public const float RankSpacing = Width / Ranks;
 
     /// <summary>How high above the bottom edge the road's gauge passes.</summary>
     public const float GaugeY = 76;
@@ -15,7 +14,12 @@ public sealed class RankInfoPopItem(ThemeType themeType, int tier) : Component
 
     private readonly List<SceneObject> bodies = [];
 
-    private int StartRank => (tier - 1) * Ranks + 1;
+    private int StartRank => ranks[0];
+
+    private float RankSpacing => Width / ranks.Count;
+
+    /// <summary>Where a rank's shield stands, from the island's left edge.</summary>
+    public float ShieldX(int rank) => (ranks.IndexOf(rank) + 0.5f) * RankSpacing;
 
     public void SetRank(int rank)
     {
@@ -33,7 +37,7 @@ public sealed class RankInfoPopItem(ThemeType themeType, int tier) : Component
             Icon($"tiers/tier_field_{tier:00}", 410).At(0, 165).Bobbing(),
             Ribbon(Tone.Gold, 500, theme.GetName()).Pin(Anchor.Top, 0, -12),
             Chest(tables.GetChestMetaData(theme.chest_id)!).At(0, -108),
-            Overlay([.. Enumerable.Range(0, Ranks).Select(Shield)]));
+            Overlay([.. ranks.Select(Shield)]));
     }
 
     private static Image Chest(ChestMetaData chest) =>
@@ -51,10 +55,9 @@ public sealed class RankInfoPopItem(ThemeType themeType, int tier) : Component
 
     private static RowLayout Figure(string icon, string text) => Row(Icon(icon, 36), Caption(text, 24)).Gap(4);
 
-    private INode Shield(int index)
+    private INode Shield(int rank)
     {
-        var rank = StartRank + index;
         bodies.Add(Icon($"tiers/rank_{rank:00}", 84).With(Caption($"{rank}", 24).At(0, 3)).Object);
-        return bodies[^1].CenterOn(Anchor.BottomLeft, (index + 0.5f) * RankSpacing, GaugeY + 138);
+        return bodies[^1].CenterOn(Anchor.BottomLeft, ShieldX(rank), GaugeY + 138);
     }
 }

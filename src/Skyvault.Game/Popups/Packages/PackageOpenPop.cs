@@ -79,9 +79,10 @@ public sealed class PackageOpenPop : UEPopup
         }
         else if (type == PackageType.LegendRapid && rewards.Find(reward => reward.reward_type == RewardType.CARD_4) is { } legend)
         {
-            var face = Make(new CardFace(200));
-            face.Show(SpecDataManager.Instance.GetCardMeta(legend.reward_key)!);
-            prize.With(face);
+            // The legend's own large background carries its art, so it stands alone without a frame or a picture on it.
+            var legendRapidCardImage = Icon(220);
+            legendRapidCardImage.Sprite = ImageManager.Instance.GetCardBgSprite(legend.reward_key, sizeUp: true);
+            prize.With(legendRapidCardImage);
         }
     }
 

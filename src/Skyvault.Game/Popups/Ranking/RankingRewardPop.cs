@@ -3,13 +3,13 @@ namespace Skyvault.Game;
 /// <summary>Presents a final place and reveals, cell by cell, the rewards that were granted for it.</summary>
 public abstract partial class RankingRewardPop : UEPopup
 {
-    private const float ScrollLag = RewardsPopItem.RevealStep / 2;
+    private const float ScrollSmoothing = 0.1f;
     private const int CellsWithoutScrolling = 5;
     private const int LegendPackSeconds = 3600;
 
     private readonly List<RewardsPopItem> rewardItems = [];
     private List<RewardData> rewards = [];
-    private float scrollTarget;
+    private float scrollTarget, velocity;
     private bool finishShow;
 
     public void Show(int rank, List<RewardData> rewards)
@@ -21,6 +21,9 @@ public abstract partial class RankingRewardPop : UEPopup
         rankingText.Text = $"{rank}";
         groupNameText.Text = LanguageManager.Instance.GetGroupName(player.GetWeeklyGroup());
         groupImage.Sprite = ImageManager.Instance.GetTierSprite((int)player.RankedGroup);
+        // Shown again, the window starts over rather than adding a second set of cells.
+        rewardItems.ForEach(cell => cell.Object.DestroyNow());
+        rewardItems.Clear();
         rewardItems.AddRange(rewards.Select(RewardsPopItem.For).OfType<RewardsPopItem>());
         LayOutCells();
     }
@@ -55,7 +58,7 @@ public abstract partial class RankingRewardPop : UEPopup
         if (finishShow)
             return;
         var target = scrollTarget * scrollRect.MaxOffset;
-        scrollRect.Offset = float.Lerp(scrollRect.Offset, target, MathF.Min(1, Time.RealDelta / ScrollLag));
+        scrollRect.Offset = Damping.SmoothDamp(scrollRect.Offset, target, ref velocity, ScrollSmoothing, Time.Delta);
     }
 
     private IEnumerator<Wait> ShowItems()

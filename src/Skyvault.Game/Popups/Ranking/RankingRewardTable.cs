@@ -25,7 +25,10 @@ public sealed class RankingRewardTable(IEnumerable<(int Min, int Max)> bands) : 
         var winners = bands.TakeWhile(band => band.Max == band.Min + 1).Take(Steps.Length).ToList();
         Object.Fitted().On("ui/well").Add<ColumnLayout>().Gap(6).Padded(12)
             .With(Frame(Width, 330, Rays(330).At(0, 30), Sparkles(Width - 60, 260)).With([.. winners.Select(Step)]))
-            .With(Frame(Width, 28, Note(LanguageID.COMMON_RANK).At(-ColumnX, 0), Note(LanguageID.COMMON_REWARD).At(ColumnX, 0)))
+            // The headings belong to the lines, so they stand on a strip of their own, clear of the podium above.
+            .With(Frame(Width, 14))
+            .With(Plate("ui/pill", Width, 40,
+                Note(LanguageID.COMMON_RANK).At(-ColumnX, 0), Note(LanguageID.COMMON_REWARD).At(ColumnX, 0)))
             .With([.. bands.Skip(winners.Count).Select(Line)]);
     }
 

@@ -4,6 +4,7 @@ namespace Skyvault.Game;
 public sealed class NewCardPop : UEPopup
 {
     private const float CardWidth = 270;
+    private const float LegendSetUpDelay = 0.05f;
     private const string Normal = "normal", LegendLoop = "legend_loop", Special = "special";
 
     private CardData data = null!;
@@ -12,10 +13,17 @@ public sealed class NewCardPop : UEPopup
     private Image back = null!, rays = null!, glow = null!, flash = null!;
     private Label gradeText = null!, nameText = null!;
     private ParticleEmitter burst = null!;
+    private SceneObject[] fxByGrade = [];
     private UEButton openBtnObj = null!;
     private Animator animator = null!;
 
     protected override float? Dimming => 0.94f;
+
+    /// <summary>Whether the card's face, grade and name are in place; a legendary card takes a moment face down first.</summary>
+    public bool IsSetUp { get; private set; }
+
+    /// <summary>The effects behind the card, one for each grade from the first.</summary>
+    public IReadOnlyList<SceneObject> GradeEffects => fxByGrade;
 
     public static NewCardPop ShowPop(CardData data)
     {
@@ -28,12 +36,24 @@ public sealed class NewCardPop : UEPopup
     {
         Open(usingScaleAnim: false);
         this.data = data;
-        Init();
-        var isLegendary = data.MetaData.grade == CardMetaData.LegendaryGrade;
+        var grade = data.MetaData.grade;
+        var isLegendary = grade == CardMetaData.LegendaryGrade;
         SoundManager.Instance.PlaySFX(isLegendary ? SoundFX.sv_sfx_card_blank : SoundFX.em_sfx_card_get, false);
         animator.Play(isLegendary ? LegendLoop : Normal);
         if (isLegendary)
-            After(Wait.Seconds(0.05), () => openBtnObj.SetActive(true));
+        {
+            After(Wait.Seconds(LegendSetUpDelay), () =>
+            {
+                Init();
+                openBtnObj.SetActive(true);
+            });
+        }
+        else
+        {
+            Init();
+        }
+        foreach (var (index, fx) in fxByGrade.Index())
+            fx.SetActive(grade == index + 1);
     }
 
     public void Init()
@@ -45,6 +65,7 @@ public sealed class NewCardPop : UEPopup
         nameText.Text = row.GetName().ToUpperInvariant();
         gradeText.Color = glow.Color = burst.Color = color;
         rays.Color = color.WithAlpha(0.5f);
+        IsSetUp = true;
     }
 
     public void OnClickOpenLegend()
@@ -64,7 +85,8 @@ public sealed class NewCardPop : UEPopup
                 card = Group(
                     back = Icon("cards/card_back").Sized(CardWidth, CardWidth * 1.12f),
                     face = Make(new CardFace(CardWidth)).Hidden()),
-                Sparkles(460, 520), burst = StarBurst(330)).At(0, 130),
+                Overlay(fxByGrade = [CommonFx(), RareFx(), EpicFx(), LegendaryFx()]),
+                burst = StarBurst(330)).At(0, 130),
             caption = Overlay(
                 Caption(TextOf(LanguageID.COMMON_NEW) + "!", 64).Tinted(Palette.Gold).At(0, 410).Pulsing(0.04f),
                 Column(
@@ -80,6 +102,21 @@ public sealed class NewCardPop : UEPopup
             PlayOnEnable = false,
             UsesRealTime = true,
         });
+
+    // Each grade is told by its own effect behind the card: the rarer, the livelier.
+    private static SceneObject CommonFx() => Sparkles(360, 420).Tinted(ColorUtil.GetGradeColor(1)).Object;
+
+    private static SceneObject RareFx() =>
+        Group(Sparkles(460, 520).Tinted(ColorUtil.GetGradeColor(2)), Glow(520, ColorUtil.GetGradeColor(2)).Pulsing(0.1f, 1.4f));
+
+    private static SceneObject EpicFx() => Group(
+        Rays(760, ColorUtil.GetGradeColor(3).WithAlpha(0.6f)),
+        Sparkles(500, 560).Tinted(ColorUtil.GetGradeColor(3)));
+
+    private static SceneObject LegendaryFx() => Group(
+        Rays(1000, ColorUtil.GetGradeColor(4).WithAlpha(0.7f)),
+        Confetti(),
+        Sparkles(560, 620).Tinted(Palette.Gold));
 
     private Clip Tremble() => new Clip(LegendLoop, 0.9f, loops: true)
         .Rotate(card, Curve.Through(0, 4, -4, 3, -2, 0, 0, 0, 0))

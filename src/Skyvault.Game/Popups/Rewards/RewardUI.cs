@@ -23,7 +23,9 @@ public sealed class RewardUI(float size, bool showsName = false) : Component
         var isCard = data.reward_type is >= RewardType.CARD and <= RewardType.CARD_4;
         card.SetActive(isCard);
         picture.SetActive(!isCard);
-        valueText.Text = ShowsCount ? "x" + Grouped(data.count) : "";
+        // Only coins and jewels run into thousands; a chest or a card count reads as it is.
+        var isCurrency = data.reward_type is RewardType.COIN or RewardType.JEWEL;
+        valueText.Text = !ShowsCount ? "" : "x" + (isCurrency ? Grouped(data.count) : data.count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var name = isCard ? ShowCard(data) : ShowPicture(data);
         nameText?.Text = name;
     }

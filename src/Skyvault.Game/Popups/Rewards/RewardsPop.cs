@@ -4,7 +4,7 @@ namespace Skyvault.Game;
 public sealed partial class RewardsPop : UEPopup
 {
     private const float WAIT_TIME = 6;
-    private const float ScrollLag = RewardsPopItem.RevealStep;
+    private const float ScrollSmoothing = 0.1f;
     private const float ExitAppearsAt = 0.1f;
     private const int Columns = 4;
     private const int CellsWithoutScrolling = 13;
@@ -13,7 +13,7 @@ public sealed partial class RewardsPop : UEPopup
     private List<RewardData> rewards = [];
     private bool useMultiCoinAd, useMultiJewelAd, finishShow;
     private int multiCoinValue = 2, multiJewelValue = 2;
-    private float scrollTarget, accTime;
+    private float scrollTarget, velocity, accTime;
 
     public static RewardsPop? Instance { get => GetSingle<RewardsPop>(); private set => SetSingle(value); }
 
@@ -97,7 +97,7 @@ public sealed partial class RewardsPop : UEPopup
     }
 
     private void FollowReveal() => scrollRect.Offset =
-        float.Lerp(scrollRect.Offset, scrollTarget * scrollRect.MaxOffset, MathF.Min(1, Time.RealDelta / ScrollLag));
+        Damping.SmoothDamp(scrollRect.Offset, scrollTarget * scrollRect.MaxOffset, ref velocity, ScrollSmoothing, Time.Delta);
 
     private void CountDown()
     {

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>A cell of the reward window, which stays empty until its turn in the reveal.</summary>
+/// <summary>A cell of the reward window. Coins and jewels stay hidden until their turn in the reveal; cards stand face up from the start.</summary>
 public class RewardsPopItem : Component
 {
     public const float Width = 140;
@@ -52,6 +52,7 @@ public class RewardsPopItem : Component
     public void SetData(RewardType rewardType, long amount, string title)
     {
         RewardType = rewardType;
+        body.SetActive(false);
         heap?.Sprite = Sprites.Get(rewardType == RewardType.COIN ? "packs/coin_3" : "packs/jewel_3");
         amountText.Text = "x" + Grouped(amount);
         titleText.Text = title;
@@ -82,7 +83,7 @@ public class RewardsPopItem : Component
         body = Plate("ui/cell", Width, Height,
             Picture().CenterOn(Anchor.Top, 0, -66),
             amountText = Caption("", 28).Sized(Width - 20, 32).Pin(Anchor.Bottom, 0, 36),
-            titleText = Note("", 19).Sized(Width - 16, 26).Pin(Anchor.Bottom, 0, 11)).PoppingIn().Hidden().Object,
+            titleText = Note("", 19).Sized(Width - 16, 26).Pin(Anchor.Bottom, 0, 11)).PoppingIn().Object,
         fx = StarBurst(90),
         fxUp = StarBurst(160, Palette.Green));
 }

@@ -68,6 +68,9 @@ public sealed partial class SettingPop : UEPopup
         ServerSelectPop.ShowPopup().SetOnCompleteHide(ShowServer);
     }
 
+    /// <summary>Notifications have no switch on this computer, so the handler stays silent.</summary>
+    public void OnClickNotification() { }
+
     public void OnClickCoupon() => PlayClick();
 
     public void OnClickNotice() => PlayClick();

@@ -8,7 +8,9 @@ public abstract class RewardTrackPop : UEPopup
     private List<RewardTrackItem> itemList = [];
     private ScrollView listScrollRect = null!;
     private ColumnLayout listTransform = null!;
-    private Image activeMark = null!;
+    private Image activateIcon = null!;
+    private Label activateText = null!;
+    private string passIcon = "";
 
     protected static DataManager Player => DataManager.Instance;
 
@@ -19,7 +21,9 @@ public abstract class RewardTrackPop : UEPopup
 
     public virtual void Refresh()
     {
-        activeMark.SetActive(OwnsPass);
+        // Once the pass is the player's, the button says so, with the tick in place of the pass's picture.
+        activateIcon.Sprite = Sprites.Get(OwnsPass ? "icons/check" : passIcon);
+        activateText.Text = TextOf(OwnsPass ? LanguageID.COMMON_PURCHASED : LanguageID.COMMON_ACTIVATE);
         itemList.ForEach(item => item.UpdateData());
     }
 
@@ -60,9 +64,12 @@ public abstract class RewardTrackPop : UEPopup
         .Gap(2).Padded(0, 8).FillX().On("ui/well");
 
     /// <summary>The button to the pass window, ticked once the pass is the player's.</summary>
-    protected UEButton ActivateButton(string icon, Action onClick) =>
-        PushButton(Tone.Green, onClick, Icon(icon, 44), Caption(LanguageID.COMMON_ACTIVATE, 26)).Sized(220, 76)
-            .With(activeMark = Icon("icons/check", 48).CenterOn(Anchor.TopRight, -10, -6));
+    protected UEButton ActivateButton(string icon, Action onClick)
+    {
+        passIcon = icon;
+        return PushButton(Tone.Green, onClick, activateIcon = Icon(icon, 44), activateText = Caption(LanguageID.COMMON_ACTIVATE, 26))
+            .Sized(220, 76);
+    }
 
     private static Image Lane(Color color, float x) =>
         Plate("ui/round", 190, 0).Tinted(color).FillY(12, 8).Pin(Anchor.Center, x);

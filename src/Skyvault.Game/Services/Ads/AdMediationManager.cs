@@ -36,8 +36,9 @@ public sealed class AdMediationManager(IRewardedAds ads) : GameObjectSingleton<A
             ToastPop.ShowPop(LanguageID.MSG_TRY_LATER, Duration.NORMAL);
             return;
         }
-        AppEventManager.Instance?.LogAdWatchEvent(type);
+        // Reported once the reward is granted and saved, so that a report never stands for a reward that was lost.
         pay();
+        AppEventManager.Instance?.LogAdWatchEvent(type);
     });
 
     public void LoadRewardedAd()

@@ -61,9 +61,9 @@ public sealed class KeshXPM : Component
     {
         var url = GetClickURL();
         if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "market")
-            App.Platform.OpenUrl(url);
+            Links.Open(url);
         else
-            Log.Warning("The promotion's link leads neither to the web nor to the store.");
+            Debug.LogWarning("The promotion's link leads neither to the web nor to the store.");
     }
 
     protected override void OnBuild()

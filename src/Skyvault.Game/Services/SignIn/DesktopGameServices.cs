@@ -14,6 +14,16 @@ internal sealed class DesktopGameServices
     public string? UserId => Load()?.id;
     public string UserName => "";
 
+    /// <summary>The sign-in button's caption: on this computer the platform's account is a second one kept in the data folder.</summary>
+    public static string SignInCaption => LanguageManager.Instance.Language switch
+    {
+        Language.KR => "이 컴퓨터의 두 번째 계정",
+        Language.JP => "このPCの2つ目のアカウント",
+        Language.TC => "本機的第二個帳戶",
+        Language.SC => "本机的第二个账户",
+        _ => "Second account on this computer",
+    };
+
     private static string Warning => LanguageManager.Instance.Language switch
     {
         Language.KR => "이 컴퓨터에 저장되는 계정으로 로그인합니다.\n지금의 게스트는 대체되며 진행 상황을 되찾을 수 없습니다.",

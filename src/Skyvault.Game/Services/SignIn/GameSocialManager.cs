@@ -9,6 +9,9 @@ public sealed class GameSocialManager : GameObjectSingleton<GameSocialManager>
 
     private readonly DesktopGameServices platform = new();
 
+    /// <summary>What the sign-in button calls the platform's account here.</summary>
+    public static string SignInCaption => DesktopGameServices.SignInCaption;
+
     /// <summary>Answers once: with the id, user name and provider, or with nulls after a refusal or the time-out.</summary>
     public void LoginToSocial(Action<string?, string?, string?> onComplete)
     {

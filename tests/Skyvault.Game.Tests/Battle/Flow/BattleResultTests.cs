@@ -50,6 +50,31 @@ public sealed class BattleResultTests : IDisposable
     }
 
     [Fact]
+    public void TheSharedRoadIsLoggedWhenItsCrowdChangesNotInEveryFrame()
+    {
+        var lines = 0;
+        void Count(LogLevel level, string line) => lines += line.Contains("GetEnemyCountRate") ? 1 : 0;
+        var battle = game.StartBattle(BattleSetup.Quiet with { Mode = GameModeType.PARTY, Deck = [CardID.Adrenaline] });
+        battle.Place(battle.Own, 1, CardID.Adrenaline, step: 3);
+        Log.Written += Count;
+        try
+        {
+            battle.Crowd(battle.Own, 3);
+            game.Run(1);
+            var settled = lines;
+            game.Run(3);
+            Assert.Equal(settled, lines);
+            battle.Crowd(battle.Other, 1);
+            game.Run(1);
+            Assert.Equal(settled + 1, lines);
+        }
+        finally
+        {
+            Log.Written -= Count;
+        }
+    }
+
+    [Fact]
     public void TheChallengeSavesOnlyABetterTimeAndRanksIt()
     {
         var best = Survive(waves: 4);

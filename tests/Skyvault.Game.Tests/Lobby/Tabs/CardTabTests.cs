@@ -100,6 +100,24 @@ public sealed class CardTabTests
         Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text == gain);
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 9999, true)]
+    public void The_gauge_is_full_when_the_copies_suffice_and_for_good_at_the_highest_level(int fromTop, int copies, bool full)
+    {
+        var holding = new Veteran
+        {
+            Also = player =>
+            {
+                var spear = player.GetCard(Spear)!;
+                (spear.Lv, spear.Exp) = (spear.MetaData.max_level - spear.MetaData.base_level - fromTop, copies);
+            },
+        };
+        using var game = GameSession.InLobby(holding, LobbyTab.CARD);
+        Assert.Equal(full, CellOfSpear().Object.GetInChildren<CardGauge>()!.ShowsFull);
+    }
+
     private static Veteran Holding(int level, int copies) => new()
     {
         Also = player => (player.GetCard(Spear)!.Lv, player.GetCard(Spear)!.Exp) = (level, copies),

@@ -56,6 +56,34 @@ public sealed class ChallengeTabTests
         Assert.Empty(Scenes.FindAll<ChallengePop>());
     }
 
+    [Theory]
+    [InlineData(new[] { 3, 1 }, 3)]
+    [InlineData(new[] { -1, -3 }, 6)]
+    [InlineData(new[] { -2, 2 }, 2)]
+    [InlineData(new[] { 0, 2 }, 1)]
+    public void The_countdown_runs_to_the_first_later_day_in_the_tables_order(int[] offsets, int daysToEnd)
+    {
+        using var game = GameSession.InLobby();
+        var rows = SpecDataManager.Instance.ChallengeReward;
+        var template = rows.Find(row => row.challenge_type == (int)ChallengeId.TIME_ATTACK)!;
+        var today = (int)NetworkManager.UtcNow.DayOfWeek;
+        rows.RemoveAll(row => row.challenge_type == (int)ChallengeId.TIME_ATTACK);
+        foreach (var offset in offsets)
+        {
+            rows.Add(new ChallengeReward
+            {
+                challenge_type = template.challenge_type,
+                challenge_day = (today + offset + 7) % 7,
+                group_key = template.group_key,
+            });
+        }
+        game.ShowTab(LobbyTab.CHALLENGE);
+
+        var poster = Scenes.Find<LobbyChallengeItem>()!;
+        poster.UpdateState();
+        Assert.Equal(NetworkManager.UtcNow.Date.AddDays(daysToEnd), poster.CountdownEnd);
+    }
+
     private static GameSession AfterPlayingYesterday(bool isRanked, Action<GameSession>? beforeLobby = null)
     {
         var game = GameSession.Of(new Veteran());

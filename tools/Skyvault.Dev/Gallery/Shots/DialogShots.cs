@@ -11,6 +11,8 @@ internal sealed class DialogShots : Shots
         WindowShot("dialog-notice", NoticePop.ShowPopup);
         WindowShot("dialog-penalty", () => PenaltyPop.ShowPopup(-30));
         WindowShot("dialog-rating", () => RatingPop.ShowPop(_ => { }));
+        WindowShot("dialog-link", () => LinkPop.ShowPop(
+            "mailto:support@skyvault.example?subject=Skyvault%20Contact&body=Please%20fill%20in%20the%20content%20here."));
         WindowShot("dialog-loading-and-notices", () =>
         {
             LoadingPop.ShowPopup();

@@ -17,7 +17,7 @@ internal sealed class TitleShots : Shots
         {
             game.Run(4);
             Capture("choice");
-            game.Tap(LanguageManager.Instance.GetGoogleLoginText());
+            game.Tap(GameSocialManager.SignInCaption);
             game.Run(1);
         });
         FirstStartShot("title-maintenance", game =>

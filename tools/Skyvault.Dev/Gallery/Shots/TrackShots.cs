@@ -19,6 +19,11 @@ internal sealed class TrackShots : Shots
             var window = SeasonPop.ShowPop()!;
             game.Run(1);
             Capture("last-day");
+            game.CloseWindows();
+            game.Player.AddPurchaseRecord(game.Player.Season.MetaData.pass_product_id);
+            window = SeasonPop.ShowPop()!;
+            game.Run(1);
+            Capture("activated");
             window.OnClickActivatePass();
             game.Run(1);
         });

@@ -9,7 +9,7 @@ public static class CardPools
 
     public static void Create(int kind)
     {
-        Log.Info($"Creating the pools of card {kind}.");
+        Debug.Log($"Creating the pools of card {kind}.");
         BattlePictures.PrepareCard(kind);
         var card = Add((CardPoolObjectType)kind, AbilityPaths.Card, Cards)!().Require<InGameCard>();
         Add(card.AttachedType, AbilityPaths.Attached, Many);

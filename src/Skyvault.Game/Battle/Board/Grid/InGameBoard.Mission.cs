@@ -43,7 +43,7 @@ public sealed partial class InGameBoard
 
     public void SetPuzzleSkill(PuzzleSkill skill, bool isOn)
     {
-        Log.Info($"{skill} is {(isOn ? "On" : "Off")}");
+        Debug.Log($"{skill} is {(isOn ? "On" : "Off")}");
         if (isOn != IsActionSkill)
         {
             IsActionSkill = isOn;

@@ -140,7 +140,7 @@ public sealed partial class BoardManager
 
         var slot = TakeOff(old);
         if (slot.Name != slotName)
-            Log.Info($"Card {cardID} grows on {slot.Name}, where it was switched after it began to grow on {slotName}.");
+            Debug.Log($"Card {cardID} grows on {slot.Name}, where it was switched after it began to grow on {slotName}.");
         if (old.Kind == CardID.Growth)
             old.Flourish(slot);
         old.Finish();
@@ -152,7 +152,7 @@ public sealed partial class BoardManager
     {
         if (inGameBoard.GetSlot(slotName) is not { Card: null } slot)
         {
-            Log.Warning($"Board {ID} has no empty slot '{slotName}' for card {cardID}.");
+            Debug.LogWarning($"Board {ID} has no empty slot '{slotName}' for card {cardID}.");
             return null;
         }
 

@@ -102,7 +102,7 @@ public sealed partial class BoardManager
             return;
 
         var minions = Enemies.FindAll(enemy => enemy.Data.isSplitEnemy && enemy.Data.splitBossNumber == bossNumber);
-        Log.Info($"Boss {bossNumber} leaves {minions.Count} minions.");
+        Debug.Log($"Boss {bossNumber} leaves {minions.Count} minions.");
         foreach (var minion in minions)
             Raise(new RemoveEnemyEvent(minion.BoardID, minion.Data.number, false, false));
     }

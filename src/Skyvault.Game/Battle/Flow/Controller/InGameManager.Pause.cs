@@ -49,7 +49,7 @@ public abstract partial class InGameManager
         if (IsGameOver)
             return;
 
-        Log.Info(isCounting ? "The other player stayed away" : "The other player left");
+        Debug.Log(isCounting ? "The other player stayed away" : "The other player left");
         StopWaitOther();
         UpdatePause();
         if (Match.IsMatchStarting)

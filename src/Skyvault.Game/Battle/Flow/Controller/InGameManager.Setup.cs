@@ -101,7 +101,7 @@ public abstract partial class InGameManager
         Raise(new MoveGameSceneCompleteEvent());
         yield return Wait.Until(() => Rooms.OfflineMode || Match.IsCompleteOtherMoveScene);
 
-        Log.Info($"{Match.PuzzleType} / {Match.PuzzleSkillType}");
+        Debug.Log($"{Match.PuzzleType} / {Match.PuzzleSkillType}");
         OnBothScenesReady();
         OwnBoardManager.ReadyForStart(BoardType.OWN, User.uid, User.nickName, User.rank, GetOwnDeck());
         OwnBoardManager.SetPlayerInfo(new InGamePlayerInfo(User.uid, User.nickName, User.rank));

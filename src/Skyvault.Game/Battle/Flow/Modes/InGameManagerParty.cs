@@ -10,6 +10,7 @@ public sealed class InGameManagerParty : InGameManager
 
     private int partyRewardCompleteCount = 1;
     private float partyTargetKillPoint;
+    private float loggedEnemyCountRate = float.NaN;
 
     /// <summary>The crowns earned so far.</summary>
     public int PartyReward { get; private set; } = 1;
@@ -38,8 +39,12 @@ public sealed class InGameManagerParty : InGameManager
     /// <summary>The partners share one limit, of twice the size.</summary>
     public override float GetEnemyCountRate(int boardID)
     {
-        Debug.LogColor("GetEnemyCountRate", "yellow");
-        return (OwnBoardManager.GetEnemyCount() + OtherBoardManager.GetEnemyCount()) / (2 * LimitEnemyCount);
+        var rate = (OwnBoardManager.GetEnemyCount() + OtherBoardManager.GetEnemyCount()) / (2 * LimitEnemyCount);
+        // Asked in every frame; the log hears of it only when the road fills or empties.
+        if (rate != loggedEnemyCountRate)
+            Debug.LogColor("GetEnemyCountRate", "yellow");
+        loggedEnemyCountRate = rate;
+        return rate;
     }
 
     public float CalcEnemyCountRateInParty() => CalcEnemyCountRate(NoBoard);

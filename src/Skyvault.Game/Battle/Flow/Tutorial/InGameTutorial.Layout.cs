@@ -7,6 +7,9 @@ public sealed partial class InGameTutorial
 
     public TutorialPointer Pointer { get; private set; } = null!;
 
+    /// <summary>Whether the guide's speech bubble is up, which news across the field must keep clear of.</summary>
+    public bool IsSpeaking => tutorialMessage.Object.ActiveInHierarchy;
+
     // The tap that turns the page is caught under the display, whose own buttons go on working.
     protected override void OnBuild() => Object.With(
         Make(new Canvas { Layer = Layers.UI, Order = -1 }).With(

@@ -113,7 +113,7 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
         foreach (var step in TutorialScript.Steps())
         {
             StepNumber++;
-            Log.Info($"Tutorial step {StepNumber} begins.");
+            Debug.Log($"Tutorial step {StepNumber} begins.");
             CurrentTutorialAction = step.action;
             isSkipAction = isActionEnd = false;
             ShowPrompt(false);

@@ -19,6 +19,8 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     private const float SmallestHp = 17;
 
     private const float HpDrop = 0.05f;
+    private const float HpDigitWidth = 0.56f;
+    private const float HpPadding = 12;
 
     /// <summary>Where the feet are in a picture, as a share of its height below the middle.</summary>
     private const float FeetDepth = 0.42f;
@@ -40,6 +42,7 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     private SceneObject frost = null!;
     private SortingGroup hpGroup = null!;
     private Label hpText = null!;
+    private Image hpBack = null!;
 
     private float phase;
     private float lean;
@@ -94,7 +97,13 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
         bounce = 0;
     }
 
-    public virtual void ShowHp(int hp, int maxHp) => hpText.SetNumber(hp);
+    public virtual void ShowHp(int hp, int maxHp)
+    {
+        hpText.SetNumber(hp);
+        var digits = hp <= 0 ? 1 : (int)MathF.Floor(MathF.Log10(hp)) + 1;
+        var plate = hpBack.Sprite!.Size;
+        hpBack.Object.LocalScale = new Vector2(digits * FontSize * HpDigitWidth + HpPadding, FontSize + HpPadding / 2) / plate;
+    }
 
     /// <summary>The body's place in the draw order; the ice and the hit points keep theirs above it.</summary>
     public int Order { get; private set; }
@@ -151,11 +160,13 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     protected override void OnBuild()
     {
         hpText = Make(new Label { FontSize = FontSize, OutlineColor = Palette.Ink });
+        // A dark plate behind each count, so that the counts of a bunched crowd cover one another instead of running together.
+        hpBack = Icon("ui/pill").Tinted(Palette.Ink.WithAlpha(0.75f));
         Object.With(
             Floor = Group(shadow, dust).At(0, -Ground).Sorted(Layers.InGameEnemy, ShadowOrder),
             feet = Group(body.At(0, Ground).Scaled(Zoom)),
             frost = Group(ice).Scaled(Bulk),
-            HpPlate = Group(hpText));
+            HpPlate = Group(hpBack, hpText));
         hpGroup = HpPlate.Add(new SortingGroup { Layer = Layers.InGameEnemy });
         SetOrder(0);
     }
