@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 
 namespace Skyvault.Desktop.Tests;
@@ -61,15 +62,17 @@ public sealed class LaunchTests
         using var game = Child.Dotnet(desk.Display, Game, "--data", desk.Folder, "--size", "360x640");
         desk.WindowOf(game);
 
-        // The second game says why in a message box of the system's, which takes the keyboard as it opens.
+        // The second game says why on its terminal and in a message box of the system's, which Return closes. The sound
+        // library may have spoken on the terminal first.
         using var second = Child.Dotnet(desk.Display, Game, "--data", desk.Folder);
-        for (var tries = 0; second.Lines.IsEmpty && tries < 300; tries++)
-            Thread.Sleep(100);
-        Thread.Sleep(1000);
-        Assert.False(second.HasExited);
-        desk.Do("key", "Return");
+        second.Expect("The data folder");
+
+        // The box takes the keyboard once it stands, which on a busy machine may be a while; a window manager finds no
+        // name or process on it to wait for.
+        for (var waited = Stopwatch.StartNew(); !second.HasExited && waited.Elapsed < Child.Patience; Thread.Sleep(500))
+            desk.Do("key", "Return");
         Assert.Equal(1, second.WaitForExit());
-        Assert.Contains("in use", Assert.Single(second.Lines));
+        Assert.Single(second.Lines, line => line.Contains("in use", StringComparison.Ordinal));
 
         desk.Do("key", "alt+F4");
         Assert.Equal(0, game.WaitForExit());
