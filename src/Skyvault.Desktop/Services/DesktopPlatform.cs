@@ -54,7 +54,7 @@ public sealed class DesktopPlatform(DesktopWindow window, DataFolder folder, Uri
         }
     }
 
-    public void OpenUrl(string url) => SystemPrograms.OpenLink(url);
+    public bool OpenUrl(string url) => SystemPrograms.OpenLink(url);
 
     public void Notify(string title, string text)
     {

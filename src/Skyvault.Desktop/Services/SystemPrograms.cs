@@ -12,14 +12,17 @@ public static class SystemPrograms
             ? link.AbsoluteUri
             : null;
 
-    internal static void OpenLink(string url)
+    /// <summary>Whether the system's opener took the link; a desktop has nothing that opens a store's own scheme.</summary>
+    internal static bool OpenLink(string url)
     {
-        if (SafeLink(url) is not { } link)
+        if (SafeLink(url) is not { } link || link.StartsWith("market:", StringComparison.Ordinal))
+        {
             Log.Warning($"The link '{url}' is not of a kind that the game opens.");
-        else if (OperatingSystem.IsWindows())
-            Start("rundll32", "url.dll,FileProtocolHandler", link);
-        else
-            Start(OperatingSystem.IsMacOS() ? "open" : "xdg-open", link);
+            return false;
+        }
+        if (OperatingSystem.IsWindows())
+            return Start("rundll32", "url.dll,FileProtocolHandler", link);
+        return Start(OperatingSystem.IsMacOS() ? "open" : "xdg-open", link);
     }
 
     internal static void Notify(string title, string text)
@@ -31,15 +34,17 @@ public static class SystemPrograms
             Start("osascript", "-e", AppleScript, "--", title, text);
     }
 
-    private static void Start(string program, params string[] arguments)
+    private static bool Start(string program, params string[] arguments)
     {
         try
         {
             Process.Start(program, arguments).Dispose();
+            return true;
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"{program} could not be started: {exception.Message}");
+            return false;
         }
     }
 }

@@ -30,7 +30,14 @@ public sealed class HeadlessPlatform(string dataFolder, TimeProvider clock) : IP
     public List<(string Title, string Text)> Notifications { get; } = [];
     public HashSet<string> PlayedSounds { get; } = [];
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Whether links open, as they do on a desktop with a browser.</summary>
+    public bool OpensUrls { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return OpensUrls;
+    }
 
     public void Notify(string title, string text) => Notifications.Add((title, text));
 

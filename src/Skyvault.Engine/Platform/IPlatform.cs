@@ -25,7 +25,8 @@ public interface IPlatform
     string Clipboard { get; set; }
     bool KeepScreenAwake { get; set; }
 
-    void OpenUrl(string url);
+    /// <summary>Hands a link to the system's opener; false when the system has no way to open it.</summary>
+    bool OpenUrl(string url);
 
     /// <summary>Shows a system notification, where the system has them.</summary>
     void Notify(string title, string text);

@@ -28,7 +28,49 @@ public static class ServerNotice
 
     public static void Maintenance() => Insist(Texts.GetServerCheckText(), App.Quit);
 
-    public static void NeedUpdate() => Insist(Texts.GetNeedUpdateText(), () => App.Platform.OpenUrl(StringConst.MARKET_URL));
+    /// <summary>
+    /// A game too old to play. The page of the newest game opens beside it, and the box stays for the player to quit with;
+    /// where the system cannot open the page, the box shows its address and the clipboard holds it.
+    /// </summary>
+    public static void NeedUpdate() => NeedUpdate(hasFailedToOpen: false);
+
+    private static void NeedUpdate(bool hasFailedToOpen)
+    {
+        var page = StringConst.StorePage;
+        var message = hasFailedToOpen ? $"{Texts.GetNeedUpdateText()}\n\n{page}" : Texts.GetNeedUpdateText();
+        var (isOpened, quits) = (false, false);
+        Show(Weight.Insisting, message, () =>
+        {
+            var box = MessagePop.ShowPop(message, Texts.GetConfirmText(), () => isOpened = OpenPage(page),
+                Texts.GetQuitText(), () =>
+                {
+                    quits = true;
+                    App.Quit();
+                }, canClose: false);
+            box.onCompleteHide = () =>
+            {
+                if (!quits)
+                    NeedUpdate(hasFailedToOpen || !isOpened);
+            };
+            return box;
+        });
+    }
+
+    /// <summary>Opens a page; where the system cannot, tells its address and puts it on the clipboard.</summary>
+    public static bool OpenPage(string page)
+    {
+        if (App.Platform.OpenUrl(page))
+            return true;
+        App.Platform.Clipboard = page;
+        return false;
+    }
+
+    /// <summary>The address of a page that the system could not open, for the player to open by hand.</summary>
+    public static void ShowPage(string page)
+    {
+        if (!OpenPage(page))
+            Show(Weight.Telling, page, () => Box(page));
+    }
 
     public static void NewTables() => Insist(Texts.GetNeedNewVersionText(), DontDestroyObject.Restart);
 
