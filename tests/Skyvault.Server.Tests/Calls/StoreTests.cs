@@ -67,6 +67,33 @@ public sealed class PostgresStoreTests(ScratchPostgres postgres) : StoreTests, I
             <= MostPagesAScan, $"{scan.Node}\nin {scan.Query}"));
     }
 
+    [Fact]
+    public async Task ScoresOfAnOlderServerAreKeyedAnewAndKept()
+    {
+        var database = NewDatabase();
+        await using (var connection = new NpgsqlConnection(database))
+        {
+            await connection.ExecuteAsync("""
+                CREATE TABLE scores (board TEXT NOT NULL, period INTEGER NOT NULL, uid INTEGER NOT NULL, division TEXT NOT NULL,
+                    score INTEGER NOT NULL, reached_at BIGINT NOT NULL, level INTEGER, win_rate REAL,
+                    PRIMARY KEY (board, period, uid));
+                CREATE INDEX scores_in_order ON scores (board, period, division, score DESC, reached_at, uid);
+                INSERT INTO scores VALUES ('weekly', 1, 100001, 'weekly_gold', 40, 1, 3, 0.5);
+                """);
+        }
+
+        await using (var server = await StartAsync(database))
+        await using (var connection = new NpgsqlConnection(database))
+        {
+            var key = await connection.QuerySingleAsync<string>(
+                "SELECT pg_get_indexdef(indexrelid) FROM pg_index WHERE indrelid = 'scores'::regclass AND indisprimary");
+            var indexes = await connection.QueryAsync<string>("SELECT indexname FROM pg_indexes WHERE tablename = 'scores'");
+            Assert.EndsWith("(uid, board, period)", key, StringComparison.Ordinal);
+            Assert.Equal(["scores_by_place", "scores_pkey"], indexes.Order());
+            Assert.Equal(40, await connection.QuerySingleAsync<int>("SELECT score FROM scores WHERE uid = 100001"));
+        }
+    }
+
     protected override string NewDatabase() => postgres.NewDatabase();
 
     private Task<Answer> PostAsync(Caller player, int score) =>
