@@ -56,7 +56,7 @@ public static class ServerNotice
         });
     }
 
-    /// <summary>Opens a page; where the system cannot, tells its address and puts it on the clipboard.</summary>
+    /// <summary>Opens a page; where the system cannot, puts its address on the clipboard.</summary>
     public static bool OpenPage(string page)
     {
         if (App.Platform.OpenUrl(page))
@@ -65,7 +65,7 @@ public static class ServerNotice
         return false;
     }
 
-    /// <summary>The address of a page that the system could not open, for the player to open by hand.</summary>
+    /// <summary>Opens a page, or where the system cannot, shows its address for the player to open by hand.</summary>
     public static void ShowPage(string page)
     {
         if (!OpenPage(page))
