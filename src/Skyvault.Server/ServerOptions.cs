@@ -27,6 +27,12 @@ public sealed class ServerOptions
     /// <summary>Older games are told to update. Version a.b.c counts as a × 1000 + b × 100 + c.</summary>
     public int LowestVersion { get; set; }
 
+    /// <summary>
+    /// The web page where a game that must update, or a player who would rate it, is sent. A relative address is below the
+    /// content's <c>emberline/prod/</c>; the default is this server's own page, which names the versions that it accepts.
+    /// </summary>
+    public string StorePage { get; set; } = UpdatePage.Address;
+
     /// <summary>A verdict given to every version call, whatever the other settings say.</summary>
     public VersionStatus? ForcedStatus { get; set; }
 

@@ -94,6 +94,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
         new PlayerCalls(options, gate, accounts, new SaveStore(database)).Map(calls);
         new RankingCalls(options.Clock, new RankingStore(database)).Map(calls);
         content.Map(app);
+        UpdatePage.Map(app, options);
         Sinks.Map(app, options);
         app.MapRooms(gate);
         return app;

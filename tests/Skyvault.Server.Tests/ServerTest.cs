@@ -13,7 +13,22 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected Caller Stranger => new(Server.Address);
 
-    public async Task InitializeAsync() => Server = await StartAsync(NewDatabase());
+    /// <summary>The tables that the game ships with, which every test server starts on.</summary>
+    protected static string ShippedTables { get; } = FindShippedTables();
+
+    public async Task InitializeAsync()
+    {
+        foreach (var table in Directory.GetFiles(ShippedTables))
+            File.Copy(table, TableFile(Path.GetFileName(table)));
+        Server = await StartAsync(NewDatabase());
+    }
+
+    /// <summary>Where a test server looks for the file of a table, such as <c>Card.json</c>.</summary>
+    protected string TableFile(string file)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder.Root, "tables"));
+        return Path.Combine(folder.FullName, file);
+    }
 
     public async Task DisposeAsync()
     {
@@ -27,4 +42,15 @@ public abstract class ServerTest : IAsyncLifetime
         SkyvaultServer.StartAsync(new ServerOptions { Database = database, Content = Folder.Root, Clock = Clock });
 
     protected Task<Caller> LoginAsync(string id) => Caller.LoginAsync(Server.Address, id);
+
+    private static string FindShippedTables()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var tables = Path.Combine(folder.FullName, "content", "tables");
+            if (Directory.Exists(tables))
+                return tables;
+        }
+        throw new DirectoryNotFoundException("There is no content/tables above the tests.");
+    }
 }

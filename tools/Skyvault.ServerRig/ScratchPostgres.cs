@@ -17,11 +17,28 @@ public sealed class ScratchPostgres : IDisposable
         if (Environment.IsPrivilegedProcess)
             Run("chown", User, folder.Root);
         RunTool("initdb", "--pgdata", Data, "--username", User, "--auth=trust", "--encoding=UTF8", "--locale=C", "--no-sync");
-        RunTool("pg_ctl", "start", "--wait", "--pgdata", Data, "--log", Path.Combine(folder.Root, "log"),
+        RunTool("pg_ctl", "start", "--wait", "--pgdata", Data, "--log", LogFile,
             "--options", $"-c listen_addresses= -k {folder.Root}");
     }
 
+    /// <summary>The server's log, where <see cref="LogPlans"/> writes.</summary>
+    public string LogFile => Path.Combine(folder.Root, "log");
+
     private string Data => Path.Combine(folder.Root, "data");
+
+    /// <summary>Makes every later connection to the database log the plan of each statement it runs, and what it read.</summary>
+    public void LogPlans(string database)
+    {
+        var name = new NpgsqlConnectionStringBuilder(database).Database;
+        using var connection = new NpgsqlConnection($"Host={folder.Root};Username={User};Pooling=false");
+        connection.Execute($"""
+            ALTER DATABASE {name} SET session_preload_libraries = 'auto_explain';
+            ALTER DATABASE {name} SET auto_explain.log_min_duration = 0;
+            ALTER DATABASE {name} SET auto_explain.log_analyze = on;
+            ALTER DATABASE {name} SET auto_explain.log_buffers = on;
+            ALTER DATABASE {name} SET auto_explain.log_format = 'json';
+            """);
+    }
 
     /// <summary>The connection string of a new, empty database.</summary>
     public string NewDatabase()

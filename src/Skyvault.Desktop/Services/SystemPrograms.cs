@@ -15,10 +15,13 @@ public static class SystemPrograms
     // An opener that is still busy after this long has found a program for the link.
     private static readonly TimeSpan OpenerVerdict = TimeSpan.FromSeconds(10);
 
-    /// <summary>Opens a link; <paramref name="onFailed"/> is told, from another thread, when no program took it.</summary>
+    /// <summary>
+    /// Opens a link; <paramref name="onFailed"/> is told, from another thread, when no program took it. A desktop has
+    /// nothing that opens a store's own scheme.
+    /// </summary>
     internal static void OpenLink(string url, Action? onFailed = null)
     {
-        if (SafeLink(url) is not { } link)
+        if (SafeLink(url) is not { } link || link.StartsWith("market:", StringComparison.Ordinal))
         {
             Log.Warning($"The link '{url}' is not of a kind that the game opens.");
             onFailed?.Invoke();

@@ -38,7 +38,7 @@ public sealed partial class LobbyUI
         Times.nReviewT = agrees ? long.MaxValue : (long)NetworkManager.NowSeconds + TimeSpan.SecondsPerDay;
         Player.SaveData(DataType.Time);
         if (agrees)
-            App.Platform.OpenUrl(StringConst.MARKET_URL);
+            Links.Open(StringConst.StorePage);
     }
 
     private void PayFinished(GameInfo game)

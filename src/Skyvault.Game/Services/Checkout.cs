@@ -67,7 +67,7 @@ public static class Checkout
     public static List<RewardData> RollOneKind(RewardType type, int count)
     {
         var hasGrade = type is >= RewardType.CARD_1 and <= RewardType.CARD_4;
-        return Roll(type, hasGrade ? RewardManager.Instance.GetRandomCard(type - RewardType.CARD).id : 0, count);
+        return Roll(type, hasGrade ? RewardManager.Instance.GetRandomCard(type - RewardType.CARD)?.id ?? 0 : 0, count);
     }
 
     /// <summary>Copies of a particular card, marked new when the player lacks it.</summary>

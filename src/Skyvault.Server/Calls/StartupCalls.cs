@@ -10,6 +10,7 @@ internal sealed class StartupCalls(ServerOptions options, TableDocument tables)
             status = Judge(request.AppVersion),
             spec_version = tables.Version,
             app_version = options.LowestVersion,
+            store_page = options.StorePage,
         }));
         calls.Open<Request>("config", _ => Answer(new
         {

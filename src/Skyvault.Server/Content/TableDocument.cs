@@ -26,17 +26,19 @@ public sealed class TableDocument
     {
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
         var buffer = new ArrayBufferWriter<byte>();
+        var tables = new Dictionary<string, JsonElement>();
         using (var writer = new Utf8JsonWriter(buffer))
         {
             writer.WriteStartObject();
             foreach (var file in files.Order(StringComparer.Ordinal))
-                WriteTable(writer, file);
+                tables[Path.GetFileNameWithoutExtension(file)] = WriteTable(writer, file);
             writer.WriteEndObject();
         }
+        TableLint.Check(tables);
         return new TableDocument(buffer.WrittenSpan.ToArray());
     }
 
-    private static void WriteTable(Utf8JsonWriter writer, string file)
+    private static JsonElement WriteTable(Utf8JsonWriter writer, string file)
     {
         var rows = File.ReadAllText(file).Trim();
         if (!rows.StartsWith('['))
@@ -45,14 +47,13 @@ public sealed class TableDocument
         try
         {
             // The game refuses a document with a row that is no object, so such a table would keep every player out.
-            using (var table = JsonDocument.Parse(rows))
-            {
-                if (table.RootElement.EnumerateArray().Any(row => row.ValueKind != JsonValueKind.Object))
-                    throw new InvalidDataException($"{file} must hold an array of rows, each an object.");
-            }
+            using var table = JsonDocument.Parse(rows);
+            if (table.RootElement.EnumerateArray().Any(row => row.ValueKind != JsonValueKind.Object))
+                throw new InvalidDataException($"{file} must hold an array of rows, each an object.");
 
             writer.WritePropertyName(Path.GetFileNameWithoutExtension(file));
             writer.WriteRawValue(rows);
+            return table.RootElement.Clone();
         }
         catch (JsonException error)
         {

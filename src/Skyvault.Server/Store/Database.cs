@@ -30,6 +30,8 @@ public abstract class Database : IDisposable
             token_hash TEXT NOT NULL,
             seq BIGINT NOT NULL);
 
+        -- A player's own score is found by the key, which begins with the player, and a ranking by the places, which begin
+        -- with the division that a player's own lookup never names. So neither read can take the other's index.
         CREATE TABLE IF NOT EXISTS scores (
             board TEXT NOT NULL,
             period INTEGER NOT NULL,
@@ -39,8 +41,9 @@ public abstract class Database : IDisposable
             reached_at BIGINT NOT NULL,
             level INTEGER,
             win_rate REAL,
-            PRIMARY KEY (board, period, uid));
-        CREATE INDEX IF NOT EXISTS scores_in_order ON scores (board, period, division, score DESC, reached_at, uid);
+            PRIMARY KEY (uid, board, period));
+        DROP INDEX IF EXISTS scores_in_order;
+        CREATE INDEX IF NOT EXISTS scores_by_place ON scores (division, board, period, score DESC, reached_at, uid);
 
         CREATE TABLE IF NOT EXISTS score_bands (
             board TEXT NOT NULL,
@@ -59,7 +62,8 @@ public abstract class Database : IDisposable
         Database database = PostgresDatabase.Accepts(location) ? new PostgresDatabase(location) : new SqliteDatabase(location);
         try
         {
-            await database.WriteAsync(connection => connection.ExecuteAsync(database.SchemaLock + Schema)).ConfigureAwait(false);
+            await database.WriteAsync(connection => connection.ExecuteAsync(database.SchemaLock + Schema + database.Upgrade))
+                .ConfigureAwait(false);
             return database;
         }
         catch
@@ -71,6 +75,9 @@ public abstract class Database : IDisposable
 
     /// <summary>A statement that keeps two starting servers from creating the tables at once.</summary>
     protected virtual string SchemaLock => "";
+
+    /// <summary>Brings the tables of an older server to the layout above.</summary>
+    protected virtual string Upgrade => "";
 
     public abstract Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read);
 

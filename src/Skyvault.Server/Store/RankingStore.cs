@@ -33,16 +33,20 @@ internal sealed class RankingStore(Database database)
         {
             var key = new { ranking.Board, ranking.Period, ranking.Division, uid };
             var leaders = await connection.QueryAsync<Entry>(Named(
-                $"SELECT {Columns} FROM scores WHERE {InRanking} ORDER BY score DESC, reached_at, uid LIMIT {TopCount}"), key);
+                $"SELECT {Columns}, division FROM scores WHERE {InRanking} ORDER BY score DESC, reached_at, uid LIMIT {TopCount}"),
+                key);
+            // Found by the player's key alone: named with its division as well, the row could be sought along the ranking.
             var own = await connection.QuerySingleOrDefaultAsync<Entry>(Named(
-                $"SELECT {Columns} FROM scores WHERE uid = @uid AND {InRanking}"), key);
+                $"SELECT {Columns}, division FROM scores WHERE {OfPlayer}"), key);
+            if (own?.Division != ranking.Division)
+                own = null;
 
             var (ahead, total) = await CountAsync(connection, ranking, own ?? new Entry());
             return (leaders.Select((entry, index) => entry.At(index + 1)).ToList(), own?.At(ahead + 1), total);
         });
 
     private static string Named(string scores) => $"""
-        SELECT s.uid, a.nickname, s.score, s.reached_at AS ReachedAt, s.level, s.win_rate AS WinRate
+        SELECT s.uid, a.nickname, s.division, s.score, s.reached_at AS ReachedAt, s.level, s.win_rate AS WinRate
         FROM ({scores}) s JOIN accounts a ON a.uid = s.uid
         ORDER BY s.score DESC, s.reached_at, s.uid
         """;
@@ -118,6 +122,8 @@ internal sealed class RankingStore(Database database)
         public int Uid { get; init; }
 
         public string Nickname { get; init; } = "";
+
+        public string Division { get; init; } = "";
 
         public int Score { get; init; }
 

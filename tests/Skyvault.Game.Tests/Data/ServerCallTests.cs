@@ -117,6 +117,6 @@ public sealed class ServerCallTests
 
         Assert.Equal(
             (outcome == "restart", outcome == "quit", outcome == "store"),
-            (Scenes.Current == SplashUI.SceneName, App.HasQuit, game.Platform.OpenedUrls.Contains(StringConst.MARKET_URL)));
+            (Scenes.Current == SplashUI.SceneName, App.HasQuit, game.Platform.OpenedUrls.Contains(StringConst.StorePage)));
     }
 }

@@ -98,8 +98,9 @@ public sealed class LanguageTests : IDisposable
     public void ForbiddenWordsBarNicknamesAndTheComputerAlwaysHasAProperName()
     {
         var texts = Start();
-        Assert.All(["", "the admin", "Skyv"], nick => Assert.False(texts.CanUseNick(nick)));
-        Assert.All(["Grace", "line", "하늘"], nick => Assert.True(texts.CanUseNick(nick)));
+        // A listed word inside the name bars it in any letter case; a name that is only part of a listed word is fine.
+        Assert.All(["", "the admin", "FuCk", "xXSkyVaultXx", "運営者"], nick => Assert.False(texts.CanUseNick(nick)));
+        Assert.All(["Grace", "line", "하늘", "Sky", "min", "Pen", "Skyv", "Ad"], nick => Assert.True(texts.CanUseNick(nick)));
         Assert.All(Enumerable.Range(0, 2000).Select(_ => texts.GetAIName()).Distinct(), name =>
         {
             Assert.InRange(name.Length, 1, 16);

@@ -92,6 +92,23 @@ public sealed class PayoutTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rating_goes_to_the_servers_page_or_says_where_it_is(bool opens)
+    {
+        using var game = BackFrom(new GameInfo(GameModeType.PVP, false) { isGameOver = true, isWinner = true },
+            player => (player.UserData.pvpC, player.UserData.wStreak, player.UserTimeData.nReviewT) = (10, 4, 0));
+        game.Platform.CanOpenLinks = opens;
+
+        game.Tap(TextOf(LanguageID.COMMON_GOOD));
+        game.Run(1);
+
+        Assert.Equal([StringConst.StorePage], game.Platform.OpenedUrls);
+        Assert.StartsWith("http", StringConst.StorePage, StringComparison.Ordinal);
+        Assert.Equal(!opens, Driver.Shows(StringConst.StorePage));
+    }
+
+    [Theory]
     [InlineData(RewardType.TROPHY, 25, 6)]
     [InlineData(RewardType.TROPHY, 7, 2)]
     [InlineData(RewardType.COIN, 300, 16)]

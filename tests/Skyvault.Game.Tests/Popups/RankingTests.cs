@@ -1,7 +1,20 @@
+using System.Text.Json;
+
 namespace Skyvault.Game.Tests;
 
 public sealed class RankingTests
 {
+    /// <summary>A reply without a top, or with empty rows in it, gives the ranking lists the rows that it holds.</summary>
+    [Theory]
+    [InlineData("""{"rankings":null}""", 0)]
+    [InlineData("""{"rankings":[null,{"rank":1,"nickName":"ann","score":5}]}""", 1)]
+    public void A_ranking_reply_gives_the_rows_that_it_holds(string reply, int rows)
+    {
+        var ranking = JsonSerializer.Deserialize<DailyRankingInfo>(reply, GameJson.Options)!;
+        Assert.Equal(rows, ranking.Rows.Count(row => row is { rank: 1 }));
+        Assert.Equal(rows, ranking.Rows.Count);
+    }
+
     [Fact]
     public void TheWeeklyRankingScrollsAHundredRowsAndPaysThePlaceOnceAfterTheRoll()
     {

@@ -164,8 +164,42 @@ public sealed class StartupTests
         game.Tap("OKAY");
 
         Assert.Equal(quits, App.HasQuit);
-        Assert.Equal(quits ? [] : [StringConst.MARKET_URL], game.Platform.OpenedUrls);
+        Assert.Equal(quits ? [] : [StringConst.StorePage], game.Platform.OpenedUrls);
         Assert.False(SpecDataManager.Instance.IsDataLoaded);
+    }
+
+    /// <summary>A desktop opens no store: a game too old goes to the server's page, says where it is, and can still quit.</summary>
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, null)]
+    [InlineData(true, "https://play.example.com/get-skyvault")]
+    public void A_game_too_old_opens_the_servers_page_and_can_still_quit(bool opens, string? storePage)
+    {
+        using var game = GameSession.Launch();
+        game.Server.Options.ForcedStatus = VersionStatus.NeedUpdate;
+        if (storePage != null)
+            game.Server.Options.StorePage = storePage;
+        game.Platform.CanOpenLinks = opens;
+        game.RunUntil(() => Driver.Shows("Please update."));
+
+        game.Tap("OKAY");
+        game.Run(1);
+
+        var page = storePage ?? $"{GameSettings.Current.ContentUrl}update.html";
+        Assert.Equal([page], game.Platform.OpenedUrls);
+        Assert.Equal(!opens, Driver.Shows(page));
+        Assert.Equal(opens ? "" : page, game.Platform.Clipboard);
+        if (storePage == null)
+        {
+            using var http = new HttpClient();
+            using var answer = http.Send(new HttpRequestMessage(HttpMethod.Get, page));
+            using var reader = new StreamReader(answer.Content.ReadAsStream());
+            Assert.Contains("A newer Skyvault is needed", reader.ReadToEnd());
+        }
+
+        game.Tap("QUIT");
+        game.Run(1);
+        Assert.True(App.HasQuit);
     }
 
     [Fact]

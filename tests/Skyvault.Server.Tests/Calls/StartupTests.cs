@@ -31,14 +31,14 @@ public sealed class StartupTests : ServerTest
     [Fact]
     public async Task ChangedTablesGetANewVersionAndTheOldOneIsGone()
     {
-        Folder.Write("tables/Card.json", "[{\"id\":1}]\n");
-        Folder.Write("tables/Enemy.json", "[]");
+        File.WriteAllText(TableFile("PatchNote.json"), "[{\"id\":2}]\n");
         await using var changed = await StartAsync(NewDatabase());
 
         var version = (int)(await new Caller(changed.Address).PostAsync("version")).Data["spec_version"]!;
 
-        Assert.Equal("""{"Card":[{"id":1}],"Enemy":[]}""",
-            await GetAsync(changed, $"emberline/prod/emberline-spec-{version}.json"));
+        var served = JsonNode.Parse((await GetAsync(changed, $"emberline/prod/emberline-spec-{version}.json"))!)!;
+        Assert.Equal("""[{"id":2}]""", served["PatchNote"]!.ToJsonString());
+        Assert.Equal(Directory.GetFiles(ShippedTables).Length, served.AsObject().Count);
         Assert.Null(await GetAsync(changed, $"emberline/prod/emberline-spec-{Server.SpecVersion}.json"));
     }
 
@@ -49,9 +49,36 @@ public sealed class StartupTests : ServerTest
     [InlineData("[[]]")]
     public async Task ABrokenTableStopsTheStartAndIsNamed(string rows)
     {
-        Folder.Write("tables/Card.json", rows);
+        File.WriteAllText(TableFile("Card.json"), rows);
 
         Assert.Contains("Card.json", (await Assert.ThrowsAsync<InvalidDataException>(() => StartAsync(NewDatabase()))).Message);
+    }
+
+    /// <summary>Each broken copy of the shipped tables, and the words that the refusal must name it by.</summary>
+    public static TheoryData<string, Action<JsonArray>, string[]> Unplayable() => new()
+    {
+        { "Season", rows => rows.Clear(), ["Season:", "no"] },
+        { "Wave", rows => rows[3]!["e_id"] = 40999, ["Wave, row 4 (id 4), field e_id", "Enemy 40999"] },
+        { "Wave", rows => rows[0]!["theme_id"] = "woods", ["Wave, row 1", "field theme_id", "\"woods\""] },
+        { "Theme", rows => rows[1]!["chest_id"] = 89999, ["Theme, row 2", "field chest_id", "Chest 89999"] },
+        { "Shop", rows => rows[0]!["reward_key"] = 82999, ["Shop, row 1 (id 90001), field reward_key", "Chest 82999"] },
+        { "ChallengeReward", rows => rows[1]!["reward_key"] = 10999, ["ChallengeReward, row 2", "Card 10999"] },
+        { "AIDeck", rows => rows[0]!["card_id"] = 1, ["AIDeck, row 1 (id 1), field card_id", "Card 1"] },
+        { "League", rows => rows[5]!["trophy_last"] = 350, ["League, row 6 (id 6), field trophy_last", "350", "399"] },
+        { "League", rows => rows[9]!["trophy"] = 900, ["League, row 10 (id 10), field trophy_last", "900"] },
+    };
+
+    [Theory, MemberData(nameof(Unplayable))]
+    public async Task TablesThatTheGameCannotPlayStopTheStartAndAreNamed(string table, Action<JsonArray> breakIt, string[] named)
+    {
+        var file = TableFile($"{table}.json");
+        var rows = JsonNode.Parse(File.ReadAllText(file))!.AsArray();
+        breakIt(rows);
+        File.WriteAllText(file, rows.ToJsonString());
+
+        var refusal = (await Assert.ThrowsAsync<InvalidDataException>(() => StartAsync(NewDatabase()))).Message;
+        Assert.All(named, words => Assert.Contains(words, refusal));
+        Assert.Single(refusal.Split('\n').Skip(1));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Dapper;
+using Npgsql;
 
 namespace Skyvault.Server.Tests;
 
@@ -23,7 +24,98 @@ public sealed class PostgresStoreTests(ScratchPostgres postgres) : StoreTests, I
         Assert.Equal(3, (int)(await ann.LoadAsync())["user"]!["coin"]!);
     }
 
+    /// <summary>
+    /// A new server, and each new week, begins with a table that has no statistics yet. Every read of a ranking must then
+    /// still go straight to its places, not through every score of the board: fifty thousand of them, spread over a million
+    /// points, and some 500 pages, here.
+    /// </summary>
+    [Fact]
+    public async Task ARankingReadsOnlyItsPlacesBeforeTheTableHasStatistics()
+    {
+        const int Rivals = 50_000;
+        const int MostPagesAScan = 200;
+        var database = NewDatabase();
+        postgres.LogPlans(database);
+        await using var server = await StartAsync(database);
+        var ann = await Caller.LoginAsync(server.Address, "ann");
+        await PostAsync(ann, 2_500);
+
+        await using (var connection = new NpgsqlConnection(database))
+        {
+            await connection.ExecuteAsync($"""
+                ALTER TABLE scores SET (autovacuum_enabled = false);
+                INSERT INTO accounts (uid, login_hash, token_hash, nickname, seen_at)
+                    SELECT uid + rival, login_hash || rival, token_hash || rival, 'rival', seen_at
+                    FROM accounts, generate_series(1, {Rivals}) rival;
+                INSERT INTO scores (board, period, division, uid, score, reached_at)
+                    SELECT board, period, division, uid + rival, rival * 7919 % 1000000, reached_at + rival
+                    FROM scores, generate_series(1, {Rivals}) rival;
+                """);
+        }
+
+        var logged = new FileInfo(postgres.LogFile).Length;
+        for (var read = 0; read < 10; read++)
+            Assert.Equal(Rivals + 1, (int)(await PostAsync(ann, 2_500 + read)).Data["totalUserCount"]! + Rivals);
+
+        var scans = ReadPlans(postgres.LogFile, logged)
+            .Where(plan => ((string)plan["Query Text"]!).StartsWith("SELECT", StringComparison.Ordinal))
+            .SelectMany(plan => ScansOf(plan["Plan"]!, (string)plan["Query Text"]!))
+            .Where(scan => (string?)scan.Node["Relation Name"] == "scores")
+            .ToList();
+        Assert.NotEmpty(scans);
+        Assert.All(scans, scan => Assert.True((int)scan.Node["Shared Hit Blocks"]! + (int)scan.Node["Shared Read Blocks"]!
+            <= MostPagesAScan, $"{scan.Node}\nin {scan.Query}"));
+    }
+
+    [Fact]
+    public async Task ScoresOfAnOlderServerAreKeyedAnewAndKept()
+    {
+        var database = NewDatabase();
+        await using (var connection = new NpgsqlConnection(database))
+        {
+            await connection.ExecuteAsync("""
+                CREATE TABLE scores (board TEXT NOT NULL, period INTEGER NOT NULL, uid INTEGER NOT NULL, division TEXT NOT NULL,
+                    score INTEGER NOT NULL, reached_at BIGINT NOT NULL, level INTEGER, win_rate REAL,
+                    PRIMARY KEY (board, period, uid));
+                CREATE INDEX scores_in_order ON scores (board, period, division, score DESC, reached_at, uid);
+                INSERT INTO scores VALUES ('weekly', 1, 100001, 'weekly_gold', 40, 1, 3, 0.5);
+                """);
+        }
+
+        await using (var server = await StartAsync(database))
+        await using (var connection = new NpgsqlConnection(database))
+        {
+            var key = await connection.QuerySingleAsync<string>(
+                "SELECT pg_get_indexdef(indexrelid) FROM pg_index WHERE indrelid = 'scores'::regclass AND indisprimary");
+            var indexes = await connection.QueryAsync<string>("SELECT indexname FROM pg_indexes WHERE tablename = 'scores'");
+            Assert.EndsWith("(uid, board, period)", key, StringComparison.Ordinal);
+            Assert.Equal(["scores_by_place", "scores_pkey"], indexes.Order());
+            Assert.Equal(40, await connection.QuerySingleAsync<int>("SELECT score FROM scores WHERE uid = 100001"));
+        }
+    }
+
     protected override string NewDatabase() => postgres.NewDatabase();
+
+    private Task<Answer> PostAsync(Caller player, int score) =>
+        player.PostAsync("rankings/weekly", new { key = "gold", score, update = 1, week = RankingCalendar.WeekOf(Clock.GetUtcNow()) });
+
+    private static IEnumerable<(JsonNode Node, string Query)> ScansOf(JsonNode node, string query) =>
+        node["Plans"] is JsonArray inner
+            ? inner.SelectMany(child => ScansOf(child!, query))
+            : [(node, query)];
+
+    // Each plan is a line of its own, followed by its JSON on lines that begin with a tab.
+    private static IEnumerable<JsonNode> ReadPlans(string log, long from)
+    {
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        reader.BaseStream.Seek(from, SeekOrigin.Begin);
+        var text = reader.ReadToEnd();
+        foreach (var start in text.Split("plan:\n").Skip(1))
+        {
+            var lines = start.Split('\n').TakeWhile(line => line.StartsWith('\t') || line.Length == 0);
+            yield return JsonNode.Parse(string.Join('\n', lines))!;
+        }
+    }
 }
 
 /// <summary>Everything that the database answers for, run once on each kind.</summary>

@@ -23,7 +23,11 @@ public sealed partial class NetworkManager : GameObjectSingleton<NetworkManager>
     public string GetServerName() => "REAL";
 
     public void CheckVersion(Action<NetworkState, VersionInfo?> onResult) =>
-        PostOpen("version", new InfoRequest(), Plain<VersionInfoResponse, VersionInfo>(onResult));
+        PostOpen("version", new InfoRequest(), Plain<VersionInfoResponse, VersionInfo>((state, version) =>
+        {
+            StringConst.SetStorePage(version?.store_page);
+            onResult(state, version);
+        }));
 
     public void GetConfig(Action<NetworkState, ServerConfig?> onResult) =>
         PostOpen("config", new RequestBase(), Plain<ConfigResponse, ServerConfig>(onResult));

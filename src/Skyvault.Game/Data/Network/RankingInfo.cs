@@ -7,6 +7,9 @@ public abstract class RankingInfo
     public int weekNumber;
     public int totalUserCount;
     public List<UserRankingInfo> rankings = [];
+
+    /// <summary>The rows of the top that the reply holds: none for a top of null, and none for a row of null.</summary>
+    public List<UserRankingInfo> Rows => [.. (rankings ?? []).OfType<UserRankingInfo>()];
 }
 
 public sealed class WeeklyRankingInfo : RankingInfo;

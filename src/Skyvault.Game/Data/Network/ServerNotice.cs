@@ -28,7 +28,31 @@ public static class ServerNotice
 
     public static void Maintenance() => Insist(Texts.GetServerCheckText(), App.Quit);
 
-    public static void NeedUpdate() => Insist(Texts.GetNeedUpdateText(), () => App.Platform.OpenUrl(StringConst.MARKET_URL));
+    /// <summary>
+    /// A game too old to play. The page of the newest game opens beside it, and the box stays for the player to quit with;
+    /// where the system cannot open the page, a window shows its address and the clipboard holds it.
+    /// </summary>
+    public static void NeedUpdate()
+    {
+        var page = StringConst.StorePage;
+        var message = Texts.GetNeedUpdateText();
+        var quits = false;
+        Show(Weight.Insisting, message, () =>
+        {
+            var box = MessagePop.ShowPop(message, Texts.GetConfirmText(), () => Links.Open(page),
+                Texts.GetQuitText(), () =>
+                {
+                    quits = true;
+                    App.Quit();
+                }, canClose: false);
+            box.onCompleteHide = () =>
+            {
+                if (!quits)
+                    NeedUpdate();
+            };
+            return box;
+        });
+    }
 
     public static void NewTables() => Insist(Texts.GetNeedNewVersionText(), DontDestroyObject.Restart);
 

@@ -11,6 +11,9 @@ public sealed class VersionInfo
     public int status;
     public int spec_version;
     public int app_version;
+
+    /// <summary>The web page of the newest game, relative to the content's folder; empty from a server that names none.</summary>
+    public string store_page = "";
 }
 
 /// <summary>The values that are tuned on the server.</summary>

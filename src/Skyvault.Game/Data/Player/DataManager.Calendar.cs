@@ -9,7 +9,7 @@ public sealed partial class DataManager
     /// <summary>The attendance event has days that are not claimed yet.</summary>
     public bool HasAttendanceLeft => Tables.Attendances.Exists(row => row.day > UserTimeData.attDay);
 
-    private SeasonMetaData SeasonToPlay => GetCurrentSeasonMetaData() ?? Tables.Seasons[^1];
+    private SeasonMetaData SeasonToPlay => GetCurrentSeasonMetaData() ?? Tables.Seasons.LastOrDefault() ?? SeasonData.None;
 
     /// <summary>The first season that has not ended; null when all have.</summary>
     public SeasonMetaData? GetCurrentSeasonMetaData()

@@ -34,6 +34,8 @@ public sealed class RewardManager : GameObjectSingleton<RewardManager>
         var distribution = GetDistribution(grade, totalCount);
         Debug.LogColor($"Pick Card G:{grade} C:{totalCount} D:{distribution}", "yellow");
         var candidates = VisibleCards.Where(card => card.grade == grade).ToList();
+        if (candidates.Count == 0)
+            Log.Warning($"No card of grade {grade} is visible in the tables: {totalCount} of them are not drawn.");
         Utils.Shuffle(candidates);
 
         var kinds = Math.Min(distribution, Math.Min(candidates.Count, totalCount));
@@ -55,10 +57,14 @@ public sealed class RewardManager : GameObjectSingleton<RewardManager>
         Tables.CardDistributions.FirstOrDefault(row => row.grade == grade && row.count_min <= count && count < row.count_max)
             ?.distribution ?? 1;
 
-    public CardMetaData GetRandomCard(int grade)
+    /// <summary>A card of the grade, by rarity; another visible card without one; none when the tables show none.</summary>
+    public CardMetaData? GetRandomCard(int grade)
     {
         var pool = WeightedPool.Of(VisibleCards.Where(card => card.grade == grade), card => card.rarity);
-        return pool.Count > 0 ? Utils.RandomPick(pool) : VisibleCards.First();
+        var card = pool.Count > 0 ? Utils.RandomPick(pool) : VisibleCards.FirstOrDefault();
+        if (card == null)
+            Log.Warning($"No card is visible in the tables: a card of grade {grade} is not drawn.");
+        return card;
     }
 
     /// <summary>The contents of one chest, whatever <paramref name="count"/> says.</summary>

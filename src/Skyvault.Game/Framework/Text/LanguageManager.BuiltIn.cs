@@ -10,6 +10,8 @@ public sealed partial class LanguageManager
 
     public string GetConfirmText() => Choose("OKAY", "확인", "確認", "檢查一下", "检查一下");
 
+    public string GetQuitText() => Choose("QUIT", "종료", "終了", "結束", "退出");
+
     public string GetContactUSText() => Choose("Contact us", "문의 하기", "お問い合わせ", "聯繫我們", "联系我们");
 
     public string GetNeedUpdateText() => Choose(

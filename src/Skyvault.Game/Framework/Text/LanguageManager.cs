@@ -107,7 +107,12 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
 
     public string GetAIName() => Torvale.Utils.RandomPick(names);
 
-    public bool CanUseNick(string nick) => !badNames.Exists(bad => bad.Contains(nick) || nick.Contains(bad));
+    /// <summary>
+    /// A name is refused when a listed word is inside it, in any letter case. It is not refused for being a part of one:
+    /// "Sky" and "Pen" are names, not the words that hold them. A blank name holds every word.
+    /// </summary>
+    public bool CanUseNick(string nick) =>
+        !badNames.Exists(bad => nick.Length == 0 || (bad.Length > 0 && nick.Contains(bad, StringComparison.OrdinalIgnoreCase)));
 
     protected override void OnCreate()
     {

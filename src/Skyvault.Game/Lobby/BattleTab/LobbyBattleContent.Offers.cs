@@ -23,7 +23,7 @@ public sealed partial class LobbyBattleContent
     public void UpdatePackages()
     {
         var offers = Times.legendPacks;
-        if (offers.RemoveAll(offer => offer.HasExpired) > 0)
+        if (offers.RemoveAll(offer => offer.HasExpired || !IsInTables(offer)) > 0)
             Player.SaveData(DataType.Time);
         foreach (var (index, item) in legendRapidItems.Index())
         {
@@ -32,6 +32,15 @@ public sealed partial class LobbyBattleContent
                 item.SetData(offers[index]);
         }
         packagesObj.SetActive(Times.d1Pack != null || Times.revengePack != null || offers.Count > 0);
+    }
+
+    // An offer for a card that the tables no longer hold, from an old save, is dropped.
+    private static bool IsInTables(TimePackage offer)
+    {
+        var isThere = SpecDataManager.Instance.GetCardMeta(offer.id) != null;
+        if (!isThere)
+            Log.Warning($"The offer to grow the card {offer.id} is dropped: the card is not in the tables.");
+        return isThere;
     }
 
     public void OnClickWinReward()

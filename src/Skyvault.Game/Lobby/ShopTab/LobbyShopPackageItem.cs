@@ -8,6 +8,7 @@ public class LobbyShopPackageItem(PurchaseProductID productID, PackageType pack)
     public bool onceADay;
 
     public PurchaseProductID ProductID { get; } = productID;
+    /// <summary>The pack's row; the shop makes no cell for a pack without one.</summary>
     public PackageMetaData MetaData { get; } = SpecDataManager.Instance.GetPackageData((int)productID)!;
     public bool Showing => Object.ActiveSelf;
 

@@ -44,6 +44,11 @@ public sealed class LobbyShopPackageShop : LobbyShopSection
         ];
     }
 
-    private static LobbyShopPackageItem[] InTables(params LobbyShopPackageItem[] cells) =>
-        [.. cells.Where(cell => cell.MetaData != null).Select(Make)];
+    // A pack that the tables no longer hold has no cell, and the packs that follow it wait for a purchase that cannot come.
+    private static LobbyShopPackageItem[] InTables(params LobbyShopPackageItem[] cells)
+    {
+        foreach (var cell in cells.Where(cell => cell.MetaData == null))
+            Log.Warning($"The shop leaves out the pack {(int)cell.ProductID} ({cell.ProductID}): it is not in the tables.");
+        return [.. cells.Where(cell => cell.MetaData != null).Select(Make)];
+    }
 }

@@ -134,7 +134,7 @@ public sealed partial class ChallengePop : UEPopup
                 return;
             }
             reply.myInfo?.data = info;
-            ranking.Show(reply.myInfo, reply.rankings);
+            ranking.Show(reply.myInfo, reply.Rows);
         });
     }
 

@@ -26,9 +26,12 @@ public sealed class WinPrizeEventPop : UEPopup
     {
         var all = DataManager.Instance.WinRewards;
         var curPhase = all.Where(prize => !prize.rewarded).Min(prize => (int?)prize.MetaData.phase)
-            ?? all.Max(prize => prize.MetaData.phase);
+            ?? all.Max(prize => (int?)prize.MetaData.phase);
         var milestones = all.FindAll(prize => prize.MetaData.phase == curPhase);
-        float goal = milestones.Max(prize => prize.MetaData.value);
+        // Without prizes in the tables the gauge stands full and empty of milestones, and the window can still be closed.
+        if (milestones.Count == 0)
+            Log.Warning("The win prize table is empty: the event shows no milestones.");
+        float goal = Math.Max(1, milestones.Select(prize => prize.MetaData.value).DefaultIfEmpty(Victories).Max());
 
         gageImage.FillAmount = Victories / goal;
         curValueText.SetNumber(Victories);

@@ -21,9 +21,17 @@ public sealed class PackageCardSetPop : UEPopup
 
     public void Show(ChestID id)
     {
+        // A shop row may name a chest that the tables no longer hold: the shop stays, and the log names the chest.
+        if (SpecDataManager.Instance.GetChestMetaData((int)id) is not { } row)
+        {
+            Log.Warning($"{nameof(PackageCardSetPop)} is not shown: the chest {(int)id} is not in the tables.");
+            Object.Destroy();
+            return;
+        }
+
         Open(withSound: false);
         packageId = id;
-        metaData = SpecDataManager.Instance.GetChestMetaData((int)id)!;
+        metaData = row;
         nameText.Text = metaData.GetName();
         chest.Sprite = ImageManager.Instance.GetChestSprite((int)id);
         Replace(contents.Object, PackWidgets.Contents(CellSize,

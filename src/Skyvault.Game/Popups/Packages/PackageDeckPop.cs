@@ -24,6 +24,8 @@ public sealed class PackageDeckPop : PackageOfferPop
     public static PackageDeckPop ShowPopup()
     {
         var popup = GetInstantiateComponent<PackageDeckPop>();
+        if (!popup.IsInTables())
+            return popup;
         popup.Present(popup.Row.GetName(), "", null, [.. Holds]);
         AppEventManager.Instance.LogCommonEvent(CommonEvent.OPEN_DECK_1_PACKAGE);
         return popup;

@@ -28,7 +28,13 @@ public sealed class PackageLegendGrowthPop : PackageOfferPop
     public void Show(TimePackage offer)
     {
         data = offer;
-        var card = SpecDataManager.Instance.GetCardMeta(offer.id)!;
+        if (!IsInTables())
+            return;
+        if (SpecDataManager.Instance.GetCardMeta(offer.id) is not { } card)
+        {
+            Drop($"the card {offer.id} of the offer is not in the tables");
+            return;
+        }
         var face = Make(new CardFace(170)).At(130, -20).Rotated(-10);
         face.Show(card);
         Present($"{card.GetName()} {Row.GetName()}", TextOf(LanguageID.MSG_UPGRADE_TO_LEVEL), face, [.. Holds]);

@@ -8,11 +8,13 @@ public abstract class PackageOfferPop : UEPopup
     private Label titleText = null!, descText = null!;
     private SceneObject showcase = null!, checkout = null!;
     private ColumnLayout contents = null!;
+    private PackageMetaData? row;
 
     protected abstract PurchaseProductID Product { get; }
     protected abstract PackageType Pack { get; }
     protected abstract CurrencyLocation Location { get; }
-    protected PackageMetaData Row => SpecDataManager.Instance.GetPackageData((int)Product)!;
+    /// <summary>The pack's row, once <see cref="IsInTables"/> has found it.</summary>
+    protected PackageMetaData Row => row ?? throw new InvalidOperationException($"The pack {Product} was not looked up.");
 
     /// <summary>Whether the offer still stands; it may have run out while the window was open.</summary>
     protected abstract bool IsOffered { get; }
@@ -42,6 +44,25 @@ public abstract class PackageOfferPop : UEPopup
     protected abstract void ReportPurchase();
 
     protected static bool IsRunning(TimePackage? offer) => offer is { HasExpired: false };
+
+    /// <summary>
+    /// Whether the tables still hold the pack. An offer of one that they no longer hold, from an old save or a change of
+    /// tables, closes the window unseen and is named in the log; the screen behind goes on as before.
+    /// </summary>
+    protected bool IsInTables()
+    {
+        row = SpecDataManager.Instance.GetPackageData((int)Product);
+        if (row == null)
+            Drop($"the pack {(int)Product} ({Product}) is not in the tables");
+        return row != null;
+    }
+
+    /// <summary>Closes a window that has nothing to show, and says why.</summary>
+    protected void Drop(string reason)
+    {
+        Log.Warning($"{GetType().Name} is not shown: {reason}.");
+        Object.Destroy();
+    }
 
     protected void Present(string title, string description, INode? inFront, params ReadOnlySpan<RewardData> holds)
     {

@@ -24,6 +24,8 @@ public sealed class PackageRevengePop : PackageOfferPop
     public void Show(PurchaseProductID id)
     {
         purchaseId = id;
+        if (!IsInTables())
+            return;
         Present(Row.GetName(), "", null);
         AppEventManager.Instance.LogCommonEvent(IsSecond ? CommonEvent.OPEN_REVENGE_PACKAGE_2 : CommonEvent.OPEN_REVENGE_PACKAGE);
     }

@@ -41,8 +41,11 @@ public abstract partial class InGameManager
         if (seq <= Seq || !isStageStarted || IsGameOver)
             return;
 
-        var waves = Data.GetModeData(Match.GameType)!.WaveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType);
-        var tableSeq = Math.Min(seq, waves.Max(row => row.seq));
+        var waves = Data.GetModeData(Match.GameType)?.WaveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType) ?? [];
+        // Tables without this battle's waves send no enemies, and the battle's clock goes on to its end.
+        if (waves.Count == 0)
+            Log.Warning($"The tables hold no waves of {Match.GameType} in theme {(int)Match.ThemeType}: wave {seq} is empty.");
+        var tableSeq = Math.Min(seq, waves.Select(row => row.seq).DefaultIfEmpty(seq).Max());
         var rows = waves.FindAll(row => row.seq == tableSeq);
         foreach (var board in Boards)
             board.StartWave(rows, upRate: 1 + OvertimeGrowth * (seq - tableSeq));

@@ -9,7 +9,11 @@ public sealed class SeasonData : SpecRecord<SeasonMetaData>
 
     public SeasonData(SeasonMetaData row) : base(row.id, row) { }
 
-    protected override SeasonMetaData? FindRow(SpecDataManager tables) => tables.GetSeasonMetaData(id);
+    /// <summary>What is played when the tables hold no season: a season without steps that never ends.</summary>
+    public static SeasonMetaData None { get; } = new() { start = DateTime.MinValue, end = DateTime.MaxValue };
+
+    protected override SeasonMetaData? FindRow(SpecDataManager tables) =>
+        tables.GetSeasonMetaData(id) ?? (id == None.id ? None : null);
 }
 
 /// <summary>Whether the free and the pass reward of a season step are taken.</summary>
