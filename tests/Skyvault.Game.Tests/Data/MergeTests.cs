@@ -100,11 +100,11 @@ public sealed class MergeTests
                 Assert.Equal(SpecDataManager.Instance.Quests.Count, player.Quests.Count);
                 Assert.Equal(1, player.Quests[1].cur);
             }),
-            ("user", stored => stored["user"]!["coin"] = "300", player =>
+            ("user", stored => stored["user"]!["coin"] = "three hundred", player =>
                 Assert.Equal((0, 40, 450), (player.Coin, player.Jewel, player.UserData.trophy))),
             ("user", stored => stored["user"]!["deck1"] = new JsonArray(first, "second", null, 10004, 10005), player =>
                 Assert.Equal([10001, 10002, 10003, 10004, 10005], player.CurrentDeck)),
-            ("cards", stored => Card(stored, first)["lv"] = "3", player =>
+            ("cards", stored => Card(stored, first)["lv"] = "three", player =>
                 Assert.Equal((1, 3), (player.GetCard(first)!.Lv, player.GetCard(second)!.Lv))),
             ("time", stored => stored["time"] = 5, player =>
                 Assert.Equal((300, 0), (player.Coin, player.UserTimeData.attDay))),
@@ -136,6 +136,27 @@ public sealed class MergeTests
         }
 
         static JsonNode Card(JsonObject stored, int id) => stored["cards"]!.AsArray().First(card => (int)card!["id"]! == id)!;
+    }
+
+    [Fact]
+    public void A_number_stored_as_its_digits_is_read_as_that_number()
+    {
+        using var wire = new Wiretap();
+        using var game = GameSession.Of(new Veteran { Coins = 300, Trophies = 450, CardLevel = 3 }, wire.Options);
+        var first = game.Player.CurrentDeck[0];
+        wire.Rewrite("users/lobby", reply =>
+        {
+            var stored = reply["data"]!["UserData"]!;
+            (stored["user"]!["coin"], stored["user"]!["trophy"], stored["user"]!["tuto"]) = ("300", "450", "1");
+            stored["cards"]!.AsArray().First(card => (int)card!["id"]! == first)!["lv"] = "3";
+        });
+        LogInAgain(game);
+        wire.Mend();
+
+        var player = game.Player;
+        Assert.Equal((300L, 450, 1), (player.Coin, player.UserData.trophy, player.UserData.tuto));
+        Assert.Equal(3, player.GetCard(first)!.Lv);
+        Assert.Equal((300L, 450), (game.Stored().user!.coin, game.Stored().user!.trophy));
     }
 
     [Fact]

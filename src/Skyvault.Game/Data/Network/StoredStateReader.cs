@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -13,6 +14,8 @@ namespace Skyvault.Game;
 public sealed class StoredStateReader : JsonConverter<UserServerData>
 {
     private const int PathsLogged = 10;
+
+    private static readonly ConditionalWeakTable<JsonSerializerOptions, JsonSerializerOptions> LenientOptions = [];
 
     public override UserServerData Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -57,7 +60,7 @@ public sealed class StoredStateReader : JsonConverter<UserServerData>
 
         try
         {
-            read = value.Deserialize(type, options);
+            read = value.Deserialize(type, Lenient(options));
         }
         catch (JsonException)
         {
@@ -105,6 +108,11 @@ public sealed class StoredStateReader : JsonConverter<UserServerData>
         read = list;
         return true;
     }
+
+    // A number kept as its digits, as a tool that fears for the precision of 64-bit numbers writes it, is still the number:
+    // the player's coins are not to be lost over the quotes around them.
+    private static JsonSerializerOptions Lenient(JsonSerializerOptions options) => LenientOptions.GetValue(options,
+        strict => new JsonSerializerOptions(strict) { NumberHandling = JsonNumberHandling.AllowReadingFromString });
 
     private static Type? ItemTypeOf(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
