@@ -38,8 +38,12 @@ public sealed class AbilityVariantTests : IDisposable
         });
     }
 
-    [Fact]
-    public void AnEnemyThatAMirrorTeleportsLandsWithTheHitPointsItHadOnTheOwnersScreen()
+    [Theory]
+    [InlineData(FullHp - 4321, FullHp - 4321)]
+
+    // An opponent may not send over an enemy that no card of this side could ever bring down.
+    [InlineData(int.MaxValue, FullHp)]
+    public void AnEnemyThatAMirrorTeleportsLandsWithTheHitPointsItHadOnTheOwnersScreen(int ownersHp, int landingHp)
     {
         var t = new Trial(game, CardID.Teleport, step: 1, opponent: Opponent.Mirror);
         var enemy = t.Walker(board: t.Other);
@@ -47,10 +51,10 @@ public sealed class AbilityVariantTests : IDisposable
 
         // This screen's copy has taken other rolls than the owner's.
         t.Battle.Receive(
-            EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, enemy.Data.number, true, 10f, false, FullHp - 4321);
+            EventCode.ATTACK_ENEMY_PERCENT, t.Other.ID, card.CardID, enemy.Data.number, true, 10f, false, ownersHp);
         Assert.False(enemy.CanAttack);
         game.RunUntil(() => enemy.BoardID == t.Own.ID && !enemy.IsTeleporting, seconds: 10);
-        Assert.Equal(FullHp - 4321, enemy.HP);
+        Assert.Equal(landingHp, enemy.HP);
     }
 
     [Fact]

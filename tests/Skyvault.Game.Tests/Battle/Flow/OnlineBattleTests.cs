@@ -174,6 +174,31 @@ public sealed class OnlineBattleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.3, true)]
+    [InlineData(20, false)]
+    public void BothAwayTheOneWhoStayedLongerIsTakenForGoneThoughTheOtherHoldsNoLongerTheMastersRole(
+        double later, bool isHeard)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        game.StayAway(TimeSpan.FromSeconds(4.5));
+        game.Run(0.3);
+        Assert.True(peer.Client.IsMasterClient);
+
+        // The other was away a moment too, and handed the role back; then its countdown on this player ran out.
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        peer.HandOverMaster();
+        peer.Raise(APPLICATION_PAUSE, Peer, false);
+        game.Run(later);
+        peer.Tell(END_STAGE, battle.Own.ID);
+        peer.Leave();
+
+        if (isHeard)
+            battle.AwaitResult<ResultPvpLostPop>(seconds: 0);
+        else
+            battle.AwaitResult<ResultPvpWinPop>(seconds: 0);
+    }
+
     [Fact]
     public void ThePartnersBoardIsTakenOverOnceAndItsCardIdsGoOn()
     {

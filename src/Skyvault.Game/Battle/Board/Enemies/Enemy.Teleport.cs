@@ -23,12 +23,16 @@ public partial class Enemy
     public void SetTeleportTarget(bool b) => IsTeleporting = b;
 
     /// <summary>Takes the hit points that the owner of its board sees, where they are known; none are no hit points.</summary>
+    /// <remarks>
+    /// Never more than it could have: its maximum, or what a heal has lifted it to here. The board it lands on decides its
+    /// death, and an owner who claimed more would send over an enemy that nothing there can bring down.
+    /// </remarks>
     public void TakeOwnersHp(int hp)
     {
         if (hp <= 0)
             return;
 
-        Data.curHp = hp;
+        Data.curHp = Math.Min(hp, Math.Max(Data.maxHp, HP));
         UpdateState();
     }
 

@@ -97,15 +97,18 @@ public abstract partial class InGameManager
     }
 
     /// <summary>
+    /// This player went away lately enough for the other to take it for gone: the countdown there starts once the pause has
+    /// arrived, and its word that the time is up takes as long again to come back.
+    /// </summary>
+    public bool MayBeTakenForGone => Time.SteadyNow - lastPauseTime < 2 * LongestAbsence;
+
+    /// <summary>
     /// An absence is decided by the one who stays, as its countdown ends. The other may be back by then by its own clock,
     /// its resume still on the way: it must hear that its battle is over, or it would play on and win when this one leaves.
-    /// Only the master says so, and the one who went away handed that role over before it did.
+    /// This side says so whether or not it holds the master's role: mostly the one who went away handed it over before, but
+    /// not when this side went away a moment too, and handed it back.
     /// </summary>
-    private void DeclareGone()
-    {
-        if (Rooms.IsMasterClient)
-            Raise(new EndStageEvent(OtherBoardManager.ID), SendOption.OTHER);
-    }
+    private void DeclareGone() => Raise(new EndStageEvent(OtherBoardManager.ID), SendOption.OTHER);
 
     // By the user id: the own board may not have been given it yet.
     private static void AnnounceAbsence(bool isAway) =>

@@ -108,7 +108,10 @@ public readonly record struct ApplicationPauseEvent(int BoardID, bool IsPause) :
     public void Apply() => Battle.PauseApplicationRemote(BoardID, IsPause);
 }
 
-/// <summary>The losing board. The master ends every battle; anybody may give up, but only for themselves.</summary>
+/// <summary>
+/// The losing board. The master ends every battle; anybody may give up, but only for themselves; and the one who stayed
+/// tells a player who was away too long that it is out.
+/// </summary>
 public readonly record struct EndStageEvent(int BoardID) : IRoomEvent<EndStageEvent>
 {
     public static EventCode EventCode => EventCode.END_STAGE;
@@ -117,9 +120,10 @@ public readonly record struct EndStageEvent(int BoardID) : IRoomEvent<EndStageEv
 
     public object[] Write() => [BoardID];
 
-    // Anybody may give up. The master, who holds the waves, also ends the battle for a board at the enemy limit, or for a
-    // player whose absence has run out.
-    public bool MaySend(EventSender sender) => sender.IsMaster || sender.Is(BoardID);
+    // Anybody may give up. The master, who holds the waves, also ends the battle for a board at the enemy limit. The one
+    // who stayed ends it for a player whose absence has run out, but only for a while after that player went away.
+    public bool MaySend(EventSender sender) =>
+        sender.IsMaster || sender.Is(BoardID) || (Battle.IsOwnBoard(BoardID) && Battle.MayBeTakenForGone);
 
     public void Apply() => Battle.EndStageRemote(BoardID);
 }
