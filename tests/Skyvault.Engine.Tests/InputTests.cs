@@ -55,6 +55,26 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_began_while_a_button_was_arriving_never_presses_it_however_long_it_is_held()
+    {
+        canvas.With(button);
+        host.Tap(Middle);
+        button.Object.SetActive(false);
+        var (replacement, replacementClicks) = (Make<Button>().Sized(200, 100), 0);
+        replacement.Clicked += () => replacementClicks++;
+        canvas.With(replacement);
+        host.Step();
+
+        Input.PostPointerDown(Middle);
+        host.Step();
+        host.Run(Button.ArrivalGrace);
+        Input.PostPointerUp(Middle);
+        host.Step();
+
+        Assert.Equal(0, replacementClicks);
+    }
+
+    [Fact]
     public void A_press_does_not_click_when_it_leaves_is_covered_or_is_switched_off()
     {
         var group = canvas.With(button).Add<CanvasGroup>();

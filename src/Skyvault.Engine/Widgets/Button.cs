@@ -19,7 +19,20 @@ public class Button : Component, IPointerHandler
     public bool Interactable { get; set; } = true;
     public bool IsPressed { get; private set; }
 
-    public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = Interactable && !IsArriving;
+    /// <summary>
+    /// Whether the press under way began while the button was arriving. It was meant for the button before, so it does
+    /// not press this one either when it is let go after the moment has passed.
+    /// </summary>
+    protected bool PressBeganArriving { get; private set; }
+
+    /// <summary>Whether a click that ends now presses the button.</summary>
+    protected bool ClickCounts => Interactable && !IsArriving && !PressBeganArriving;
+
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        PressBeganArriving = IsArriving;
+        IsPressed = Interactable && !PressBeganArriving;
+    }
 
     public virtual void OnPointerUp(PointerEvent pointer) => IsPressed = false;
 
@@ -27,7 +40,7 @@ public class Button : Component, IPointerHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (Interactable && !IsArriving)
+        if (ClickCounts)
             RaiseClicked();
     }
 

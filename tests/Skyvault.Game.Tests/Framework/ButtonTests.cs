@@ -27,6 +27,24 @@ public sealed class ButtonTests : FrameworkTest
         Assert.Equal(2, clickFrames.Count);
     }
 
+    [Theory]
+    [InlineData(UEReactionType.None)]
+    [InlineData(UEReactionType.Jelly)]
+    public void APressBegunOnAButtonThatHasJustComeUpIsNotItsClickEvenWhenLetGoLater(UEReactionType reaction)
+    {
+        Host.Tap(Middle);
+        ShowButton(new UEButton { ReactionType = reaction });
+        Host.Step();
+
+        Input.PostPointerDown(Middle);
+        Host.Step();
+        Host.Run(Button.ArrivalGrace);
+        Input.PostPointerUp(Middle);
+        Host.Step();
+
+        Assert.Empty(clickFrames);
+    }
+
     [Fact]
     public void AHeldButtonFiresFasterAndFaster()
     {

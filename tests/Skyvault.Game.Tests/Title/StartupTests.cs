@@ -225,6 +225,30 @@ public sealed class StartupTests
             Assert.Single(game.Platform.OpenedUrls));
     }
 
+    [Fact]
+    public void A_banned_player_whose_computer_cannot_open_the_mail_reads_its_address_and_comes_back_to_the_suspension()
+    {
+        using var game = GameSession.NewPlayer();
+        game.Server.Options.Banned.Add(game.Player.UserData.uid);
+        game.Relaunch();
+        game.Platform.CanOpenLinks = false;
+        game.Tap(Guest);
+
+        game.Tap("Contact us");
+        game.Run(1);
+
+        var link = Assert.Single(Scenes.FindAll<LinkPop>());
+        var confirm = link.Object.GetAllInChildren<Label>().Find(label => label.Text == LanguageManager.Instance.GetConfirmText());
+        Assert.True(Driver.CanTap(confirm!), "the suspension came back over the window with the address");
+        game.Tap(confirm!);
+        game.Run(1);
+
+        Assert.Null(Scenes.Find<LinkPop>());
+        Assert.False(App.HasQuit);
+        Assert.True(Driver.Shows("Your account has been suspended.") && !Driver.Shows(Guest));
+        Assert.Single(Scenes.FindAll<MessagePop>());
+    }
+
     [Theory]
     [InlineData(false, true, true)]
     [InlineData(true, true, false)]

@@ -52,9 +52,9 @@ public class UEButton : Button
 
     public override void OnPointerDown(PointerEvent pointer)
     {
-        if (!Reacts || !Interactable || IsArriving)
-            return;
         base.OnPointerDown(pointer);
+        if (!Reacts || !IsPressed)
+            return;
         cancelClick = clickInvoked = false;
         buttonPressed = true;
         TweenScale(Vector2.One, ReactionType == UEReactionType.Jelly ? Squashed : Punched, PressTime);
@@ -88,7 +88,7 @@ public class UEButton : Button
         {
             base.OnPointerClick(pointer);
         }
-        else if (Interactable && !IsArriving)
+        else if (ClickCounts)
         {
             clickInvoked = false;
             ForceClick();

@@ -78,8 +78,18 @@ public sealed partial class MainUI
         message.SetOnCompleteHide(() =>
         {
             if (hasWritten && !IsDestroyed)
-                ShowBanned(uid);
+                ShowBannedAfterLink(uid);
         });
+    }
+
+    // A computer without a mail program shows the address instead, and the message, which cannot be closed, must not
+    // come up over it before the player has read it.
+    private void ShowBannedAfterLink(int uid)
+    {
+        if (Scenes.FindAll<LinkPop>().Find(link => link.Showing) is { } link)
+            link.SetOnCompleteHide(() => ShowBannedAfterLink(uid));
+        else if (!IsDestroyed)
+            ShowBanned(uid);
     }
 
     // Coming back to the game takes the loading window down, and a second login would void the first one's token.
