@@ -50,8 +50,9 @@ internal sealed class SoundStream : IDisposable
         {
             return new SoundStream(OpenAl.Load(), mixer);
         }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException
-            or TargetInvocationException { InnerException: InstancePlayLimitException })
+        // The source is borrowed from the sound library's own pool through its internals, which another version of it may
+        // have renamed or reshaped: whatever goes wrong there, the game plays on in silence.
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             Log.Warning($"The sound cannot be streamed ({exception.Message}): playing in silence.");
             return null;

@@ -23,7 +23,8 @@ public sealed partial class RoomNetworkHandler
     {
         if (IsBattleEvent(code) && InGameManager.Instance == null)
             return;
-        if (!sender.IsLocal && InGameManager.Instance is { IsOtherPlayerGone: true })
+        // A player taken for gone may still ask for a rematch: its battle is over on both screens.
+        if (!sender.IsLocal && code != EventCode.PLAY_AGAIN && InGameManager.Instance is { IsOtherPlayerGone: true })
         {
             Debug.Log($"Dropped {code} from {sender}: its sender has been taken for gone.");
             return;

@@ -200,6 +200,19 @@ public sealed class OnlineBattleTests : IDisposable
     }
 
     [Fact]
+    public void BothAwayFiveSecondsTheOneWhoWentFirstHasLost()
+    {
+        // The other's absence ran out while this player was away too, but for less long.
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(4.7);
+        game.StayAway(TimeSpan.FromSeconds(5.1));
+
+        battle.AwaitResult<ResultPvpWinPop>(seconds: 0);
+        Assert.Equal(1, peer.CountHeard(END_STAGE));
+    }
+
+    [Fact]
     public void ThePartnersBoardIsTakenOverOnceAndItsCardIdsGoOn()
     {
         var battle = peer.Play(GameModeType.PARTY, asMaster: true);

@@ -13,6 +13,9 @@ public abstract partial class InGameManager
     /// <summary>The countdown, while the other player is away.</summary>
     private Routine? waitOther;
 
+    /// <summary>When this game heard that the other player went away, by the steady clock.</summary>
+    private double otherAwaySince;
+
     /// <summary>
     /// The other player has been taken for gone. Whatever they still send comes from a battle that is over for them, while
     /// here it is won, or their board is the computer's.
@@ -50,9 +53,14 @@ public abstract partial class InGameManager
             return;
 
         Debug.Log(isCounting ? "The other player stayed away" : "The other player left");
+        var wasAway = isCounting || waitOther != null;
         StopWaitOther();
         UpdatePause();
-        if (Match.IsMatchStarting)
+
+        // One who leaves before the first wave calls the match off. One who was away, and stayed so long or left meanwhile,
+        // has lost a duel, as its own game finds when it comes back; a partner's board may not have come yet for the
+        // computer to take over.
+        if (Match.IsMatchStarting && !(wasAway && !Match.IsPartyMode))
         {
             Match.CancelMatch();
             return;
@@ -88,9 +96,13 @@ public abstract partial class InGameManager
             return;
 
         Debug.LogColor(paused ? "pauseStatus" : "not pauseStatus", "yellow");
+        // Both may have been away: the absence that began first is the one that ran out first.
+        var (ownAbsence, otherAbsence) = (Time.SteadyNow - lastPauseTime, waitOther != null ? Time.SteadyNow - otherAwaySince : 0);
         if (paused)
             SendPauseGame();
-        else if (Time.SteadyNow - lastPauseTime >= LongestAbsence)
+        else if (otherAbsence >= LongestAbsence && otherAbsence >= ownAbsence)
+            OtherPlayerDisconnected(isCounting: true);
+        else if (ownAbsence >= LongestAbsence)
             GameOver(isWinner: false);
         else
             AnnounceAbsence(false);
@@ -122,6 +134,7 @@ public abstract partial class InGameManager
 
     private IEnumerator<Wait> StartWaitOther()
     {
+        otherAwaySince = Time.SteadyNow;
         for (var count = LongestAbsence; count > 0; count--)
         {
             Display.ShowWaitCount(count);
