@@ -45,6 +45,23 @@ public sealed class OnlineBattleTests : IDisposable
         Assert.Equal((150 - 130, 2, 30), (battle.Other.Star, battle.Other.DrawCount, battle.Other.DrawPrice));
     }
 
+    [Theory]
+    [InlineData(CardID.SeaUrchin, 0.5)]
+    [InlineData(CardID.Nuclear, 4.5)]
+    public void TheOwnerOfAFieldObjectTellsTheOtherPlayerWhenItHasEnded(CardID kind, double lifetime)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        battle.Own.CreateObjectPool((int)kind);
+        var enemy = battle.Walker(battle.Own);
+        enemy.SetLock(true, float.MaxValue);
+        var installed = battle.Own.Install(kind, enemy.Position);
+        game.Run(lifetime);
+
+        Assert.Empty(battle.Own.InstalledObjects);
+        var word = Assert.Single(peer.Heard(DELETE_INSTALL_OBJECT));
+        Assert.Equal([battle.Own.ID, installed.ID], word.Items.Select(Convert.ToInt32));
+    }
+
     [Fact]
     public void TheBattleStandsStillUntilEverybodyIsBack()
     {
