@@ -191,6 +191,29 @@ public sealed class OnlineBattleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WhenBothGoAwayTheOneWhoLeftFirstAndStayedLoses(bool isOtherBackInTime, bool wins)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(2);
+
+        // This player goes away while counting down, and is away for longer than the other's countdown had left.
+        App.SetPaused(true);
+        if (isOtherBackInTime)
+        {
+            peer.Client.RaiseEvent((byte)APPLICATION_PAUSE, [Peer, false], Skyvault.Rooms.Receivers.All);
+            peer.Network.Advance(TimeSpan.FromSeconds(0.5));
+        }
+        game.Clock.Advance(TimeSpan.FromSeconds(5.5));
+        App.SetPaused(false);
+        game.RunUntil(() => Scenes.Find<ResultPvpPop>() != null, seconds: 3);
+
+        Assert.Equal(wins, Scenes.Find<ResultPvpWinPop>() != null);
+    }
+
     [Fact]
     public void ThePartnersBoardIsTakenOverOnceAndItsCardIdsGoOn()
     {

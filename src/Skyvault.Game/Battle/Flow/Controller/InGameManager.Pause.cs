@@ -90,10 +90,28 @@ public abstract partial class InGameManager
         Debug.LogColor(paused ? "pauseStatus" : "not pauseStatus", "yellow");
         if (paused)
             SendPauseGame();
-        else if (Time.SteadyNow - lastPauseTime >= LongestAbsence)
-            GameOver(isWinner: false);
-        else
+        else if (Time.SteadyNow - lastPauseTime < LongestAbsence)
             AnnounceAbsence(false);
+        else if (waitOther != null)
+            StartRoutine(SettleCrossedAbsences());
+        else
+            GameOver(isWinner: false);
+    }
+
+    /// <summary>
+    /// The other player went away first, and had not come back when this one left too: its five seconds ran out first,
+    /// and while it was away nobody counted this one's. Unless the events that came in meanwhile say that it was back in
+    /// time, or that this one is out, it is gone and this one has not lost.
+    /// </summary>
+    private IEnumerator<Wait> SettleCrossedAbsences()
+    {
+        yield return Wait.Frame;
+        if (IsGameOver)
+            yield break;
+        if (waitOther != null)
+            OtherPlayerDisconnected(isCounting: true);
+        else
+            GameOver(isWinner: false);
     }
 
     /// <summary>
