@@ -55,9 +55,7 @@ public sealed class TwoPlayerTests
 
         table.Host.IsMinimised = false;
         table.RunUntil(() => InGameManager.Instance.Seq == 3, seconds: 180);
-
-        // The one fault still open here: a mirror does not build an object whose card has left before its event came.
-        PlayUntilSurrender(table, table.Host, tolerated: ", installed[");
+        PlayUntilSurrender(table, table.Host);
     }
 
     [Fact]
@@ -216,13 +214,13 @@ public sealed class TwoPlayerTests
         return table;
     }
 
-    private static void PlayUntilSurrender(OnlineTable table, IOnlinePlayer loser, string? tolerated = null)
+    private static void PlayUntilSurrender(OnlineTable table, IOnlinePlayer loser)
     {
         table.AwaitFirstWave();
         table.Run(5);
         loser.Surrender();
         table.PlayOut();
-        var faults = table.Judge().Where(fault => tolerated == null || !fault.Contains(tolerated)).ToList();
+        var faults = table.Judge();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }

@@ -143,8 +143,9 @@ public sealed partial class OnlineTable
         bool HasTakenOver() => heir.Look()?.Board(leaver.Uid) is { Type: BoardType.AI };
     }
 
+    /// <summary>What the player's screen shows now, and the events it has had so far: its ledger goes on growing.</summary>
     private static Glance? Glance(IOnlinePlayer player) =>
-        player.Look() is { } screen ? new Glance(screen, player.Ledger()) : null;
+        player.Look() is { } screen ? new Glance(screen, [.. player.Ledger()]) : null;
 
     /// <summary>The guest forges events all through the battle, each to the host alone, and plays on otherwise.</summary>
     private void PlayUnderForgery(Random dice)

@@ -21,7 +21,8 @@ public static class SyncReport
         "each screen rolls the chances of the hits it replays, and only the board that decides reports the kill";
     public const string ReplayedStatus = "a replayed shot lands by the mirror's own clock";
     public const string MirrorLock = "a lock shot wears off by each screen's own clock";
-    public const string MirrorObject = "a mirror's object ends by its own timer, up to a line's delay after its owner's";
+    public const string MirrorObject =
+        "a mirror's object ends at its owner's word, or by its own timer, a line's delay after its owner's";
     public const string GoneOwner = "the copy of a gone partner's enemies is all there is";
     public const string Missing = "nothing";
 

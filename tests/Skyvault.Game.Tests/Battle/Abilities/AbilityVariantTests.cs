@@ -97,6 +97,27 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.Single(t.Other.InstalledObjects);
     }
 
+    [Theory]
+    [InlineData(CardID.SeaUrchin, true)]
+    [InlineData(CardID.Grandle, true)]
+    [InlineData(CardID.Infection, false)]
+    [InlineData(CardID.Nuclear, false)]
+    public void AMirrorsObjectEndsAtItsOwnersWordAndNotBefore(CardID kind, bool isMine)
+    {
+        // The copy's enemy may still walk here after its owner's has died, or its clock may run ahead of the owner's.
+        var t = new Trial(game, kind, step: 1, opponent: Opponent.Mirror);
+        var enemy = t.Pin(board: t.Other);
+        var installed = t.Other.Install(kind, enemy.Position);
+        game.Run(5);
+        Assert.Same(installed, Assert.Single(t.Other.InstalledObjects));
+        var lossBefore = Loss(enemy);
+
+        // A mine bursts on the word, on whatever is in its reach by then; a cloud has breathed on its own.
+        t.Battle.Receive(EventCode.DELETE_INSTALL_OBJECT, t.Other.ID, installed.ID);
+        Assert.Empty(t.Other.InstalledObjects);
+        Assert.Equal((!isMine, isMine), (lossBefore > 0, Loss(enemy) > lossBefore));
+    }
+
     [Fact]
     public void AdrenalineRagesAboveOneRateCalmsBelowALowerOneAndSkipsALockedCard()
     {

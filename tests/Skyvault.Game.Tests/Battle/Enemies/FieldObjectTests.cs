@@ -96,6 +96,20 @@ public class FieldObjectTests : EnemyFixture
         Assert.Equal(letsGo, file[0] is { IsLocked: false, IsNets: false, HP: Sturdy } && !file[0].HasAttached());
     }
 
+    [Fact]
+    public void ANetCountsEveryCatchOfItsOwnerThoughTheEnemyHasGoneSince()
+    {
+        // The owner's enemy may die while the report is on its way, and the other screen's copy may not yet have.
+        Start(CardID.Nets);
+        var net = Own.Install(CardID.Nets, Ahead);
+        var enemy = Walker();
+        Battle.Kill(enemy);
+        Battle.Receive(EventCode.STOP_ATTACHED, Own.ID, net.ID, Own.ID, enemy.Data.number);
+        Game.Run(2);
+
+        Assert.Empty(Own.InstalledObjects);
+    }
+
     [Theory]
     [InlineData(GameModeType.PVP)]
     [InlineData(GameModeType.PARTY)]

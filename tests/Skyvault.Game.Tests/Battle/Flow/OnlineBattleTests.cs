@@ -45,6 +45,23 @@ public sealed class OnlineBattleTests : IDisposable
         Assert.Equal((150 - 130, 2, 30), (battle.Other.Star, battle.Other.DrawCount, battle.Other.DrawPrice));
     }
 
+    [Theory]
+    [InlineData(CardID.SeaUrchin, 0.5)]
+    [InlineData(CardID.Nuclear, 4.5)]
+    public void TheOwnerOfAFieldObjectTellsTheOtherPlayerWhenItHasEnded(CardID kind, double lifetime)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        battle.Own.CreateObjectPool((int)kind);
+        var enemy = battle.Walker(battle.Own);
+        enemy.SetLock(true, float.MaxValue);
+        var installed = battle.Own.Install(kind, enemy.Position);
+        game.Run(lifetime);
+
+        Assert.Empty(battle.Own.InstalledObjects);
+        var word = Assert.Single(peer.Heard(DELETE_INSTALL_OBJECT));
+        Assert.Equal([battle.Own.ID, installed.ID], word.Items.Select(Convert.ToInt32));
+    }
+
     [Fact]
     public void TheBattleStandsStillUntilEverybodyIsBack()
     {
@@ -199,17 +216,27 @@ public sealed class OnlineBattleTests : IDisposable
             battle.AwaitResult<ResultPvpWinPop>(seconds: 0);
     }
 
-    [Fact]
-    public void BothAwayFiveSecondsTheOneWhoWentFirstHasLost()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void WhenBothGoAwayTheOneWhoLeftFirstAndStayedLoses(bool isOtherBackInTime, bool wins)
     {
-        // The other's absence ran out while this player was away too, but for less long.
-        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
         peer.Raise(APPLICATION_PAUSE, Peer, true);
-        game.Run(4.7);
-        game.StayAway(TimeSpan.FromSeconds(5.1));
+        game.Run(2);
 
-        battle.AwaitResult<ResultPvpWinPop>(seconds: 0);
-        Assert.Equal(1, peer.CountHeard(END_STAGE));
+        // This player goes away while counting down, and is away for longer than the other's countdown had left.
+        App.SetPaused(true);
+        if (isOtherBackInTime)
+        {
+            peer.Client.RaiseEvent((byte)APPLICATION_PAUSE, [Peer, false], Skyvault.Rooms.Receivers.All);
+            peer.Network.Advance(TimeSpan.FromSeconds(0.5));
+        }
+        game.Clock.Advance(TimeSpan.FromSeconds(5.5));
+        App.SetPaused(false);
+        game.RunUntil(() => Scenes.Find<ResultPvpPop>() != null, seconds: 3);
+
+        Assert.Equal(wins, Scenes.Find<ResultPvpWinPop>() != null);
     }
 
     [Fact]

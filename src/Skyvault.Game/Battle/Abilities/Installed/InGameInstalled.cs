@@ -52,6 +52,9 @@ public abstract class InGameInstalled : PoolObject
 
     public virtual void Finish() => Remove(ExplosionType);
 
+    /// <summary>The owner's word that the object has ended on its screen.</summary>
+    public virtual void EndAtOwnersWord() => Finish();
+
     /// <summary>Looks for enemies and acts on them, once a frame.</summary>
     protected abstract void FindEnemy();
 
@@ -69,6 +72,17 @@ public abstract class InGameInstalled : PoolObject
         enemy.Hit(BoardID, damage, cardData.IsStarMissionCard, type, isInstalled: false);
         SoundManager.Instance.PlaySFX(HitSound);
         return true;
+    }
+
+    /// <summary>
+    /// Ends an object that ends by its own rule, and on the owner's screen says so: a mirror's copy waits for that word,
+    /// since its enemies may walk on after the owner's have died and its clock may run ahead of the owner's.
+    /// </summary>
+    protected void EndHereAndThere()
+    {
+        if (IsDeciding)
+            Raise(new DeleteInstallObjectEvent(BoardID, ID), SendOption.OTHER);
+        Finish();
     }
 
     /// <summary>Shrinks by the share <paramref name="rate"/> a second, and tells whether it is small enough to go.</summary>

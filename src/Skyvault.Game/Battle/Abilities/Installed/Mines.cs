@@ -1,12 +1,27 @@
 namespace Skyvault.Game;
 
-/// <summary>An object that bursts as soon as an enemy is in reach, and hits all that are.</summary>
+/// <summary>
+/// An object that bursts as soon as an enemy is in reach, and hits all that are. Its owner decides when; a mirror's copy
+/// bursts at the owner's word, on whatever is in its reach by then.
+/// </summary>
 public abstract class Mine(float range) : InGameInstalled
 {
     protected abstract bool Strike(Enemy enemy);
 
-    /// <summary>Bursts once for each enemy it hits; the last burst is the one it goes with.</summary>
+    public override void EndAtOwnersWord()
+    {
+        Burst();
+        Finish();
+    }
+
     protected override void FindEnemy()
+    {
+        if (IsDeciding && Burst() > 0)
+            EndHereAndThere();
+    }
+
+    /// <summary>Bursts once for each enemy it hits; the last burst is the one it goes with.</summary>
+    private int Burst()
     {
         var struck = 0;
         foreach (var enemy in EnemiesWithin(range, Position))
@@ -16,8 +31,7 @@ public abstract class Mine(float range) : InGameInstalled
             if (struck++ > 0 && ExplosionType != ExplosionPoolObjectType.NONE)
                 ExplosionType.TakeAt(Position);
         }
-        if (struck > 0)
-            Finish();
+        return struck;
     }
 }
 
@@ -42,9 +56,9 @@ public sealed class InGameInstalledGrandle() : Mine(BlastRange)
     protected override void OnUpdate()
     {
         runningTime -= Time.Delta;
-        if (runningTime < 0)
-            Finish();
-        else
+        if (runningTime >= 0)
             FindEnemy();
+        else if (IsDeciding)
+            EndHereAndThere();
     }
 }

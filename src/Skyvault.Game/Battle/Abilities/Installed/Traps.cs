@@ -56,13 +56,15 @@ public abstract class Trap(float range) : InGameInstalled
 /// <summary>Holds one enemy for each dot of its card, for a while.</summary>
 public sealed class InGameInstalledNets() : Trap(range: 0.15f)
 {
+    /// <summary>
+    /// The owner has caught an enemy. The catch counts though the enemy has gone since, here or on the owner's screen, so
+    /// that the net ends after the same catches on both.
+    /// </summary>
     public void SetNets(int boardID, int enemyNumber)
     {
+        AttackCount++;
         if (InGameManager.Instance.GetBoardManager(boardID).GetEnemy(enemyNumber) is { } enemy)
-        {
-            AttackCount++;
             enemy.SetNetsAttached(Attach(AttachedPoolObjectType.attached_10209, enemy));
-        }
         if (AttackCount < cardData.Step)
             return;
 

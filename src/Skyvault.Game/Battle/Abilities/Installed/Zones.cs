@@ -67,14 +67,15 @@ public abstract class Cloud<TTimer>(float range) : Zone<TTimer>(range, DELAY, Da
         Object.Alpha = 1;
     }
 
+    /// <summary>A mirror's copy whose own clock ran out first lingers, unseen and harmless, for its owner's word.</summary>
     protected override void OnUpdate()
     {
         lifeTime -= Time.SmoothDelta;
         Object.Alpha = Math.Clamp(lifeTime / FadeTime, 0, 1);
-        if (lifeTime <= 0)
-            Finish();
-        else
+        if (lifeTime > 0)
             FindEnemy();
+        else if (IsDeciding)
+            EndHereAndThere();
     }
 }
 

@@ -58,7 +58,7 @@ public abstract partial class InGameManager
     }
 
     public void DeleteInstallObjectRemote(int boardID, int obstacleID) =>
-        GetBoardManager(boardID).GetInstalledObj(obstacleID)?.Finish();
+        GetBoardManager(boardID).GetInstalledObj(obstacleID)?.EndAtOwnersWord();
 
     /// <summary>
     /// The owner of the hole has made a catch, and it stands on both screens. The hole itself need not be here any more:

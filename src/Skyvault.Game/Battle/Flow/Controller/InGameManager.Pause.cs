@@ -13,9 +13,6 @@ public abstract partial class InGameManager
     /// <summary>The countdown, while the other player is away.</summary>
     private Routine? waitOther;
 
-    /// <summary>When this game heard that the other player went away, by the steady clock.</summary>
-    private double otherAwaySince;
-
     /// <summary>
     /// The other player has been taken for gone. Whatever they still send comes from a battle that is over for them, while
     /// here it is won, or their board is the computer's.
@@ -96,16 +93,30 @@ public abstract partial class InGameManager
             return;
 
         Debug.LogColor(paused ? "pauseStatus" : "not pauseStatus", "yellow");
-        // Both may have been away: the absence that began first is the one that ran out first.
-        var (ownAbsence, otherAbsence) = (Time.SteadyNow - lastPauseTime, waitOther != null ? Time.SteadyNow - otherAwaySince : 0);
         if (paused)
             SendPauseGame();
-        else if (otherAbsence >= LongestAbsence && otherAbsence >= ownAbsence)
-            OtherPlayerDisconnected(isCounting: true);
-        else if (ownAbsence >= LongestAbsence)
-            GameOver(isWinner: false);
-        else
+        else if (Time.SteadyNow - lastPauseTime < LongestAbsence)
             AnnounceAbsence(false);
+        else if (waitOther != null)
+            StartRoutine(SettleCrossedAbsences());
+        else
+            GameOver(isWinner: false);
+    }
+
+    /// <summary>
+    /// The other player went away first, and had not come back when this one left too: its five seconds ran out first,
+    /// and while it was away nobody counted this one's. Unless the events that came in meanwhile say that it was back in
+    /// time, or that this one is out, it is gone and this one has not lost.
+    /// </summary>
+    private IEnumerator<Wait> SettleCrossedAbsences()
+    {
+        yield return Wait.Frame;
+        if (IsGameOver)
+            yield break;
+        if (waitOther != null)
+            OtherPlayerDisconnected(isCounting: true);
+        else
+            GameOver(isWinner: false);
     }
 
     /// <summary>
@@ -134,7 +145,6 @@ public abstract partial class InGameManager
 
     private IEnumerator<Wait> StartWaitOther()
     {
-        otherAwaySince = Time.SteadyNow;
         for (var count = LongestAbsence; count > 0; count--)
         {
             Display.ShowWaitCount(count);
