@@ -121,6 +121,9 @@ public readonly record struct EndStageEvent(int BoardID) : IRoomEvent<EndStageEv
     // player whose absence has run out.
     public bool MaySend(EventSender sender) => sender.IsMaster || sender.Is(BoardID);
 
+    // The master that declares an absent player gone has ended its own battle by its countdown.
+    bool IRoomEvent.MayPassBySender(EventSender sender) => sender.IsMaster;
+
     public void Apply() => Battle.EndStageRemote(BoardID);
 }
 
