@@ -80,7 +80,7 @@ public sealed partial class RoomClient
         switch (notice)
         {
             case RoomNotice.Event raised when room.Find(raised.Sender) is { } sender:
-                Deliver(raised.Code, raised.Content, sender, raised.FromMaster);
+                Deliver(raised.Code, raised.Content, sender, raised.FromMaster, raised.ToAll);
                 break;
             case RoomNotice.PlayerEntered entered:
                 room.Add(entered.Player);
@@ -135,9 +135,9 @@ public sealed partial class RoomClient
     }
 
     // The service relays the content unread, so this is where another player's garbage stops.
-    private void Deliver(byte code, byte[] content, RoomPlayer sender, bool fromMaster)
+    private void Deliver(byte code, byte[] content, RoomPlayer sender, bool fromMaster, bool toAll)
     {
         if (Payload.Decode(content) is { } items)
-            EventReceived?.Invoke(new RoomEvent(code, items, sender, fromMaster));
+            EventReceived?.Invoke(new RoomEvent(code, items, sender, fromMaster, toAll));
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class RoomClient
         if (session != null)
             session.Send(new RoomRequest.Raise(code, receivers, Payload.Encode(items)));
         else if (receivers != Receivers.Others)
-            Deliver(code, Payload.Encode(items), room.LocalPlayer, fromMaster: true);
+            Deliver(code, Payload.Encode(items), room.LocalPlayer, fromMaster: true, toAll: true);
         return true;
     }
 

@@ -21,8 +21,11 @@ public abstract record RoomNotice
     /// <summary>The notice in a frame, or null when the frame is malformed.</summary>
     public static RoomNotice? Decode(byte[] frame) => Payload.Decode(frame) switch
     {
+        [(int)Kind.Event, int code, int sender, bool fromMaster, bool toAll, byte[] content] =>
+            new Event((byte)code, sender, fromMaster, toAll, content),
+        // An older service does not say whom an event went to.
         [(int)Kind.Event, int code, int sender, bool fromMaster, byte[] content] =>
-            new Event((byte)code, sender, fromMaster, content),
+            new Event((byte)code, sender, fromMaster, ToAll: true, content),
         [(int)Kind.Pong, int playerCount] => new Pong(playerCount),
         [(int)Kind.Welcome] => new Welcome(),
         [(int)Kind.LobbyJoined, int playerCount] => new LobbyJoined(playerCount),
@@ -46,9 +49,10 @@ public abstract record RoomNotice
         return players.Count > 0 && players.Count == items.Length ? players : null;
     }
 
-    public sealed record Event(byte Code, int Sender, bool FromMaster, byte[] Content) : RoomNotice
+    /// <param name="ToAll">It went to every member of the room, its sender too.</param>
+    public sealed record Event(byte Code, int Sender, bool FromMaster, bool ToAll, byte[] Content) : RoomNotice
     {
-        public override byte[] Encode() => Payload.Encode([Kind.Event, (int)Code, Sender, FromMaster, Content]);
+        public override byte[] Encode() => Payload.Encode([Kind.Event, (int)Code, Sender, FromMaster, ToAll, Content]);
     }
 
     public sealed record Pong(int PlayerCount) : RoomNotice

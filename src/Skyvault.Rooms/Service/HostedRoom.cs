@@ -56,7 +56,8 @@ internal sealed class HostedRoom(RoomRequest.Hello realm, string name, string lo
             if (Find(peer) is not { } sender)
                 return;
 
-            var frame = new RoomNotice.Event(raise.Code, sender.ActorNumber, sender == master, raise.Content).Encode();
+            var frame = new RoomNotice.Event(
+                raise.Code, sender.ActorNumber, sender == master, raise.To == Receivers.All, raise.Content).Encode();
             foreach (var member in members)
             {
                 var receives = raise.To switch

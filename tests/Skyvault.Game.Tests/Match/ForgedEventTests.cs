@@ -108,6 +108,43 @@ public sealed class ForgedEventTests : IDisposable
         Assert.True(battle.Other.DrawCount > draws);
     }
 
+    [Fact]
+    public void APartnersKillThatItsOwnScreenIsNotToSeeIsDropped()
+    {
+        var battle = peer.Play(GameModeType.PARTY, asMaster: false);
+        var (enemy, other) = (battle.Walker(battle.Own), battle.Walker(battle.Own));
+        warnings.Clear();
+
+        // Told to this game alone, the kill would leave the enemy walking on the partner's screen.
+        peer.Tell(REMOVE_ENEMY, battle.Own.ID, enemy.Data.number, false, false);
+        Assert.StartsWith($"Dropped {REMOVE_ENEMY} from player {Peer}", Assert.Single(warnings));
+        Assert.True(enemy.IsAlive);
+
+        // Raised to both, it is a partner's kill like any other.
+        peer.Raise(REMOVE_ENEMY, battle.Own.ID, other.Data.number, false, false);
+        Assert.Equal((true, false), (enemy.IsAlive, battle.Own.Enemies.Contains(other)));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void AChangeToItsOwnBoardThatAPeerKeepsFromItselfIsDropped()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var kind = battle.Other.DeckData[0].cardId;
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, kind, 1, 1, 0, true);
+        warnings.Clear();
+
+        // Its own screen would keep the card, whose shots this screen could then no longer replay.
+        peer.Tell(CHANGE_CARD, Peer, 60, 62, 1, kind, 0, true);
+        Assert.StartsWith($"Dropped {CHANGE_CARD} from player {Peer}", Assert.Single(warnings));
+        Assert.NotNull(battle.Other.GetCard(60));
+
+        peer.Raise(CHANGE_CARD, Peer, 61, 63, 1, kind, 0, true);
+        Assert.Null(battle.Other.GetCard(61));
+        Assert.Single(warnings);
+    }
+
     private void Record(LogLevel level, string message)
     {
         if (level == LogLevel.Warning)

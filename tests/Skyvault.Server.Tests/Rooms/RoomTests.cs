@@ -96,6 +96,8 @@ public sealed class RoomTests
     public void AnEventReachesItsReceiversAndOnlyThroughTheService()
     {
         var (host, guest) = Pair();
+        List<(object?, bool)> toAll = [];
+        guest.Client.EventReceived += received => toAll.Add((received.Items[0], received.ToAll));
 
         foreach (var receivers in Enum.GetValues<Receivers>())
             host.Client.RaiseEvent(1, [$"{receivers}"], receivers);
@@ -105,6 +107,11 @@ public sealed class RoomTests
 
         Assert.Equal(["event 1 [All] from 1 as master", "event 1 [Master] from 1 as master"], host.Heard);
         Assert.Equal(["event 1 [Others] from 1 as master", "event 1 [All] from 1 as master"], guest.Heard);
+
+        // The service vouches for whether the sender's own game had the event too; an older one says nothing.
+        Assert.Equal([("Others", false), ("All", true)], toAll);
+        var older = Payload.Encode([0, 1, 1, true, Array.Empty<byte>()]);
+        Assert.True(RoomNotice.Decode(older) is RoomNotice.Event { Code: 1, ToAll: true });
     }
 
     [Fact]

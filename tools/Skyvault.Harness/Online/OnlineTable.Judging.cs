@@ -22,10 +22,12 @@ public sealed partial class OnlineTable
         // A player back after the countdown loses at once, before the events it missed arrive.
         var isCut = order.Scenario == OnlineScenario.NearFiveSeconds;
 
-        // A forger may lie about its own board to the other screen alone: only the victim's board is the referee's.
+        // A forger may lie about its own board to the other screen alone: only the victim's board is the referee's. Of the
+        // forger's it keeps the enemies in flight, which the forger's screen may have landed on the victim's board already.
         var isForged = order.Scenario == OnlineScenario.Hostile;
-        ScreenDigest Judged(ScreenDigest seen) =>
-            isForged ? seen with { Boards = [.. seen.Boards.Where(board => board.Board == Host.Uid)] } : seen;
+        ScreenDigest Judged(ScreenDigest seen) => isForged
+            ? seen with { Boards = [.. seen.Boards.Select(board => board.Board == Host.Uid ? board : InFlight(board))] }
+            : seen;
         JudgeWaves(host, guest, order.Seed, faults, drifts, Judged);
         if (isWhole && !isCut && host.Waves.Count != guest.Waves.Count)
             faults.Add($"waves: {host.Waves.Count} | {guest.Waves.Count}");
@@ -51,6 +53,18 @@ public sealed partial class OnlineTable
         }
         return ([.. faults, .. TakeFaults()], drifts);
     }
+
+    /// <summary>Nothing of the board but its enemies in flight, which a screen still counts to it until they land.</summary>
+    private static BoardDigest InFlight(BoardDigest board) => board with
+    {
+        Stars = 0,
+        DrawCount = 0,
+        Deck = [],
+        Cards = [],
+        Enemies = [.. board.Enemies.Where(enemy => enemy.IsTeleporting)],
+        Installed = [],
+        Awaited = [],
+    };
 
     /// <summary>Whatever differs later may only follow from the first wave that does; so the first drift is enough.</summary>
     private static void JudgeWaves(

@@ -7,15 +7,16 @@ namespace Skyvault.Game;
 /// nothing inside the items is taken on trust.
 /// </summary>
 /// <param name="IsLocal">This game raised it itself, and it has come back; this game's own code is not checked.</param>
-public readonly record struct EventSender(int UserId, bool IsLocal, bool IsMaster)
+/// <param name="IsToAll">The service sent it to everybody, its sender too, who applies it on arrival like this game.</param>
+public readonly record struct EventSender(int UserId, bool IsLocal, bool IsMaster, bool IsToAll)
 {
     /// <summary>An event that this game applies of its own accord, as offline play and the test benches do.</summary>
-    public static EventSender Local { get; } = new(0, IsLocal: true, IsMaster: true);
+    public static EventSender Local { get; } = new(0, IsLocal: true, IsMaster: true, IsToAll: true);
 
     private static InGameManager? Battle => InGameManager.Instance;
 
     public static EventSender Of(RoomEvent raised, Room? room) => new(
-        raised.Sender.UserId, raised.Sender.ActorNumber == room?.LocalPlayer.ActorNumber, raised.FromMaster);
+        raised.Sender.UserId, raised.Sender.ActorNumber == room?.LocalPlayer.ActorNumber, raised.FromMaster, raised.ToAll);
 
     /// <summary>
     /// The sender plays this board: it is the sender's own, and this game has not taken it over for the computer after

@@ -13,6 +13,12 @@ public interface IRoomEvent
     /// <summary>Whether this sender had the right to raise it, as this game sees the battle.</summary>
     bool MaySend(EventSender sender);
 
+    /// <summary>
+    /// Whether it may come to the others alone. One that everybody applies on arrival may not: its sender's own game
+    /// would not apply it, and the two screens would part from then on.
+    /// </summary>
+    bool MayPassBySender(EventSender sender);
+
     /// <summary>Runs the event's handler. Only called inside a battle for a battle's event.</summary>
     void Apply();
 }
@@ -32,6 +38,8 @@ public interface IRoomEvent<TSelf> : IRoomEvent where TSelf : struct, IRoomEvent
     static virtual bool IsUrgent => false;
 
     EventCode IRoomEvent.Code => TSelf.EventCode;
+
+    bool IRoomEvent.MayPassBySender(EventSender sender) => TSelf.Receivers != SendOption.ALL;
 
     /// <exception cref="BadEventException">An item is missing, of another type, or out of range.</exception>
     static abstract TSelf Read(ref EventReader read);

@@ -43,6 +43,11 @@ public sealed partial class RoomNetworkHandler
             Debug.LogWarning($"Dropped {code} from {sender}: {read} is not theirs to send.");
             return;
         }
+        if (!sender.IsToAll && !read.MayPassBySender(sender))
+        {
+            Debug.LogWarning($"Dropped {code} from {sender}: {read} was kept from its sender's own game.");
+            return;
+        }
         read.Apply();
     }
 
