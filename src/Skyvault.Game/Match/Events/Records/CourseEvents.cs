@@ -125,8 +125,9 @@ public readonly record struct EndStageEvent(int BoardID) : IRoomEvent<EndStageEv
     public bool MaySend(EventSender sender) =>
         sender.IsMaster || sender.Is(BoardID) || (Battle.IsOwnBoard(BoardID) && Battle.MayBeTakenForGone);
 
-    // The master that declares an absent player gone has ended its own battle by its countdown.
-    bool IRoomEvent.MayPassBySender(EventSender sender) => sender.IsMaster;
+    // The one who declares an absent player gone has ended its own battle by its countdown.
+    bool IRoomEvent.MayPassBySender(EventSender sender) =>
+        sender.IsMaster || (Battle.IsOwnBoard(BoardID) && Battle.MayBeTakenForGone);
 
     public void Apply() => Battle.EndStageRemote(BoardID);
 }
