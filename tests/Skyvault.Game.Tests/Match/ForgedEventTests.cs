@@ -145,6 +145,21 @@ public sealed class ForgedEventTests : IDisposable
         Assert.Single(warnings);
     }
 
+    [Fact]
+    public void TheOwnersWordThatItsObjectHasEndedReachesTheOtherAlone()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        battle.Other.CreateObjectPool((int)CardID.SeaUrchin);
+        peer.Raise(INSTALL_OBJECT, Peer, 7, CardID.SeaUrchin, 70, 0f, 0.05f, 100f, false, 3, 2);
+        Assert.Single(battle.Other.InstalledObjects);
+        warnings.Clear();
+
+        // Its own screen has ended it already, by its own rule.
+        peer.Tell(DELETE_INSTALL_OBJECT, Peer, 7);
+        Assert.Empty(battle.Other.InstalledObjects);
+        Assert.Empty(warnings);
+    }
+
     private void Record(LogLevel level, string message)
     {
         if (level == LogLevel.Warning)

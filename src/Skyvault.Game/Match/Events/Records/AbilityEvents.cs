@@ -97,6 +97,9 @@ public readonly record struct DeleteInstallObjectEvent(int BoardID, int Obstacle
     // A hole is used up by the enemy it swallows, which may be the partner's to decide on.
     public bool MaySend(EventSender sender) => sender.DecidesOn(BoardID);
 
+    // An object that ends by its own rule ends on its owner's screen first, and the word goes to the other alone.
+    bool IRoomEvent.MayPassBySender(EventSender sender) => sender.PlaysFor(BoardID);
+
     public void Apply() => Battle.DeleteInstallObjectRemote(BoardID, ObstacleID);
 }
 
