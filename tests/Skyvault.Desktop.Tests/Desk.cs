@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Skyvault.Dev;
 
 namespace Skyvault.Desktop.Tests;
@@ -31,9 +32,22 @@ public sealed class Desk : IDisposable
     /// <summary>Waits for the program's window, gives it the keyboard and returns its id.</summary>
     public string WindowOf(Child program)
     {
-        var window = Do("search", "--sync", "--all", "--onlyvisible", "--pid", program.Id, "--name", "Skyvault");
-        Do("windowactivate", "--sync", window);
-        return window;
+        // A window that goes while xdotool looks at it fails the search, as Wine's first start of a program may do.
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(200))
+        {
+            using var search = new Child(
+                Display, "xdotool", "search", "--sync", "--all", "--onlyvisible", "--pid", $"{program.Id}", "--name", "Skyvault");
+            var found = search.WaitForExit() == 0 ? search.Lines.LastOrDefault(line => line.Length > 0) : null;
+            if (found != null && TryDo("windowactivate", "--sync", found))
+                return found;
+            Assert.True(waited.Elapsed < Child.Patience, $"No window of the program stood.\n{string.Join('\n', search.Lines)}");
+        }
+    }
+
+    private bool TryDo(params string[] words)
+    {
+        using var tool = new Child(Display, "xdotool", words);
+        return tool.WaitForExit() == 0;
     }
 
     /// <summary>Runs xdotool and returns what it printed.</summary>

@@ -84,7 +84,7 @@ internal sealed class PublishedCommand : Command
         public static readonly Desktop Windows = new("windows", "win-x64", (folder, game) => Launcher(
             folder,
             [$"WINEPREFIX=\"{WinePrefix}\"", "WINEDEBUG=-all", "DOTNET_EnableWriteXorExecute=0"],
-            $"[ -d \"$WINEPREFIX\" ] || WINEDLLOVERRIDES=\"mscoree,mshtml=\" wineboot --init\nexec wine \"{game}/Skyvault.Desktop.exe\" \"$@\""));
+            $"[ -f \"$WINEPREFIX/system.reg\" ] || {{ mkdir -p \"$WINEPREFIX\" && WINEDLLOVERRIDES=\"mscoree,mshtml=\" wineboot --init; }}\nexec wine \"{game}/Skyvault.Desktop.exe\" \"$@\""));
 
         public static readonly List<Desktop> All = [Linux, Windows];
 
