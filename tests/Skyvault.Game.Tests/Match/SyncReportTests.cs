@@ -24,6 +24,23 @@ public sealed class SyncReportTests
             SyncReport.Describe(differences, "wave 4", seed: 9).Faults.Single());
     }
 
+    [Fact]
+    public void A_gone_partners_board_is_expected_with_what_it_never_heard_of()
+    {
+        // It asked for an upgrade and left before the upgrade came back; meanwhile the heir saw a kill pay it 10 stars.
+        var (upgrade, kill, heard) = (
+            new LedgerEntry($"UPGRADE_CARD|{Board}|{Board},{(int)CardID.Fire},3,200", Board, EventCode.UPGRADE_CARD,
+                [new StarChange(Board, -200, 0)]),
+            new LedgerEntry("REMOVE_ENEMY|100002|7", 100002, EventCode.REMOVE_ENEMY, [new StarChange(Board, 10, 0)]),
+            new LedgerEntry("REMOVE_ENEMY|100002|6", 100002, EventCode.REMOVE_ENEMY, [new StarChange(Board, 10, 0)]));
+        var last = Screen(BoardType.OWN, stars: 120, draws: 3, step: 2, hp: 50);
+
+        var expected = OnlineTable.Expected(
+            last.Boards[0], new Glance(last, [heard]), new Glance(last, [heard, upgrade, kill]));
+
+        Assert.Equal((130, new DeckDigest(CardID.Fire, 3)), (expected.Stars, Assert.Single(expected.Deck)));
+    }
+
     private static string Fields(IEnumerable<Difference> differences) =>
         string.Join(' ', differences.Select(difference => difference.Field));
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Skyvault.Harness;
 
 // The referee: what the two screens showed of one battle, side by side.
@@ -93,7 +95,7 @@ public sealed partial class OnlineTable
         if (!departures.TryGetValue(owner.Uid, out var departure) || departure.Screen.Board(owner.Uid) is not { } last)
             return (["the computer took over a board whose owner the table never saw leave"], []);
 
-        var expected = last with { Stars = last.Stars + UnheardStars(departure, takeover, owner.Uid) };
+        var expected = Expected(last, departure, takeover);
         var taken = takeover.Screen.Board(owner.Uid);
         return SyncReport.Describe(
             SyncReport.Compare(
@@ -104,21 +106,44 @@ public sealed partial class OnlineTable
     }
 
     /// <summary>
-    /// The stars that reached the gone partner's board on the heir's screen through events that the partner never
-    /// received. The partner's own draws and upgrades are left out: it paid for them when it asked.
+    /// The gone partner's board as it last showed it, with what the events that it never received did on the heir's
+    /// screen. Its own draws and upgrades it paid for when it asked; an upgrade still on its way when it left is made.
     /// </summary>
-    private static int UnheardStars(Glance owner, Glance heir, int board)
+    public static BoardDigest Expected(BoardDigest last, Glance owner, Glance heir)
+    {
+        var (stars, levels) = (last.Stars, last.Deck.ToDictionary(entry => entry.Kind, entry => entry.Level));
+        foreach (var entry in Unheard(owner, heir))
+        {
+            if (entry.Sender != last.Board || !PaidAtRequest.Contains(entry.Code))
+                stars += entry.Changes.Where(change => change.Board == last.Board).Sum(change => change.Stars);
+            else if (entry.Code == EventCode.UPGRADE_CARD && Upgrade(entry) is var (board, kind, level) && board == last.Board)
+                levels[kind] = Math.Max(levels.GetValueOrDefault(kind), level);
+        }
+        return last with
+        {
+            Stars = stars,
+            Deck = [.. last.Deck.Select(entry => entry with { Level = levels[entry.Kind] })],
+        };
+    }
+
+    /// <summary>The heir's events that the owner had not received when it left.</summary>
+    private static IEnumerable<LedgerEntry> Unheard(Glance owner, Glance heir)
     {
         var heard = owner.Ledger.CountBy(entry => entry.Key).ToDictionary(pair => pair.Key, pair => pair.Value);
-        var stars = 0;
         foreach (var entry in heir.Ledger)
         {
             if (heard.GetValueOrDefault(entry.Key) is > 0 and var count)
                 heard[entry.Key] = count - 1;
-            else if (!(entry.Sender == board && PaidAtRequest.Contains(entry.Code)))
-                stars += entry.Changes.Where(change => change.Board == board).Sum(change => change.Stars);
+            else
+                yield return entry;
         }
-        return stars;
+    }
+
+    /// <summary>The board, kind and level of an upgrade, from the items that its ledger key keeps.</summary>
+    private static (int Board, CardID Kind, int Level) Upgrade(LedgerEntry entry)
+    {
+        var items = entry.Key.Split('|')[2].Split(',').Select(item => int.Parse(item, CultureInfo.InvariantCulture)).ToArray();
+        return (items[0], (CardID)items[1], items[2]);
     }
 
     /// <summary>

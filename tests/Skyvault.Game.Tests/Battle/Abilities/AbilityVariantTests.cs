@@ -118,6 +118,33 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.Equal((!isMine, isMine), (lossBefore > 0, Loss(enemy) > lossBefore));
     }
 
+    [Theory]
+    [InlineData(CardID.Nets, false)]
+    [InlineData(CardID.Tarantula, false)]
+    [InlineData(CardID.Nets, true)]
+    [InlineData(CardID.Tarantula, true)]
+    public void AMirrorsTrapThatHasMadeItsCatchesGoesAtItsOwnersWordOrTheirDeparture(CardID kind, bool isGone)
+    {
+        // The catch reaches the copy before it is back on its owner's screen, which would otherwise see its trap outlive it.
+        var t = new Trial(game, kind, step: 1, mode: GameModeType.PARTY, opponent: Opponent.Mirror);
+        var enemy = t.Pin(board: t.Other);
+        var trap = t.Other.Install(kind, enemy.Position);
+        t.Battle.Receive(EventCode.STOP_ATTACHED, t.Other.ID, trap.ID, t.Other.ID, enemy.Data.number);
+        game.Run(5);
+        Assert.Same(trap, Assert.Single(t.Other.InstalledObjects));
+
+        if (isGone)
+        {
+            t.Battle.Controller.OtherPlayerDisconnected(isCounting: false);
+            game.Run(0.1);
+        }
+        else
+        {
+            t.Battle.Receive(EventCode.DELETE_INSTALL_OBJECT, t.Other.ID, trap.ID);
+        }
+        Assert.Empty(t.Other.InstalledObjects);
+    }
+
     [Fact]
     public void AdrenalineRagesAboveOneRateCalmsBelowALowerOneAndSkipsALockedCard()
     {

@@ -48,6 +48,8 @@ public sealed class OnlineBattleTests : IDisposable
     [Theory]
     [InlineData(CardID.SeaUrchin, 0.5)]
     [InlineData(CardID.Nuclear, 4.5)]
+    [InlineData(CardID.Nets, 2)]
+    [InlineData(CardID.Tarantula, 2)]
     public void TheOwnerOfAFieldObjectTellsTheOtherPlayerWhenItHasEnded(CardID kind, double lifetime)
     {
         var battle = peer.Play(GameModeType.PVP, asMaster: true);

@@ -80,9 +80,15 @@ public abstract class InGameInstalled : PoolObject
     /// </summary>
     protected void EndHereAndThere()
     {
+        TellEnded();
+        Finish();
+    }
+
+    /// <summary>On the owner's screen, tells the other player that the object has ended here.</summary>
+    protected void TellEnded()
+    {
         if (IsDeciding)
             Raise(new DeleteInstallObjectEvent(BoardID, ID), SendOption.OTHER);
-        Finish();
     }
 
     /// <summary>Shrinks by the share <paramref name="rate"/> a second, and tells whether it is small enough to go.</summary>

@@ -1,6 +1,10 @@
 namespace Skyvault.Game;
 
-/// <summary>An object that holds enemies. Its owner reports each touch, and the report makes the catch on both clients.</summary>
+/// <summary>
+/// An object that holds enemies. Its owner reports each touch, and the report makes the catch on both clients. Once it has
+/// shrunk away after its last catch, a mirror's copy waits for the owner's word: the report reaches the copy before it is
+/// back on the owner's screen, and the owner's trap would otherwise stand a moment longer than its copy.
+/// </summary>
 public abstract class Trap(float range) : InGameInstalled
 {
     private const float ShrinkRate = 3;
@@ -31,12 +35,20 @@ public abstract class Trap(float range) : InGameInstalled
         AttackCount = 0;
     }
 
+    /// <summary>Whatever it still had to catch or to shrink, it goes with its owner's.</summary>
+    public override void EndAtOwnersWord() => Vanish();
+
     protected override void OnUpdate()
     {
         if (!isFinish)
+        {
             FindEnemy();
-        else if (Shrink(ShrinkRate, SmallestScale))
+        }
+        else if (Shrink(ShrinkRate, SmallestScale) && IsDeciding)
+        {
+            TellEnded();
             Vanish();
+        }
     }
 
     protected override void FindEnemy()
