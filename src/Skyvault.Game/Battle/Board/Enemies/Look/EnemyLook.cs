@@ -32,6 +32,11 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
     private const float LeanEasing = 8;
 
     private static readonly Color Frozen = Color.Hex(0x9fd4ff);
+
+    // The counts shown in this frame so far: of a bunched crowd, only those with room of their own are shown, so that no
+    // two run together.
+    private static readonly List<Rect> shownHp = [];
+    private static long shownHpFrame = -1;
     private static readonly Curve Wobble = Curve.Through(0, -0.1f, 0.25f);
 
     private readonly Image body = Make(new Image { Sprite = picture });
@@ -186,11 +191,29 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
         shadow.Scaled(picture.Size.X * Zoom / UsualWidth / (1 + 2 * height));
         Floor.Alpha = isAirborne ? 0 : 1;
         var showsHp = !isAirborne && lift <= 0 && sunk <= 0 && FontSize * Object.Parent!.LocalScale.Y >= SmallestHp;
-        HpPlate.At(0, MathF.Max(-Ground - HpDrop, LowestHp - Position.Y)).Faded(showsHp ? 1 : 0);
+        var hpHeight = MathF.Max(-Ground - HpDrop, LowestHp - Position.Y);
+        HpPlate.At(0, hpHeight).Faded(showsHp && HasRoomForHp(hpHeight) ? 1 : 0);
 
         flinch = MathF.Max(0, flinch - Time.Delta / FlinchTime);
         bounce = MathF.Max(0, bounce - Time.Delta / BounceTime);
         (lift, turns, shiver, sunk, isAirborne) = (0, 0, 0, 0, false);
+    }
+
+    /// <summary>Claims the place of this enemy's count for the frame, unless a count already shown covers part of it.</summary>
+    private bool HasRoomForHp(float height)
+    {
+        if (shownHpFrame != Time.Frame)
+        {
+            shownHpFrame = Time.Frame;
+            shownHp.Clear();
+        }
+        var scale = Object.Parent!.LocalScale.Y / Screen.PixelsPerUnit;
+        var size = hpBack.Object.LocalScale * hpBack.Sprite!.Size * scale;
+        var place = Rect.Around(Position + new Vector2(0, height * Object.Parent.LocalScale.Y), size);
+        if (shownHp.Exists(shown => shown.Overlaps(place)))
+            return false;
+        shownHp.Add(place);
+        return true;
     }
 
     private static Image Ice(int level) => Fx.Picture($"attached_10005_{level}").Appearing(from: 1.5f).Hidden();
