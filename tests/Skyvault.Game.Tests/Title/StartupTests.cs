@@ -189,6 +189,16 @@ public sealed class StartupTests
         Assert.Equal([page], game.Platform.OpenedUrls);
         Assert.Equal(!opens, Driver.Shows(page));
         Assert.Equal(opens ? "" : page, game.Platform.Clipboard);
+        if (!opens)
+        {
+            // The update box, which cannot be closed, comes back only once the address has been read.
+            var link = Assert.Single(Scenes.FindAll<LinkPop>());
+            var confirm = link.Object.GetAllInChildren<Label>().Find(label => label.Text == LanguageManager.Instance.GetConfirmText());
+            Assert.True(Driver.CanTap(confirm!), "the update box came back over the window with the address");
+            game.Tap(confirm!);
+            game.Run(1);
+            Assert.True(Driver.Shows("Please update."));
+        }
         if (storePage == null)
         {
             using var http = new HttpClient();

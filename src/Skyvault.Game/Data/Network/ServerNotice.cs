@@ -48,7 +48,7 @@ public static class ServerNotice
             box.onCompleteHide = () =>
             {
                 if (!quits)
-                    NeedUpdate();
+                    LinkPop.AfterAnyClosed(NeedUpdate);
             };
             return box;
         });

@@ -82,15 +82,12 @@ public sealed partial class MainUI
         });
     }
 
-    // A computer without a mail program shows the address instead, and the message, which cannot be closed, must not
-    // come up over it before the player has read it.
-    private void ShowBannedAfterLink(int uid)
+    // A computer without a mail program shows the address instead, which the message must not cover.
+    private void ShowBannedAfterLink(int uid) => LinkPop.AfterAnyClosed(() =>
     {
-        if (Scenes.FindAll<LinkPop>().Find(link => link.Showing) is { } link)
-            link.SetOnCompleteHide(() => ShowBannedAfterLink(uid));
-        else if (!IsDestroyed)
+        if (!IsDestroyed)
             ShowBanned(uid);
-    }
+    });
 
     // Coming back to the game takes the loading window down, and a second login would void the first one's token.
     private bool BeginLogin()

@@ -20,6 +20,18 @@ public sealed class LinkPop : UEPopup
 
     public string Address => addressText.Text;
 
+    /// <summary>
+    /// Runs <paramref name="then"/> once no link window stands: a message that cannot be closed must not come up over an
+    /// address before the player has read it.
+    /// </summary>
+    public static void AfterAnyClosed(Action then)
+    {
+        if (Scenes.FindAll<LinkPop>().Find(link => link.Showing) is { } link)
+            link.SetOnCompleteHide(() => AfterAnyClosed(then));
+        else
+            then();
+    }
+
     // Built-in texts only: the start-up's update prompt may need this before the tables have arrived.
     protected override INode Layout() =>
         WindowFrame(600, Title(TextOf(LanguageID.COMMON_MESSAGE) is { Length: > 0 } title ? title : "Skyvault"), CloseButton(),
