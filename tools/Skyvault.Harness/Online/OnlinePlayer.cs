@@ -136,7 +136,8 @@ public sealed class OnlinePlayer : IOnlinePlayer
 
     public void Surrender() => battle!.ResultGame(isSurrender: true, Uid);
 
-    public ScreenDigest? Look() => battle != null && battle.IsPlaying ? watch!.Digest("now") : null;
+    /// <summary>From the first wave to the end, between waves and in a pause too: a partner may leave at any of them.</summary>
+    public ScreenDigest? Look() => battle != null && referee != null && !battle.IsGameOver ? watch!.Digest("now") : null;
 
     public IReadOnlyList<LedgerEntry> Ledger() => watch?.Ledger ?? [];
 

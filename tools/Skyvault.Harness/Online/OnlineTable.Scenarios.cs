@@ -125,7 +125,8 @@ public sealed partial class OnlineTable
         gone = (leaver, isKilled);
         if (isKilled)
         {
-            departures[leaver.Uid] = Glance(leaver)!;
+            if (Glance(leaver) is { } last)
+                departures[leaver.Uid] = last;
             Kill(leaver);
         }
         else

@@ -49,6 +49,11 @@ public sealed class ScreenWatch(InGameManager battle)
         var code = (EventCode)raised.Code;
         if (code == EventCode.START_WAVE && battle.Seq > Waves.Count)
             Waves.Add(Digest($"wave {battle.Seq}"));
+
+        // The end is the moment the battle ends: both screens have applied the same events by then. What arrives later,
+        // in the same frame or after it, changes a field that counts for nothing.
+        if (battle.GameState == InGameState.FINISH)
+            End ??= Digest("the end");
         var changes = ChangesSinceLastSeen();
         if (StarCodes.Contains(code) || changes.Count > 0)
             Ledger.Add(new LedgerEntry(KeyOf(raised), raised.Sender.UserId, code, changes));
