@@ -160,6 +160,27 @@ public sealed class ForgedEventTests : IDisposable
         Assert.Empty(warnings);
     }
 
+    [Fact]
+    public void AThrowIsReplayedOnlyForAKindThatThrows()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var plain = battle.Other.DeckData.Select(card => card.cardId).First(kind =>
+            kind is not ((int)CardID.Grandle or (int)CardID.SeaUrchin or (int)CardID.Tarantula or (int)CardID.BlackHole));
+        battle.Other.CreateObjectPool((int)CardID.Grandle);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, plain, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, (int)CardID.Grandle, 1, 1, 0, true);
+        warnings.Clear();
+
+        // A kind with no shot to throw, or one that installs nothing, would ask for a pool that is not there.
+        peer.Tell(ATTACK_ENEMY_INSTALLED, Peer, 60, 100f, false, 0f, 0.05f);
+        Assert.StartsWith($"Dropped {ATTACK_ENEMY_INSTALLED} from player {Peer}", Assert.Single(warnings));
+
+        peer.Tell(ATTACK_ENEMY_INSTALLED, Peer, 61, 100f, false, 0f, 0.05f);
+        game.Run(2);
+        Assert.Single(warnings);
+        Assert.Empty(game.Errors);
+    }
+
     private void Record(LogLevel level, string message)
     {
         if (level == LogLevel.Warning)

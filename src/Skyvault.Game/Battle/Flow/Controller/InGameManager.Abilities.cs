@@ -108,6 +108,9 @@ public abstract partial class InGameManager
         kind is CardID.SeaUrchin or CardID.Grandle or CardID.Infection or CardID.Nets
             or CardID.BlackHole or CardID.Nuclear or CardID.Tarantula or CardID.Tornado;
 
+    /// <summary>Whether the card, if the board still has it, is of a kind that throws objects onto the path.</summary>
+    public bool MayThrowObjects(int boardID, int cardID) => GetCard(boardID, cardID) is null or InstallingCard;
+
     private InGameCard? GetCard(int boardID, int cardID) => GetBoardManager(boardID).GetCard(cardID);
 
     /// <summary>Heals an opponent's enemies, and hurts a partner's.</summary>

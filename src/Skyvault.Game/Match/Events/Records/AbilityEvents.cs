@@ -52,7 +52,8 @@ public readonly record struct AttackEnemyInstalledEvent(
 
     public object[] Write() => [BoardID, CardID, Damage, IsCritical, PosX, PosY];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+    // Only the kinds that throw objects onto the path raise it: any other has no shot to throw, or one that installs nothing.
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && Battle.MayThrowObjects(BoardID, CardID);
 
     public void Apply() => Battle.AttackEnemyInstalledRemote(BoardID, CardID, Damage, IsCritical, PosX, PosY);
 }
