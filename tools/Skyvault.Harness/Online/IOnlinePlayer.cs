@@ -55,6 +55,9 @@ public interface IOnlinePlayer : IDisposable
     /// <summary>Sends an event as this player, whatever it holds, past all the game's own checks.</summary>
     bool Raise(byte code, object?[] items, Receivers receivers);
 
+    /// <summary>Where the player stands with its battle and room, for a fault's line.</summary>
+    string Situation { get; }
+
     /// <summary>The errors logged, and whatever got stuck, since this was last asked.</summary>
     List<string> TakeFaults();
 }

@@ -33,7 +33,8 @@ public sealed class OnlinePlayer : IOnlinePlayer
 
     public string? RoomCode => Rooms.Room?.Name;
 
-    public InGameState? State => battle?.GameState;
+    /// <summary>A battle left unfinished, its scene gone, has no state any more.</summary>
+    public InGameState? State => battle is { IsGameOver: true } || battle == InGameManager.Instance ? battle?.GameState : null;
 
     public BattleView Battle => battle == null ? new BattleView() : new BattleView
     {
@@ -123,6 +124,9 @@ public sealed class OnlinePlayer : IOnlinePlayer
                 break;
         }
         level = side.Player;
+
+        // A losing run would send the player to the computer before anybody could join.
+        User.lStreak = 0;
         Rng.Seed(seed);
     }
 
@@ -161,6 +165,13 @@ public sealed class OnlinePlayer : IOnlinePlayer
         referee?.Faults.Clear();
         return faults;
     }
+
+    public string Situation => string.Join(", ",
+        GameManager.Instance.IsAI ? "against the computer" : "against a player",
+        Rooms.OfflineMode ? "offline" : Rooms.IsConnected ? "connected" : "not connected",
+        Rooms.Room is { } room ? $"{room.PlayerCount} in room {room.Name}" : "in no room",
+        Rooms.IsMasterClientInRoom ? "master" : "not master",
+        $"scene {Scenes.Current}");
 
     public void Dispose() => Game.Dispose();
 

@@ -40,7 +40,11 @@ public static class OnlineScenarios
     public static OnlineScenario Of(BattleOrder order) => order.Scenario
         ?? (order.Mode == GameModeType.PARTY ? Parties : Duels)[order.Seed / 3 % Duels.Length];
 
+    /// <summary>The longest that a frame takes each way on the slowest line, and the most jitter, in milliseconds.</summary>
+    public const int LongestDelay = 150;
+    public const int LongestJitter = 200;
+
     /// <summary>The most that a frame may take beyond the line's delay, in milliseconds.</summary>
     public static int JitterOf(BattleOrder order) =>
-        Of(order) == OnlineScenario.NearFiveSeconds ? new Random(order.Seed).Next(20, 201) : 50;
+        Of(order) == OnlineScenario.NearFiveSeconds ? new Random(order.Seed).Next(20, LongestJitter + 1) : 50;
 }

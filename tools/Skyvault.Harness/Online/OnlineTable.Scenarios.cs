@@ -240,21 +240,23 @@ public sealed partial class OnlineTable
     /// <summary>Ends whatever battle is still played, so that the next can begin. A game that will not end is a fault.</summary>
     private void WindUp()
     {
-        foreach (var player in running)
-        {
-            player.IsMinimised = false;
-            if (player.State is InGameState.PLAYING_NORMAL or InGameState.FINISH_WAVE or InGameState.PAUSE)
-                player.Surrender();
-        }
+        running.ForEach(player => player.IsMinimised = false);
 
+        // A wait for a match may still turn into a battle meanwhile.
         var deadline = now + LongestTakeoverWait;
-        RunUntil(
-            () => now >= deadline || running.TrueForAll(player => player.State is null or InGameState.FINISH), LongestBattle);
+        RunUntil(() =>
+        {
+            foreach (var player in running.Where(player =>
+                player.State is InGameState.PLAYING_NORMAL or InGameState.FINISH_WAVE or InGameState.PAUSE))
+                player.Surrender();
+            return now >= deadline || running.TrueForAll(player => player.State is null or InGameState.FINISH);
+        }, LongestBattle);
         Run(Autoplayer.Aftermath);
         foreach (var player in running.Where(player => player.State is not (null or InGameState.FINISH)))
         {
             var who = player == Host ? "the host" : "the guest";
-            playFaults.Add($"{who} still stood in {player.State} {LongestTakeoverWait} s after the battle was given up");
+            playFaults.Add($"{who} still stood in {player.State} {LongestTakeoverWait} s after the battle was given up " +
+                $"({player.Situation})");
             player.GoToLobby();
         }
     }

@@ -116,7 +116,7 @@ public sealed partial class OnlineTable : IDisposable
     {
         network = new SimulatedNetwork(seed)
         {
-            Delay = TimeSpan.FromMilliseconds(new Random(seed).Next(20, 151)),
+            Delay = TimeSpan.FromMilliseconds(new Random(seed).Next(20, OnlineScenarios.LongestDelay + 1)),
             Jitter = TimeSpan.FromMilliseconds(jitter),
         };
         running.ForEach(player => player.UseTransport(network));

@@ -12,8 +12,11 @@ public sealed record Difference(int Board, string Field, string OnA, string OnB,
 /// <summary>Compares what two screens show of the same boards, and words the differences as a sync report.</summary>
 public static class SyncReport
 {
-    /// <summary>A screen's newest objects may not have reached the other one yet, nor have its newest removals.</summary>
-    public const double InFlight = 0.6;
+    /// <summary>
+    /// A screen's newest objects may not have reached the other one yet, nor have its newest removals: on the slowest line
+    /// an event takes two legs of 150 ms and 200 ms of jitter each, and a frame more to be applied.
+    /// </summary>
+    public const double InFlight = 2 * (OnlineScenarios.LongestDelay + OnlineScenarios.LongestJitter) / 1000.0 + 0.05;
 
     public const string MirrorStars = "a mirror's stars are bookkeeping that nothing shows or reads";
     public const string MirrorDraws = "a mirror does not count its owner's draws";
