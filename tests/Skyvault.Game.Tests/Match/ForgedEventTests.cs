@@ -161,23 +161,38 @@ public sealed class ForgedEventTests : IDisposable
     }
 
     [Fact]
-    public void AThrowIsReplayedOnlyForAKindThatThrows()
+    public void AShotIsReplayedOnlyForAKindThatHasIt()
     {
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
         var plain = battle.Other.DeckData.Select(card => card.cardId).First(kind =>
             kind is not ((int)CardID.Grandle or (int)CardID.SeaUrchin or (int)CardID.Tarantula or (int)CardID.BlackHole));
-        battle.Other.CreateObjectPool((int)CardID.Grandle);
+        foreach (var kind in new[] { CardID.Grandle, CardID.Production })
+            battle.Other.CreateObjectPool((int)kind);
         peer.Raise(DRAW_CARD, Peer, "Slot1", 60, plain, 1, 1, 0, true);
         peer.Raise(DRAW_CARD, Peer, "Slot2", 61, (int)CardID.Grandle, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 62, (int)CardID.Production, 1, 1, 0, true);
+        var enemy = battle.Walker(battle.Other);
         warnings.Clear();
 
-        // A kind with no shot to throw, or one that installs nothing, would ask for a pool that is not there.
-        peer.Tell(ATTACK_ENEMY_INSTALLED, Peer, 60, 100f, false, 0f, 0.05f);
-        Assert.StartsWith($"Dropped {ATTACK_ENEMY_INSTALLED} from player {Peer}", Assert.Single(warnings));
+        // A kind that throws nothing onto the path, or has no shot at all, would ask for a pool that is not there.
+        (EventCode, object[])[] forgeries =
+        [
+            (ATTACK_ENEMY_INSTALLED, [Peer, 60, 100f, false, 0f, 0.05f]),
+            (ATTACK_ENEMY, [Peer, 62, enemy.Data.number, 100f, false]),
+            (ATTACK_ENEMY_PERCENT, [Peer, 62, enemy.Data.number, false, 100f, false, enemy.HP]),
+        ];
+        foreach (var (code, items) in forgeries)
+        {
+            warnings.Clear();
+            peer.Tell(code, items);
+            Assert.StartsWith($"Dropped {code} from player {Peer}", Assert.Single(warnings));
+        }
 
+        warnings.Clear();
         peer.Tell(ATTACK_ENEMY_INSTALLED, Peer, 61, 100f, false, 0f, 0.05f);
+        peer.Tell(ATTACK_ENEMY, Peer, 61, enemy.Data.number, 100f, false);
         game.Run(2);
-        Assert.Single(warnings);
+        Assert.Empty(warnings);
         Assert.Empty(game.Errors);
     }
 

@@ -108,6 +108,10 @@ public abstract partial class InGameManager
         kind is CardID.SeaUrchin or CardID.Grandle or CardID.Infection or CardID.Nets
             or CardID.BlackHole or CardID.Nuclear or CardID.Tarantula or CardID.Tornado;
 
+    /// <summary>Whether the card, if the board still has it, is of a kind that has shots to fire.</summary>
+    public bool MayShoot(int boardID, int cardID) =>
+        GetCard(boardID, cardID) is not { ProjectileType: ProjectilePoolObjectType.NONE };
+
     /// <summary>Whether the card, if the board still has it, is of a kind that throws objects onto the path.</summary>
     public bool MayThrowObjects(int boardID, int cardID) => GetCard(boardID, cardID) is null or InstallingCard;
 

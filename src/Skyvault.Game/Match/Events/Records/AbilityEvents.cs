@@ -16,7 +16,8 @@ public readonly record struct AttackEnemyEvent(int BoardID, int CardID, int Enem
 
     public object[] Write() => [BoardID, CardID, EnemyNumber, Damage, IsCritical];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyNumber);
+    public bool MaySend(EventSender sender) =>
+        sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyNumber) && Battle.MayShoot(BoardID, CardID);
 
     public void Apply() => Battle.AttackEnemyRemote(BoardID, CardID, EnemyNumber, Damage, IsCritical);
 }
@@ -34,7 +35,8 @@ public readonly record struct AttackEnemyPercentEvent(
 
     public object[] Write() => [BoardID, CardID, EnemyNumber, IsPercentAttack, Damage, IsCritical, TargetHp];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyNumber);
+    public bool MaySend(EventSender sender) =>
+        sender.PlaysFor(BoardID) && sender.Reaches(BoardID, EnemyNumber) && Battle.MayShoot(BoardID, CardID);
 
     public void Apply() =>
         Battle.AttackEnemyRemote(BoardID, CardID, EnemyNumber, IsPercentAttack, Damage, IsCritical, TargetHp);
