@@ -50,7 +50,9 @@ public sealed record BoardDigest(
                 .OrderBy(enemy => enemy.Number),
         ],
         [
-            .. board.InstalledObjects.Select(installed => new InstalledDigest(
+            // A hole that has begun to close catches nothing more; the owner's word ends a copy that has not begun outright.
+            .. board.InstalledObjects.Where(installed => installed is not InGameInstalledBlackHole { IsClosing: true })
+                .Select(installed => new InstalledDigest(
                     installed.ID, installed.GetType().Name, installed.CardID,
                     Time.Now - ages.GetValueOrDefault((board.ID, installed.ID), Time.Now)))
                 .OrderBy(installed => installed.Id),

@@ -16,6 +16,9 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
 
     private bool IsTimeLimit => runningTime < 0;
 
+    /// <summary>It has spent its duration and is closing: it catches nothing more.</summary>
+    public bool IsClosing => IsTimeLimit;
+
     public void SetSkillEffect(SkillEffectPoolObjectType type) => SkillEffectType = type;
 
     public override void ObstacleInstall(
