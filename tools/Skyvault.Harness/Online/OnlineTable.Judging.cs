@@ -74,7 +74,8 @@ public sealed partial class OnlineTable
         Func<ScreenDigest, ScreenDigest> judged)
     {
         var (faulted, drifted) = (false, false);
-        foreach (var (onHost, onGuest) in host.Waves.Zip(guest.Waves))
+        // By the wave's number: a screen whose battle was set up a frame late has not seen its first wave begin.
+        foreach (var (onHost, onGuest) in host.Waves.Join(guest.Waves, wave => wave.Moment, wave => wave.Moment, (a, b) => (a, b)))
         {
             var (waveFaults, waveDrifts) =
                 SyncReport.Describe(SyncReport.Compare(judged(onHost), judged(onGuest)), onHost.Moment, seed);

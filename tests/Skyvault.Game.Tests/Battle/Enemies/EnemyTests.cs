@@ -89,6 +89,20 @@ public class EnemyTests : EnemyFixture
     }
 
     [Fact]
+    public void AShotAimedBeforeATeleportDoesNotFollowTheEnemyToTheOtherBoard()
+    {
+        Start(CardID.Teleport);
+        var enemy = Walker();
+        var aimed = new TrackedEnemy(enemy);
+        enemy.Teleport(Other);
+        Game.Run(0.5);
+        Assert.Same(enemy, aimed.Living);
+
+        Game.RunUntil(() => enemy.BoardID == Other.ID, 4);
+        Assert.Null(aimed.Living);
+    }
+
+    [Fact]
     public void ATeleportedEnemyRisesInFrontOfEveryEnemyAndLandsInItsOwnPlace()
     {
         Start(CardID.Teleport);
