@@ -15,6 +15,7 @@ public sealed record InstalledDigest(int Id, string Kind, int CardId, double Age
 /// <summary>
 /// One board, as one screen shows it. <see cref="Type"/> says whether that screen decides for it. <see cref="Awaited"/>
 /// are the slots whose change this screen has asked for and not yet seen: a card on its way, or a merge or switch.
+/// <see cref="JustEnded"/> are the objects that this screen has had end within the time an event takes to cross.
 /// </summary>
 public sealed record BoardDigest(
     int Board,
@@ -25,13 +26,18 @@ public sealed record BoardDigest(
     IReadOnlyList<CardDigest> Cards,
     IReadOnlyList<EnemyDigest> Enemies,
     IReadOnlyList<InstalledDigest> Installed,
-    IReadOnlyList<string> Awaited)
+    IReadOnlyList<string> Awaited,
+    IReadOnlyList<int>? JustEnded = null)
 {
     /// <summary>The screen that plays this board, for the player or for the computer, and whose values count.</summary>
     public bool IsDeciding => Type != BoardType.OTHER;
 
     /// <param name="ages">When this screen first saw each installed object, by board and id.</param>
-    public static BoardDigest Of(BoardManager board, IReadOnlyDictionary<(int Board, int Id), double> ages) => new(
+    /// <param name="ended">When this screen last saw each object that has ended, by board and id.</param>
+    public static BoardDigest Of(
+        BoardManager board,
+        IReadOnlyDictionary<(int Board, int Id), double> ages,
+        IReadOnlyDictionary<(int Board, int Id), double>? ended = null) => new(
         board.ID,
         board.BoardType,
         board.Star,
@@ -61,6 +67,13 @@ public sealed record BoardDigest(
             .. board.GameBoard.Slots
                 .Where(slot => slot.Card == null ? slot.IsLock : slot.Card.IsCardLocked && slot.Card.LockCount == 0)
                 .Select(slot => slot.Name),
+        ],
+        [
+            // Ended a while ago by this screen's clock, or since the last frame: seen then, and no longer here.
+            .. (ended ?? new Dictionary<(int, int), double>())
+                .Where(entry => entry.Key.Board == board.ID && Time.Now - entry.Value < SyncReport.InFlight)
+                .Select(entry => entry.Key.Id),
+            .. ages.Keys.Where(key => key.Board == board.ID && board.GetInstalledObj(key.Id) == null).Select(key => key.Id),
         ]);
 
     private static string StatusesOf(Enemy enemy) => string.Join(' ', new (string Name, bool Worn)[]

@@ -46,7 +46,7 @@ public interface IOnlinePlayer : IDisposable
 
     void Surrender();
 
-    /// <summary>Both boards now, while a battle is played; null otherwise.</summary>
+    /// <summary>Both boards now, from the first wave to the end, between waves and in pauses too; null otherwise.</summary>
     ScreenDigest? Look();
 
     /// <summary>The events of the latest battle so far that changed stars or draws, or may have.</summary>
@@ -54,6 +54,9 @@ public interface IOnlinePlayer : IDisposable
 
     /// <summary>Sends an event as this player, whatever it holds, past all the game's own checks.</summary>
     bool Raise(byte code, object?[] items, Receivers receivers);
+
+    /// <summary>The computer has taken over the partner's board on this screen, in the latest battle.</summary>
+    bool HasTakenOver { get; }
 
     /// <summary>Where the player stands with its battle and room, for a fault's line.</summary>
     string Situation { get; }

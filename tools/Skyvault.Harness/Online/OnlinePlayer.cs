@@ -20,6 +20,10 @@ public sealed class OnlinePlayer : IOnlinePlayer
         Game.Platform.DeviceId = name;
         Game.SignIn();
         Game.Become(new Veteran { Name = name, Also = player => player.UserData.partyC = PartiesPlayed });
+        // Around the game's own handler: the end is taken as the event that ends the battle arrives, before the field clears.
+        Rooms.NetworkingClient.EventReceived -= Rooms.EventReceived;
+        Rooms.NetworkingClient.EventReceived += raised => watch?.Receiving(raised);
+        Rooms.NetworkingClient.EventReceived += Rooms.EventReceived;
         Rooms.NetworkingClient.EventReceived += NoteEvent;
         Rooms.NetworkingClient.PlayerLeft += _ => watch?.NoteTakeover();
         Game.Stepped += FollowBattle;
@@ -166,6 +170,8 @@ public sealed class OnlinePlayer : IOnlinePlayer
         return faults;
     }
 
+    public bool HasTakenOver => watch?.Takeover != null;
+
     public string Situation => string.Join(", ",
         GameManager.Instance.IsAI ? "against the computer" : "against a player",
         Rooms.OfflineMode ? "offline" : Rooms.IsConnected ? "connected" : "not connected",
@@ -180,7 +186,7 @@ public sealed class OnlinePlayer : IOnlinePlayer
         ? $"{party.PartyReward} crowns"
         : $"board {(User.gameInfo!.isWinner ? battle.OtherBoardManager : battle.OwnBoardManager).ID} lost";
 
-    // The game subscribed first, so it has applied the event by now.
+    // The game's handler comes first, so it has applied the event by now.
     private void NoteEvent(RoomEvent raised) => watch?.Received(raised);
 
     private void FollowBattle()

@@ -38,6 +38,10 @@ public sealed partial class OnlineTable
             var (hostEnd, guestEnd) = isCut
                 ? (host.End with { Boards = [] }, guest.End with { Boards = [] })
                 : (Judged(host.End), Judged(guest.End));
+
+            // Where one screen ended its battle by itself, the game had cleared its enemies before the end was seen.
+            if (hostEnd.Moment != guestEnd.Moment)
+                (hostEnd, guestEnd) = (WithoutEnemies(hostEnd), WithoutEnemies(guestEnd));
             Add(SyncReport.Describe(SyncReport.Compare(hostEnd, guestEnd), "the end", order.Seed), faults, drifts);
         }
         if (running.Exists(player => !player.Battle.IsSettled))
@@ -55,6 +59,9 @@ public sealed partial class OnlineTable
         }
         return ([.. faults, .. TakeFaults()], drifts);
     }
+
+    private static ScreenDigest WithoutEnemies(ScreenDigest seen) =>
+        seen with { Boards = [.. seen.Boards.Select(board => board with { Enemies = [] })] };
 
     /// <summary>Nothing of the board but its enemies in flight, which a screen still counts to it until they land.</summary>
     private static BoardDigest InFlight(BoardDigest board) => board with
@@ -98,11 +105,18 @@ public sealed partial class OnlineTable
 
         var expected = Expected(last, departure, takeover);
         var taken = takeover.Screen.Board(owner.Uid);
+        var differences = SyncReport.Compare(
+            new ScreenDigest("the takeover", [expected]),
+            new ScreenDigest("the takeover", taken == null ? [] : [taken]),
+            isTakeover: true);
+        if (backAtTakeover.Contains(owner.Uid))
+        {
+            differences = [.. differences.Select(difference => difference.Field is "stars" or "drawCount"
+                ? difference with { Allowance = SyncReport.BackAtTakeover }
+                : difference)];
+        }
         return SyncReport.Describe(
-            SyncReport.Compare(
-                new ScreenDigest("the takeover", [expected]),
-                new ScreenDigest("the takeover", taken == null ? [] : [taken]),
-                isTakeover: true),
+            differences,
             $"the takeover of a partner {(gone is { IsKilled: true } ? "killed" : "away")} (owner | computer)", seed);
     }
 

@@ -22,6 +22,12 @@ public sealed partial class OnlineTable
     /// <summary>What each player last showed as they looked away or left, by user id.</summary>
     private readonly Dictionary<int, Glance> departures = [];
 
+    /// <summary>
+    /// Who was back by their own clock when the partner's countdown on them ran out: their last moves crossed the takeover
+    /// on the line, and what they showed last is what they showed then.
+    /// </summary>
+    private readonly HashSet<int> backAtTakeover = [];
+
     /// <summary>Who has left for good, and whether by being killed.</summary>
     private (IOnlinePlayer Player, bool IsKilled)? gone;
 
@@ -38,6 +44,7 @@ public sealed partial class OnlineTable
         var dice = new Random(order.Seed);
         (gone, isApart) = (null, false);
         departures.Clear();
+        backAtTakeover.Clear();
         playFaults.Clear();
         var start = now;
         try
@@ -142,6 +149,20 @@ public sealed partial class OnlineTable
         leaver.IsMinimised = false;
 
         bool HasTakenOver() => heir.Look()?.Board(leaver.Uid) is { Type: BoardType.AI };
+    }
+
+    /// <summary>A player who looked away and is back already, as the partner's computer takes its board over.</summary>
+    private void NoteReturnsAtTakeover()
+    {
+        foreach (var (player, partner) in new[] { (Host, Guest), (Guest, (IOnlinePlayer)Host) })
+        {
+            if (departures.ContainsKey(player.Uid) && !backAtTakeover.Contains(player.Uid) && !player.IsMinimised
+                && running.Contains(player) && partner.HasTakenOver && Glance(player) is { } now)
+            {
+                departures[player.Uid] = now;
+                backAtTakeover.Add(player.Uid);
+            }
+        }
     }
 
     /// <summary>What the player's screen shows now, and the events it has had so far: its ledger goes on growing.</summary>

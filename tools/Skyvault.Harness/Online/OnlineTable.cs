@@ -132,5 +132,7 @@ public sealed partial class OnlineTable : IDisposable
             Thread.Sleep(1);
         foreach (var player in running)
             player.Step();
+        if (GameManager.Instance.IsPartyMode)
+            NoteReturnsAtTakeover();
     }
 }

@@ -28,9 +28,15 @@ public sealed class ScreenWatch(InGameManager battle)
         [EventCode.DRAW_CARD, EventCode.UPGRADE_CARD, EventCode.REMOVE_ENEMY, EventCode.ADD_STAR, EventCode.ADD_STAR_PRODUCTION];
 
     private readonly Dictionary<(int Board, int Id), double> installedSince = [];
-    private readonly Dictionary<int, bool> teleporting = [];
+    private readonly Dictionary<(int Board, int Id), double> endedAt = [];
+    /// <summary>The enemies in flight, by number, with the hit points they had in the latest frame of it.</summary>
+    private readonly Dictionary<int, int> teleporting = [];
     private readonly Dictionary<int, (int Stars, int Draws)> lastSeen = [];
     private bool wasMirrored;
+    private ScreenDigest? beforeEnd;
+
+    /// <summary>The end of a battle that ended here by itself, whose enemies were gone before anything could see them.</summary>
+    public const string ClearedEnd = "the end, the field cleared";
 
     public List<ScreenDigest> Waves { get; } = [];
     public List<LedgerEntry> Ledger { get; } = [];
@@ -41,7 +47,13 @@ public sealed class ScreenWatch(InGameManager battle)
     private IEnumerable<BoardManager> Boards => [battle.OwnBoardManager, battle.OtherBoardManager];
 
     public ScreenDigest Digest(string moment) =>
-        new(moment, [.. Boards.Select(board => BoardDigest.Of(board, installedSince))]);
+        new(moment, [.. Boards.Select(board => BoardDigest.Of(board, installedSince, endedAt))]);
+
+    /// <summary>Called before the game applies the event: one that ends the battle clears the field.</summary>
+    public void Receiving(RoomEvent raised) =>
+        beforeEnd = (EventCode)raised.Code == EventCode.END_STAGE && battle.GameState != InGameState.FINISH
+            ? Digest("the end")
+            : null;
 
     /// <summary>Called after the game has applied the event.</summary>
     public void Received(RoomEvent raised)
@@ -53,7 +65,7 @@ public sealed class ScreenWatch(InGameManager battle)
         // The end is the moment the battle ends: both screens have applied the same events by then. What arrives later,
         // in the same frame or after it, changes a field that counts for nothing.
         if (battle.GameState == InGameState.FINISH)
-            End ??= Digest("the end");
+            End ??= beforeEnd ?? Digest(ClearedEnd);
         var changes = ChangesSinceLastSeen();
         if (StarCodes.Contains(code) || changes.Count > 0)
             Ledger.Add(new LedgerEntry(KeyOf(raised), raised.Sender.UserId, code, changes));
@@ -62,10 +74,12 @@ public sealed class ScreenWatch(InGameManager battle)
     /// <summary>Called after each frame of the battle, whatever its state: the computer may move even while it stands.</summary>
     public void Stepped()
     {
+        // As the last event left them: whatever changed since was done in this frame by the board's own player.
+        var beforeFrame = new Dictionary<int, (int Stars, int Draws)>(lastSeen);
         ChangesSinceLastSeen();
         if (battle.GameState == InGameState.FINISH)
         {
-            End ??= Digest("the end");
+            End ??= Digest(ClearedEnd);
             return;
         }
         if (!battle.IsPlaying)
@@ -73,18 +87,33 @@ public sealed class ScreenWatch(InGameManager battle)
 
         NoteInstalled();
         NoteLandings();
-        NoteTakeover();
+        NoteTakeover(beforeFrame);
     }
 
     /// <summary>
     /// Called after each frame, and as soon as the partner has left the room: the computer may make its first move in
     /// the same frame.
     /// </summary>
-    public void NoteTakeover()
+    /// <param name="beforeFrame">The stars and draws before this frame's own moves, when called after a frame.</param>
+    public void NoteTakeover(IReadOnlyDictionary<int, (int Stars, int Draws)>? beforeFrame = null)
     {
-        wasMirrored |= battle.OtherBoardManager.BoardType == BoardType.OTHER;
-        if (wasMirrored && Takeover == null && battle.OtherBoardManager.BoardType == BoardType.AI)
-            Takeover = new Glance(Digest("the takeover"), [.. Ledger]);
+        var taken = battle.OtherBoardManager;
+        wasMirrored |= taken.BoardType == BoardType.OTHER;
+        if (!wasMirrored || Takeover != null || taken.BoardType != BoardType.AI)
+            return;
+
+        // The computer may have drawn already, in the frame in which the countdown gave it the board: what it was given
+        // is the board before that.
+        var screen = Digest("the takeover");
+        if (beforeFrame != null && beforeFrame.TryGetValue(taken.ID, out var given))
+        {
+            screen = screen with
+            {
+                Boards = [.. screen.Boards.Select(board =>
+                    board.Board == taken.ID ? board with { Stars = given.Stars, DrawCount = given.Draws } : board)],
+            };
+        }
+        Takeover = new Glance(screen, [.. Ledger]);
     }
 
     private static string KeyOf(RoomEvent raised)
@@ -112,21 +141,32 @@ public sealed class ScreenWatch(InGameManager battle)
             .SelectMany(board => board.InstalledObjects.Select(installed => (board.ID, installed.ID)))
             .ToHashSet();
         foreach (var key in installedSince.Keys.Where(key => !present.Contains(key)).ToList())
+        {
             installedSince.Remove(key);
+            endedAt[key] = Time.Now;
+        }
         foreach (var key in present)
             installedSince.TryAdd(key, Time.Now);
     }
 
     private void NoteLandings()
     {
+        // One that left the field in flight, as a party's teleport does, has not landed; its number comes round again.
+        var present = Boards.SelectMany(board => board.Enemies, (_, enemy) => enemy.Data.number).ToHashSet();
+        foreach (var number in teleporting.Keys.Where(number => !present.Contains(number)).ToList())
+            teleporting.Remove(number);
+
         foreach (var board in Boards)
         {
             foreach (var enemy in board.Enemies)
             {
+                // Nothing can hit an enemy in flight, but on landing the board's field objects may hit it in the same
+                // frame, each screen by its own clock: it has landed with the hit points it had in flight.
                 var number = enemy.Data.number;
-                if (teleporting.GetValueOrDefault(number) && !enemy.IsTeleporting && enemy.IsAlive)
-                    Landings.Add(new Landing(number, board.ID, board.BoardType != BoardType.OTHER, enemy.HP));
-                teleporting[number] = enemy.IsTeleporting;
+                if (enemy.IsTeleporting)
+                    teleporting[number] = enemy.HP;
+                else if (teleporting.Remove(number, out var hp) && enemy.IsAlive)
+                    Landings.Add(new Landing(number, board.ID, board.BoardType != BoardType.OTHER, hp));
             }
         }
     }

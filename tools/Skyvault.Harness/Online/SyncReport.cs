@@ -27,6 +27,8 @@ public static class SyncReport
     public const string MirrorObject =
         "a mirror's object ends at its owner's word, or by its own timer, a line's delay after its owner's";
     public const string GoneOwner = "the copy of a gone partner's enemies is all there is";
+    public const string BackAtTakeover =
+        "the partner was back by its own clock as the countdown on it ran out, and its last moves crossed the takeover";
     public const string Missing = "nothing";
 
     /// <summary>Every difference, board by board in the order of the first digest and field by field.</summary>
@@ -191,7 +193,8 @@ public static class SyncReport
                 }
 
                 var (only, isOnDecidingScreen) = here != null ? (here, a.IsDeciding) : (there!, b.IsDeciding);
-                if (only.Age < InFlight)
+                var lacking = here != null ? b : a;
+                if (only.Age < InFlight || (lacking.JustEnded?.Contains(only.Id) ?? false))
                     continue;
                 var shown = $"{only.Kind} of card {only.CardId}, {only.Age:0.0} s old";
                 var allowance = isOnDecidingScreen && !(a.IsDeciding && b.IsDeciding) ? null : MirrorObject;
