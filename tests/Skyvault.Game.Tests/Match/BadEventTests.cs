@@ -83,7 +83,7 @@ public sealed class BadEventTests : IDisposable
         battle.Receive(COMBINE_CARD, own, "Slot1", 8, 9, 10, 1, Fire, 2);
         battle.Receive(SWITCH_CARD, own, 8, 9, 10, 11, 1, 1);
         battle.Receive(ADD_STAR_PRODUCTION, own, 50, 8);
-        battle.Receive(REMOVE_ENEMY, own, 8, true, false);
+        battle.Receive(REMOVE_ENEMY, own, 8, true, false, false);
         battle.Receive(BOSS_SKILL_SPAWN, own, 0, EnemyID.SPLIT_ENEMY_01, 8, 10, 5, 9);
         battle.Receive(STOP_ATTACHED, own, 8, own, 9);
         battle.Receive(COMBINE_ATTACK, battle.Other.ID, 8, "Slot99", SpecialProjectileID.LOCK);

@@ -82,7 +82,7 @@ public sealed class ForgedEventTests : IDisposable
 
         // Its own board first, then the one across, is where these look for the enemy.
         peer.Tell(ATTACK_ENEMY, Peer, 60, enemy.Data.number, 500f, true);
-        peer.Raise(REMOVE_ENEMY, Peer, enemy.Data.number, true, false);
+        peer.Raise(REMOVE_ENEMY, Peer, enemy.Data.number, true, false, false);
 
         Assert.Equal(2, warnings.Count(warning => warning.StartsWith($"Dropped ") && warning.Contains($"from player {Peer}")));
         Assert.Equal((true, TestBattle.Sturdy), (enemy.IsAlive, enemy.HP));
@@ -116,12 +116,12 @@ public sealed class ForgedEventTests : IDisposable
         warnings.Clear();
 
         // Told to this game alone, the kill would leave the enemy walking on the partner's screen.
-        peer.Tell(REMOVE_ENEMY, battle.Own.ID, enemy.Data.number, false, false);
+        peer.Tell(REMOVE_ENEMY, battle.Own.ID, enemy.Data.number, false, false, false);
         Assert.StartsWith($"Dropped {REMOVE_ENEMY} from player {Peer}", Assert.Single(warnings));
         Assert.True(enemy.IsAlive);
 
         // Raised to both, it is a partner's kill like any other.
-        peer.Raise(REMOVE_ENEMY, battle.Own.ID, other.Data.number, false, false);
+        peer.Raise(REMOVE_ENEMY, battle.Own.ID, other.Data.number, false, false, false);
         Assert.Equal((true, false), (enemy.IsAlive, battle.Own.Enemies.Contains(other)));
         Assert.Single(warnings);
     }

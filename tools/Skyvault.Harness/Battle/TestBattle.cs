@@ -59,8 +59,10 @@ public sealed class TestBattle(GameSession game)
             Receive(EventCode.SPAWN_ENEMY, board.ID, PlainEnemy, nextEnemyNumber++, Sturdy, Reward);
     }
 
-    public void Kill(Enemy enemy, bool isStarMissionCard = false) =>
-        Receive(EventCode.REMOVE_ENEMY, enemy.BoardID, enemy.Data.number, false, isStarMissionCard);
+    /// <param name="isGermAttached">What the screen that decided the kill saw; by default, what this one sees.</param>
+    public void Kill(Enemy enemy, bool isStarMissionCard = false, bool? isGermAttached = null) =>
+        Receive(EventCode.REMOVE_ENEMY, enemy.BoardID, enemy.Data.number, false, isStarMissionCard,
+            isGermAttached ?? enemy.GermAttached != null);
 
     /// <summary>Plays on until the battle is over and the mode has opened this result window.</summary>
     public T AwaitResult<T>(double seconds = 10) where T : UEPopup

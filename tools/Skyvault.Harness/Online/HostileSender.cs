@@ -37,7 +37,7 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
         [EventCode.GROWTH_CARD] = "bsiivkt",
         [EventCode.SWITCH_CARD] = "biiiivv",
         [EventCode.CHANGE_CARD] = "biivkto",
-        [EventCode.REMOVE_ENEMY] = "bioo",
+        [EventCode.REMOVE_ENEMY] = "biooo",
         [EventCode.INSTALL_OBJECT] = "bikifffotv",
         [EventCode.DELETE_INSTALL_OBJECT] = "bi",
         [EventCode.ACTION_BLACKHOLE] = "biioo",

@@ -9,12 +9,17 @@ public sealed class BattleActionTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <param name="hasGerm">Whether germs have infected the enemy on this screen.</param>
+    /// <param name="isGermReported">Whether they had on the screen that decided the kill, whose word pays.</param>
     [Theory]
-    [InlineData(GameModeType.PVP, false, 8, 0)]
-    [InlineData(GameModeType.PVP, true, 0, 8)]
-    [InlineData(GameModeType.PARTY, false, 8, 8)]
-    [InlineData(GameModeType.PARTY, true, 16, 16)]
-    public void AKillOnAStarMissionPaysByModeAndGerm(GameModeType mode, bool hasGerm, int ownGain, int otherGain)
+    [InlineData(GameModeType.PVP, false, false, 8, 0)]
+    [InlineData(GameModeType.PVP, true, true, 0, 8)]
+    [InlineData(GameModeType.PVP, false, true, 0, 8)]
+    [InlineData(GameModeType.PARTY, false, false, 8, 8)]
+    [InlineData(GameModeType.PARTY, true, true, 16, 16)]
+    [InlineData(GameModeType.PARTY, true, false, 8, 8)]
+    public void AKillOnAStarMissionPaysByModeAndGerm(
+        GameModeType mode, bool hasGerm, bool isGermReported, int ownGain, int otherGain)
     {
         var battle = game.StartBattle(BattleSetup.Quiet with { Mode = mode, OtherDeck = [CardID.Germ] });
         var enemy = battle.Spawn(battle.Own, reward: 5);
@@ -22,7 +27,7 @@ public sealed class BattleActionTests : IDisposable
             battle.Receive(COMBINE_SKILL, battle.Other.ID, battle.Place(battle.Other, 1, CardID.Germ).CardID);
         var (own, other) = (battle.Own.Star, battle.Other.Star);
 
-        battle.Kill(enemy, isStarMissionCard: true);
+        battle.Kill(enemy, isStarMissionCard: true, isGermAttached: isGermReported);
         Assert.Equal((ownGain, otherGain), (battle.Own.Star - own, battle.Other.Star - other));
     }
 
@@ -72,7 +77,7 @@ public sealed class BattleActionTests : IDisposable
     public void ARemovalFindsItsEnemyOnEitherBoard()
     {
         var battle = game.StartBattle(BattleSetup.Quiet);
-        battle.Receive(REMOVE_ENEMY, battle.Own.ID, battle.Spawn(battle.Other).Data.number, false, false);
+        battle.Receive(REMOVE_ENEMY, battle.Own.ID, battle.Spawn(battle.Other).Data.number, false, false, false);
 
         Assert.Empty(battle.Other.Enemies);
     }

@@ -189,5 +189,5 @@ public partial class Enemy : PoolObject
 
     // Offline the enemy is back in its pool before this returns.
     private void ReportKill(bool isInstalled, bool isStarMissionCard) =>
-        Raise(new RemoveEnemyEvent(BoardID, Data.number, isInstalled, isStarMissionCard));
+        Raise(new RemoveEnemyEvent(BoardID, Data.number, isInstalled, isStarMissionCard, GermAttached != null));
 }

@@ -104,7 +104,7 @@ public sealed partial class BoardManager
         var minions = Enemies.FindAll(enemy => enemy.Data.isSplitEnemy && enemy.Data.splitBossNumber == bossNumber);
         Debug.Log($"Boss {bossNumber} leaves {minions.Count} minions.");
         foreach (var minion in minions)
-            Raise(new RemoveEnemyEvent(minion.BoardID, minion.Data.number, false, false));
+            Raise(new RemoveEnemyEvent(minion.BoardID, minion.Data.number, false, false, minion.GermAttached != null));
     }
 
     public void FinishAllEnemies()

@@ -38,13 +38,15 @@ public abstract partial class InGameManager
     /// Each client lands a teleported enemy by its own timer, so whatever <paramref name="isInstalled"/> says, it may be on
     /// the other board here.
     /// </remarks>
-    public void RemoveEnemyRemote(int boardID, int enemyID, bool isInstalled, bool isStarMissionCard)
+    /// <param name="isGermAttached">Whether germs had infected the enemy where the kill was decided.</param>
+    public void RemoveEnemyRemote(int boardID, int enemyID, bool isInstalled, bool isStarMissionCard, bool isGermAttached)
     {
         if (FindEnemy(boardID, enemyID) is not { } enemy)
             return;
 
         var reward = enemy.Data.reward;
-        PayKill(GetBoardManager(boardID), enemy, isStarMissionCard ? Round(reward * StarMissionRate) : reward);
+        PayKill(
+            GetBoardManager(boardID), enemy, isStarMissionCard ? Round(reward * StarMissionRate) : reward, isGermAttached);
         if (enemy.IsOwnArea(OwnBoardManager.ID))
             OwnBoardManager.AddSunStarPoint(reward);
 
@@ -65,7 +67,8 @@ public abstract partial class InGameManager
     public Enemy? FindEnemy(int boardID, int enemyNumber) =>
         GetBoardManager(boardID).GetEnemy(enemyNumber) ?? GetOtherBoardManager(boardID).GetEnemy(enemyNumber);
 
-    protected virtual void PayKill(BoardManager killer, Enemy enemy, int stars) => PayStars(killer, enemy, stars);
+    protected virtual void PayKill(BoardManager killer, Enemy enemy, int stars, bool isGermAttached) =>
+        PayStars(killer, enemy, stars);
 
     /// <summary>The player sees only their own stars fly.</summary>
     protected void PayStars(BoardManager recipient, Enemy enemy, int stars)

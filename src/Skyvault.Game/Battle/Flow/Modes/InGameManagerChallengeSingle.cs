@@ -86,7 +86,7 @@ public sealed class InGameManagerChallengeSingle : InGameManager
     }
 
     // A kill counts twice, and each half may fill a step of its own.
-    protected override void PayKill(BoardManager killer, Enemy enemy, int stars)
+    protected override void PayKill(BoardManager killer, Enemy enemy, int stars, bool isGermAttached)
     {
         killer.AddKillPoint(enemy.KillPoint);
         PayStars(OwnBoardManager, enemy, stars);

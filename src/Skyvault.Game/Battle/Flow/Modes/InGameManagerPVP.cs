@@ -13,8 +13,8 @@ public sealed class InGameManagerPVP : InGameManager
         Match.IsAI ? BattleType.PVP_AI : Match.IsFriendly ? BattleType.PVP_FRIEND : BattleType.PVP_USER;
 
     /// <summary>The stars for an infected enemy go to whoever infected it.</summary>
-    protected override void PayKill(BoardManager killer, Enemy enemy, int stars) =>
-        PayStars(enemy.GermAttached != null ? GetOtherBoardManager(killer.ID) : killer, enemy, stars);
+    protected override void PayKill(BoardManager killer, Enemy enemy, int stars, bool isGermAttached) =>
+        PayStars(isGermAttached ? GetOtherBoardManager(killer.ID) : killer, enemy, stars);
 
     protected override void ShowResult(bool isWinner)
     {

@@ -90,11 +90,11 @@ public sealed class InGameManagerParty : InGameManager
         return base.WaitOtherMoveGameScene();
     }
 
-    protected override void PayKill(BoardManager killer, Enemy enemy, int stars)
+    protected override void PayKill(BoardManager killer, Enemy enemy, int stars, bool isGermAttached)
     {
         killer.AddKillPoint(enemy.KillPoint);
         foreach (var board in Boards)
-            PayStars(board, enemy, enemy.GermAttached != null ? stars * GermStarFactor : stars);
+            PayStars(board, enemy, isGermAttached ? stars * GermStarFactor : stars);
     }
 
     protected override void OnOtherPlayerGone()

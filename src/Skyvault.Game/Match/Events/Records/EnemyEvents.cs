@@ -39,18 +39,23 @@ public readonly record struct DamageEnemyEvent(
 }
 
 /// <summary>A kill, which removes every copy of the enemy and pays for it.</summary>
-public readonly record struct RemoveEnemyEvent(int BoardID, int EnemyID, bool IsInstalled, bool IsStarMissionCard)
-    : IRoomEvent<RemoveEnemyEvent>
+/// <param name="IsGermAttached">
+/// Whether germs had infected it on the screen that decided the kill, which changes whom or how much it pays. Each screen
+/// infects its copy by its own clock, and the two would pay differently.
+/// </param>
+public readonly record struct RemoveEnemyEvent(
+    int BoardID, int EnemyID, bool IsInstalled, bool IsStarMissionCard, bool IsGermAttached) : IRoomEvent<RemoveEnemyEvent>
 {
     public static EventCode EventCode => EventCode.REMOVE_ENEMY;
 
-    public static RemoveEnemyEvent Read(ref EventReader read) => new(read.Board(), read.Int(), read.Bool(), read.Bool());
+    public static RemoveEnemyEvent Read(ref EventReader read) =>
+        new(read.Board(), read.Int(), read.Bool(), read.Bool(), read.Bool());
 
-    public object[] Write() => [BoardID, EnemyID, IsInstalled, IsStarMissionCard];
+    public object[] Write() => [BoardID, EnemyID, IsInstalled, IsStarMissionCard, IsGermAttached];
 
     public bool MaySend(EventSender sender) => sender.DecidesOn(BoardID) && sender.Reaches(BoardID, EnemyID);
 
-    public void Apply() => Battle.RemoveEnemyRemote(BoardID, EnemyID, IsInstalled, IsStarMissionCard);
+    public void Apply() => Battle.RemoveEnemyRemote(BoardID, EnemyID, IsInstalled, IsStarMissionCard, IsGermAttached);
 }
 
 /// <summary>A party enemy has walked over to the partner's side of the road, or back.</summary>
