@@ -26,6 +26,9 @@ public static class SyncReport
     public const string MirrorLock = "a lock shot wears off by each screen's own clock";
     public const string MirrorObject =
         "a mirror's object ends at its owner's word, or by its own timer, a line's delay after its owner's";
+    public const string MirrorHole =
+        "a mirror's black hole catches nothing of its own, and the owner's catches reach it after its copy has closed; " +
+        "after pauses the mirror's clock may run ahead of the owner's";
     public const string GoneOwner = "the copy of a gone partner's enemies is all there is";
     public const string BackAtTakeover =
         "the partner was back by its own clock as the countdown on it ran out, and its last moves crossed the takeover";
@@ -197,7 +200,9 @@ public static class SyncReport
                 if (only.Age < InFlight || (lacking.JustEnded?.Contains(only.Id) ?? false))
                     continue;
                 var shown = $"{only.Kind} of card {only.CardId}, {only.Age:0.0} s old";
-                var allowance = isOnDecidingScreen && !(a.IsDeciding && b.IsDeciding) ? null : MirrorObject;
+                var allowance = !isOnDecidingScreen || (a.IsDeciding && b.IsDeciding) ? MirrorObject
+                    : only.Kind == nameof(InGameInstalledBlackHole) ? MirrorHole
+                    : null;
                 differences.Add(
                     new Difference(a.Board, field, here != null ? shown : Missing, there != null ? shown : Missing, allowance));
 
