@@ -50,10 +50,13 @@ public sealed class ScreenWatch(InGameManager battle)
         new(moment, [.. Boards.Select(board => BoardDigest.Of(board, installedSince, endedAt))]);
 
     /// <summary>Called before the game applies the event: one that ends the battle clears the field.</summary>
-    public void Receiving(RoomEvent raised) =>
+    public void Receiving(RoomEvent raised)
+    {
+        NoteTakeover();
         beforeEnd = (EventCode)raised.Code == EventCode.END_STAGE && battle.GameState != InGameState.FINISH
             ? Digest("the end")
             : null;
+    }
 
     /// <summary>Called after the game has applied the event.</summary>
     public void Received(RoomEvent raised)
@@ -74,8 +77,9 @@ public sealed class ScreenWatch(InGameManager battle)
     /// <summary>Called after each frame of the battle, whatever its state: the computer may move even while it stands.</summary>
     public void Stepped()
     {
-        // As the last event left them: whatever changed since was done in this frame by the board's own player.
-        var beforeFrame = new Dictionary<int, (int Stars, int Draws)>(lastSeen);
+        // Before this frame's own moves are counted in: the computer may have made its first in it.
+        if (battle.IsPlaying)
+            NoteTakeover();
         ChangesSinceLastSeen();
         if (battle.GameState == InGameState.FINISH)
         {
@@ -87,25 +91,23 @@ public sealed class ScreenWatch(InGameManager battle)
 
         NoteInstalled();
         NoteLandings();
-        NoteTakeover(beforeFrame);
     }
 
     /// <summary>
-    /// Called after each frame, and as soon as the partner has left the room: the computer may make its first move in
-    /// the same frame.
+    /// Called after each frame, before each event, and as soon as the partner has left the room: the computer may make its
+    /// first move in the very frame in which it gets the board, before or after the events of that frame.
     /// </summary>
-    /// <param name="beforeFrame">The stars and draws before this frame's own moves, when called after a frame.</param>
-    public void NoteTakeover(IReadOnlyDictionary<int, (int Stars, int Draws)>? beforeFrame = null)
+    public void NoteTakeover()
     {
         var taken = battle.OtherBoardManager;
         wasMirrored |= taken.BoardType == BoardType.OTHER;
         if (!wasMirrored || Takeover != null || taken.BoardType != BoardType.AI)
             return;
 
-        // The computer may have drawn already, in the frame in which the countdown gave it the board: what it was given
-        // is the board before that.
+        // A mirror's stars and draws change only by events, which are counted as they come: what has changed since the last
+        // one is the computer's first move. What it was given is the board before that.
         var screen = Digest("the takeover");
-        if (beforeFrame != null && beforeFrame.TryGetValue(taken.ID, out var given))
+        if (lastSeen.TryGetValue(taken.ID, out var given))
         {
             screen = screen with
             {

@@ -174,7 +174,8 @@ public static class SyncReport
                 Note($"{field}.id", here.Id, there.Id);
                 Note($"{field}.step", here.Step, there.Step);
                 Note($"{field}.level", here.Level, there.Level);
-                Note($"{field}.lock", here.IsLocked, there.IsLocked, HasMirror ? MirrorLock : null);
+                // At a takeover too: the owner's last view is older than the computer's.
+                Note($"{field}.lock", here.IsLocked, there.IsLocked, HasMirror || isTakeover ? MirrorLock : null);
 
                 CardDigest? OnSlot(BoardDigest board) => board.Cards.FirstOrDefault(card => card.Slot == slot);
             }

@@ -41,8 +41,11 @@ public sealed class AbilityVariantTests : IDisposable
     [Theory]
     [InlineData(FullHp - 4321, FullHp - 4321)]
 
+    // Healed on the owner's screen by an elixir that missed this copy.
+    [InlineData(FullHp + 4321, FullHp + 4321)]
+
     // An opponent may not send over an enemy that no card of this side could ever bring down.
-    [InlineData(int.MaxValue, FullHp)]
+    [InlineData(int.MaxValue, 2 * FullHp)]
     public void AnEnemyThatAMirrorTeleportsLandsWithTheHitPointsItHadOnTheOwnersScreen(int ownersHp, int landingHp)
     {
         var t = new Trial(game, CardID.Teleport, step: 1, opponent: Opponent.Mirror);

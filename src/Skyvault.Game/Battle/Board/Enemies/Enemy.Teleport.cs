@@ -24,15 +24,17 @@ public partial class Enemy
 
     /// <summary>Takes the hit points that the owner of its board sees, where they are known; none are no hit points.</summary>
     /// <remarks>
-    /// Never more than it could have: its maximum, or what a heal has lifted it to here. The board it lands on decides its
-    /// death, and an owner who claimed more would send over an enemy that nothing there can bring down.
+    /// Never more than it could have: the board it lands on decides its death, and an owner who claimed more would send
+    /// over an enemy that nothing there can bring down. An opponent's elixir lifts an enemy beyond its maximum, and it may
+    /// have reached the owner's copy and missed this one, or the other way round: the most is its maximum once more above
+    /// its maximum or what the heals have lifted it to here.
     /// </remarks>
     public void TakeOwnersHp(int hp)
     {
         if (hp <= 0)
             return;
 
-        Data.curHp = Math.Min(hp, Math.Max(Data.maxHp, HP));
+        Data.curHp = (int)Math.Min(hp, (long)Math.Max(Data.maxHp, HP) + Data.maxHp);
         UpdateState();
     }
 
