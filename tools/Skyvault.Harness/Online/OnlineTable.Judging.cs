@@ -50,7 +50,9 @@ public sealed partial class OnlineTable
             faults.Add($"won: {host.IsWon} | {guest.IsWon}");
         if ((host.Takeover ?? guest.Takeover) is { } takeover)
             Add(JudgeTakeover(host.Takeover != null ? Guest : Host, takeover, order.Seed), faults, drifts);
-        JudgeLandings(host, guest, order.Seed, faults);
+        // A forger's enemies in flight land with the hit points it claims for them, which the victim cannot check but caps.
+        if (!isForged)
+            JudgeLandings(host, guest, order.Seed, faults);
         if (!GameManager.Instance.IsPartyMode)
         {
             JudgeOwnStars(Host, Guest, faults);
