@@ -22,10 +22,10 @@ public sealed class OnlinePlayer : IOnlinePlayer
         Game.Become(new Veteran { Name = name, Also = player => player.UserData.partyC = PartiesPlayed });
         // Around the game's own handler: the end is taken as the event that ends the battle arrives, before the field clears.
         Rooms.NetworkingClient.EventReceived -= Rooms.EventReceived;
-        Rooms.NetworkingClient.EventReceived += raised => watch?.Receiving(raised);
+        Rooms.NetworkingClient.EventReceived += raised => Watch()?.Receiving(raised);
         Rooms.NetworkingClient.EventReceived += Rooms.EventReceived;
         Rooms.NetworkingClient.EventReceived += NoteEvent;
-        Rooms.NetworkingClient.PlayerLeft += _ => watch?.NoteTakeover();
+        Rooms.NetworkingClient.PlayerLeft += _ => Watch()?.NoteTakeover();
         Game.Stepped += FollowBattle;
     }
 
@@ -187,20 +187,29 @@ public sealed class OnlinePlayer : IOnlinePlayer
         : $"board {(User.gameInfo!.isWinner ? battle.OtherBoardManager : battle.OwnBoardManager).ID} lost";
 
     // The game's handler comes first, so it has applied the event by now.
-    private void NoteEvent(RoomEvent raised) => watch?.Received(raised);
+    private void NoteEvent(RoomEvent raised) => Watch()?.Received(raised);
 
-    private void FollowBattle()
+    /// <summary>
+    /// The watch on the battle that the game holds now. A new battle may hear its first events before its first frame is
+    /// over, and the last battle's watch would take them for its own.
+    /// </summary>
+    private ScreenWatch? Watch()
     {
-        if (InGameManager.Instance is not { } current)
-            return;
-
-        if (current != battle)
+        if (InGameManager.Instance is { } current && current != battle)
         {
             (battle, referee, watch) = (current, null, new ScreenWatch(current));
             battleCount++;
         }
-        watch!.Stepped();
-        if (!battle.IsPlaying)
+        return watch;
+    }
+
+    private void FollowBattle()
+    {
+        if (InGameManager.Instance == null)
+            return;
+
+        Watch()!.Stepped();
+        if (battle is not { IsPlaying: true })
             return;
 
         if (referee == null)
