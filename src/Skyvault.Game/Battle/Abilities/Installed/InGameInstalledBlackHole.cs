@@ -14,10 +14,8 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
     /// <summary>The pool of the effect that goes with it.</summary>
     public SkillEffectPoolObjectType SkillEffectType { get; private set; } = SkillEffectPoolObjectType.skillEffect_10302;
 
-    private bool IsTimeLimit => runningTime < 0;
-
     /// <summary>It has spent its duration and is closing: it catches nothing more.</summary>
-    public bool IsClosing => IsTimeLimit;
+    public bool IsClosing => runningTime < 0;
 
     public void SetSkillEffect(SkillEffectPoolObjectType type) => SkillEffectType = type;
 
@@ -34,14 +32,14 @@ public sealed class InGameInstalledBlackHole : InGameInstalled
     /// <summary>A hole that is closing already is left to it.</summary>
     public override void Finish()
     {
-        if (!IsTimeLimit)
+        if (!IsClosing)
             base.Finish();
     }
 
     protected override void OnUpdate()
     {
         runningTime -= Time.Delta;
-        if (!IsTimeLimit)
+        if (!IsClosing)
             FindEnemy();
         else if (Shrink(ShrinkRate, SmallestScale))
             base.Finish();
