@@ -67,6 +67,23 @@ public sealed class PoolTests : FrameworkTest
     }
 
     [Fact]
+    public void ThePoolOfAKindIsReplacedButTwoKindsCannotShareAName()
+    {
+        var (first, second) = (new SceneObject(), new SceneObject());
+        AddPool(() => first);
+        AddPool(() => second);
+        Assert.Same(second, Take());
+
+        var card = (CardPoolObjectType)10999;
+        pools.AddCustomPool(new CardPoolInfo { poolType = card, prefab = () => new() });
+        var clash = Assert.Throws<InvalidOperationException>(
+            () => pools.AddCustomPool(new ProjectilePoolInfo { poolType = (ProjectilePoolObjectType)10999, prefab = () => new() }));
+        Assert.Contains("\"10999\" of CardPoolObjectType 10999", clash.Message);
+        Assert.Contains("ProjectilePoolObjectType 10999", clash.Message);
+        Assert.NotNull(pools.GetObjectFromPool(card, Vector2.Zero));
+    }
+
+    [Fact]
     public void AKindWithoutAPoolIsReportedByItsDigits()
     {
         Assert.Null(pools.GetObjectFromPool((CardPoolObjectType)10309, Vector2.Zero));

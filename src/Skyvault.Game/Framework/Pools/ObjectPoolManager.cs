@@ -7,15 +7,27 @@ public sealed class ObjectPoolManager : GameObjectSingleton<ObjectPoolManager>
     public UIPoolInfo[] uiPoolInfo = [];
 
     private readonly Dictionary<string, Pool> poolDictionary = [];
+    private readonly Dictionary<string, Enum> poolKinds = [];
     private readonly List<DelayedReturn> delayedReturns = [];
 
     /// <summary>True once the scene's own pools exist, from the manager's first frame on.</summary>
     public bool IsPoolReady { get; private set; }
 
-    /// <summary>Creates a pool, replacing one of the same name.</summary>
+    /// <summary>Creates a pool, replacing one of the same kind.</summary>
+    /// <exception cref="InvalidOperationException">
+    /// The name is taken by a pool of another kind: a value without a member of its own is named by its digits, so the card,
+    /// shot and hit pools of one id would otherwise replace each other and fail far away.
+    /// </exception>
     public void AddCustomPool<TKind>(PoolInfo<TKind> custom) where TKind : struct, Enum
     {
         var name = EnumNames.Of(custom.poolType);
+        if (poolKinds.TryGetValue(name, out var taken) && !taken.Equals(custom.poolType))
+        {
+            throw new InvalidOperationException(
+                $"The pool \"{name}\" of {Describe(taken)} cannot also be the pool of {Describe(custom.poolType)}: "
+                + $"give {typeof(TKind).Name} a member for {custom.poolType:D}.");
+        }
+        poolKinds[name] = custom.poolType;
         poolDictionary[name] = new Pool(name, custom.prefab, custom.poolSize, custom.fixedSize);
     }
 
@@ -82,6 +94,8 @@ public sealed class ObjectPoolManager : GameObjectSingleton<ObjectPoolManager>
             }
         }
     }
+
+    private static string Describe(Enum kind) => $"{kind.GetType().Name} {kind:D}";
 
     private readonly record struct DelayedReturn(PoolObject Returned, int UseCount, double DueAt);
 }
