@@ -165,20 +165,20 @@ public sealed class BattleActionTests : IDisposable
             game.Run(0.25);
         }
         var appearing = battle.Spawn(battle.Own, hp: 5000);
-        List<Enemy> Pick(TargetType type, int count) =>
-            battle.Controller.GetEnemyByTarget(type, battle.Own.ID, appearing.Position, count);
+        Enemy[] Pick(TargetType type, int count) =>
+            battle.Controller.GetEnemyByTarget(type, battle.Own.ID, appearing.Position, count).ToArray();
 
         Assert.Equal([enemies[11], enemies[10]], Pick(TargetType.Near, 2));
         Assert.Equal([enemies[5]], Pick(TargetType.Strong, 1));
         Assert.Equal([enemies[0]], Pick(TargetType.LivingTime, 1));
-        Assert.Equal(10, Pick(TargetType.All, 1).Count);
+        Assert.Equal(10, Pick(TargetType.All, 1).Length);
         Assert.Equal(12, Pick(TargetType.Random, 20).Distinct().Count());
         Assert.Empty(Pick(TargetType.None, 1));
 
         var reach = Vector2.Distance(enemies[9].Position, enemies[10].Position) * 1.5f;
         Assert.Equal(
             [enemies[10], enemies[8]],
-            battle.Controller.GetEnemyForChain(battle.Own.ID, enemies[9], appearing.Position, 3, reach));
+            battle.Controller.GetEnemyForChain(battle.Own.ID, enemies[9], appearing.Position, 3, reach).ToArray());
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class BattleActionTests : IDisposable
         game.RunUntil(() => visitor.Position.Y < 0);
         var (resident, stranger) = (battle.Spawn(battle.Own), battle.Spawn(battle.Other));
 
-        Assert.Equal([resident, visitor], battle.Controller.GetEnemyByRocation(battle.Own.ID));
-        Assert.Equal([stranger], battle.Controller.GetEnemyByRocation(battle.Other.ID));
+        Assert.Equal([resident, visitor], battle.Controller.GetEnemyByRocation(battle.Own.ID).ToArray());
+        Assert.Equal([stranger], battle.Controller.GetEnemyByRocation(battle.Other.ID).ToArray());
     }
 }

@@ -60,7 +60,7 @@ public abstract class InGameInstalled : PoolObject
 
     protected override void OnUpdate() => FindEnemy();
 
-    protected List<Enemy> EnemiesWithin(float range, Vector2 center) =>
+    protected FrameList<Enemy> EnemiesWithin(float range, Vector2 center) =>
         InGameManager.Instance.GetEnemiesByRange(BoardID, center, range, isInstalled: true);
 
     /// <summary>Hits the enemy if it can be hit, and tells whether it could.</summary>

@@ -7,7 +7,12 @@ public abstract class Zone<TTimer>(float range, float interval, DamageType damag
     private readonly List<TTimer> timers = [];
     private readonly Stack<TTimer> spareTimers = [];
 
-    protected override void OnEnable() => KeepOnly([]);
+    protected override void OnEnable()
+    {
+        foreach (var timer in timers)
+            spareTimers.Push(timer);
+        timers.Clear();
+    }
 
     protected override void FindEnemy()
     {
@@ -23,7 +28,7 @@ public abstract class Zone<TTimer>(float range, float interval, DamageType damag
         }
     }
 
-    private void KeepOnly(List<Enemy> enemies)
+    private void KeepOnly(FrameList<Enemy> enemies)
     {
         for (var i = timers.Count - 1; i >= 0; i--)
         {

@@ -74,7 +74,7 @@ public partial class InGameCard
         RaiseAttack(target, damage);
     }
 
-    protected List<Enemy> FindTargets(int count) =>
+    protected FrameList<Enemy> FindTargets(int count) =>
         InGameManager.Instance.GetEnemyByTarget(Data.CardData.MetaData.target, BoardID, Position, count);
 
     protected DamageData RollDamage(bool isAlwaysCritical = false) =>

@@ -141,7 +141,13 @@ public abstract partial class InGameManager
     /// <summary>Infects the oldest clean enemy and those around it. Bosses are immune.</summary>
     private void SpreadGerm(InGameCardData germ, int targetBoardID)
     {
-        if (GetEnemyByUnGerm(targetBoardID).MaxBy(enemy => enemy.LivingTime) is not { } oldest)
+        Enemy? oldest = null;
+        foreach (var enemy in GetEnemyByUnGerm(targetBoardID))
+        {
+            if (oldest == null || enemy.LivingTime > oldest.LivingTime)
+                oldest = enemy;
+        }
+        if (oldest == null)
             return;
 
         Debug.Log(oldest.Data.number);

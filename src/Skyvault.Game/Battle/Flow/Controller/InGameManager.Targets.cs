@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Skyvault.Game;
 
-// Which enemies a card can reach. Every answer is a list of the caller's own, but only until the next frame.
+// Which enemies a card can reach. Every answer is a list of the caller's own, but only for this frame (see FrameList).
 public abstract partial class InGameManager
 {
     /// <summary>How many enemies a card that targets them all really reaches.</summary>
@@ -12,29 +12,29 @@ public abstract partial class InGameManager
     private readonly List<float> sortKeys = [];
 
     /// <summary>The enemies that walk beside the board.</summary>
-    public virtual List<Enemy> GetEnemyByRocation(int boardID) =>
+    public virtual FrameList<Enemy> GetEnemyByRocation(int boardID) =>
         Gather(NewList(), GetBoardManager(boardID), EnemyTargetState.OWN, EnemyLocation.HOME);
 
-    public virtual List<Enemy> GetEnemyByTarget(TargetType type, int boardID, Vector2 position, int count) =>
+    public virtual FrameList<Enemy> GetEnemyByTarget(TargetType type, int boardID, Vector2 position, int count) =>
         CalcEnemyByTarget(TargetsOn(boardID), type, position, count);
 
-    public virtual List<Enemy> GetEnemyForChain(int boardID, Enemy? enemy, Vector2 position, int count, float range) =>
+    public virtual FrameList<Enemy> GetEnemyForChain(int boardID, Enemy? enemy, Vector2 position, int count, float range) =>
         CalcEnemyForChain(enemy, TargetsOn(boardID), position, count, range);
 
-    public virtual List<Enemy> GetEnemiesByRange(int boardID, Vector2 center, float distance, bool isInstalled) =>
+    public virtual FrameList<Enemy> GetEnemiesByRange(int boardID, Vector2 center, float distance, bool isInstalled) =>
         CalcEnemiesByRange(TargetsOn(boardID), center, distance);
 
-    public List<Enemy> GetEnemyByUnGerm(int boardID)
+    public FrameList<Enemy> GetEnemyByUnGerm(int boardID)
     {
         var targets = TargetsOn(boardID);
         targets.RemoveAll(static enemy => enemy.GermAttached != null);
         return targets;
     }
 
-    public List<Enemy> CalcEnemyByTarget(List<Enemy>? enemies, TargetType type, Vector2 position, int count)
+    public FrameList<Enemy> CalcEnemyByTarget(FrameList<Enemy> enemies, TargetType type, Vector2 position, int count)
     {
         var targets = NewList();
-        if (enemies == null || type is < TargetType.Near or >= TargetType.None)
+        if (type is < TargetType.Near or >= TargetType.None)
             return targets;
 
         foreach (var enemy in enemies)
@@ -47,9 +47,9 @@ public abstract partial class InGameManager
     }
 
     /// <summary>Others within range of <paramref name="enemy"/>, those nearest to <paramref name="position"/> first.</summary>
-    public List<Enemy> CalcEnemyForChain(Enemy? enemy, List<Enemy>? enemies, Vector2 position, int count, float range)
+    public FrameList<Enemy> CalcEnemyForChain(Enemy? enemy, FrameList<Enemy> enemies, Vector2 position, int count, float range)
     {
-        if (enemy == null || enemies == null)
+        if (enemy == null)
             return NewList();
 
         var links = CalcEnemiesByRange(enemies, enemy.Position, range);
@@ -58,7 +58,7 @@ public abstract partial class InGameManager
         return Truncate(links, count);
     }
 
-    public List<Enemy> CalcEnemiesByRange(List<Enemy> enemies, Vector2 center, float distance)
+    public FrameList<Enemy> CalcEnemiesByRange(FrameList<Enemy> enemies, Vector2 center, float distance)
     {
         var near = NewList();
         foreach (var enemy in enemies)
@@ -83,7 +83,8 @@ public abstract partial class InGameManager
     public List<InGameCard> GetArroundCards(InGameCard card) => GetBoardManager(card.BoardID).GetArroundCards(card);
 
     /// <summary>Appends the board's enemies of a target state, wherever they walk unless a side is given.</summary>
-    protected static List<Enemy> Gather(List<Enemy> into, BoardManager board, EnemyTargetState state, EnemyLocation? side = null)
+    protected static FrameList<Enemy> Gather(
+        FrameList<Enemy> into, BoardManager board, EnemyTargetState state, EnemyLocation? side = null)
     {
         foreach (var enemy in board.Enemies)
         {
@@ -93,18 +94,18 @@ public abstract partial class InGameManager
         return into;
     }
 
-    protected List<Enemy> NewList() => lists.Take();
+    protected FrameList<Enemy> NewList() => lists.Take();
 
-    private static List<Enemy> Truncate(List<Enemy> enemies, int count)
+    private static FrameList<Enemy> Truncate(FrameList<Enemy> enemies, int count)
     {
-        CollectionsMarshal.SetCount(enemies, Math.Clamp(count, 0, enemies.Count));
+        enemies.Truncate(count);
         return enemies;
     }
 
-    private List<Enemy> TargetsOn(int boardID) => Gather(NewList(), GetBoardManager(boardID), EnemyTargetState.OWN);
+    private FrameList<Enemy> TargetsOn(int boardID) => Gather(NewList(), GetBoardManager(boardID), EnemyTargetState.OWN);
 
     /// <summary>Sorts the most wanted to the front.</summary>
-    private void Rank(List<Enemy> enemies, TargetType type, Vector2 position)
+    private void Rank(FrameList<Enemy> enemies, TargetType type, Vector2 position)
     {
         sortKeys.Clear();
         foreach (var enemy in enemies)
@@ -117,6 +118,6 @@ public abstract partial class InGameManager
                 _ => Vector2.DistanceSquared(enemy.Position, position),
             });
         }
-        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(enemies));
+        CollectionsMarshal.AsSpan(sortKeys).Sort(enemies.AsWritableSpan());
     }
 }

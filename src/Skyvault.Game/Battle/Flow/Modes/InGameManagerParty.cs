@@ -21,16 +21,16 @@ public sealed class InGameManagerParty : InGameManager
     private static BattleType BattleType =>
         Match.IsAI ? BattleType.PARTY_AI : Match.IsFriendly ? BattleType.PARTY_FRIEND : BattleType.PARTY_USER;
 
-    public override List<Enemy> GetEnemyByRocation(int boardID) =>
+    public override FrameList<Enemy> GetEnemyByRocation(int boardID) =>
         Gather(base.GetEnemyByRocation(boardID), GetOtherBoardManager(boardID), EnemyTargetState.OWN, EnemyLocation.AWAY);
 
-    public override List<Enemy> GetEnemyByTarget(TargetType type, int boardID, Vector2 position, int count) =>
+    public override FrameList<Enemy> GetEnemyByTarget(TargetType type, int boardID, Vector2 position, int count) =>
         CalcEnemyByTarget(GetEnemyByRocation(boardID), type, position, count);
 
-    public override List<Enemy> GetEnemyForChain(int boardID, Enemy? enemy, Vector2 position, int count, float range) =>
+    public override FrameList<Enemy> GetEnemyForChain(int boardID, Enemy? enemy, Vector2 position, int count, float range) =>
         CalcEnemyForChain(enemy, GatherBoth(NewList(), EnemyTargetState.OWN), position, count, range);
 
-    public override List<Enemy> GetEnemiesByRange(int boardID, Vector2 center, float distance, bool isInstalled)
+    public override FrameList<Enemy> GetEnemiesByRange(int boardID, Vector2 center, float distance, bool isInstalled)
     {
         var enemies = GatherBoth(NewList(), EnemyTargetState.OWN);
         return CalcEnemiesByRange(isInstalled ? GatherBoth(enemies, EnemyTargetState.OTHER) : enemies, center, distance);
@@ -129,6 +129,6 @@ public sealed class InGameManagerParty : InGameManager
         ReportBattleLog(isWinner, status);
     }
 
-    private List<Enemy> GatherBoth(List<Enemy> into, EnemyTargetState state) =>
+    private FrameList<Enemy> GatherBoth(FrameList<Enemy> into, EnemyTargetState state) =>
         Gather(Gather(into, OwnBoardManager, state), OtherBoardManager, state);
 }

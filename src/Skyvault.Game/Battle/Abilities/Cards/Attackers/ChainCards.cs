@@ -28,7 +28,7 @@ public abstract class ChainCard : WaveCard
         chain.Clear();
         chain.Add(target);
         if (Jumps > 0)
-            chain.AddRange(InGameManager.Instance.GetEnemyForChain(BoardID, target, target.Position, Jumps, ChainRange));
+            chain.AddRange(InGameManager.Instance.GetEnemyForChain(BoardID, target, target.Position, Jumps, ChainRange).AsSpan());
         for (var dot = 0; dot < Step; dot++)
             ((ChainProjectile)TakeShot(dot)).FireChain(BoardID, Data, chain, 0, dot == Step - 1, damage);
     }
