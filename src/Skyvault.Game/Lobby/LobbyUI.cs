@@ -19,7 +19,6 @@ public sealed partial class LobbyUI : GameObjectSingleton<LobbyUI>
     /// <summary>Everything that a visit begins with has been done.</summary>
     public bool HasSettled { get; private set; }
 
-    private static DataManager Player => DataManager.Instance;
     private static UserData User => Player.UserData;
     private static TimeData Times => Player.UserTimeData;
     private static bool NeedsName => User.nickName is null or "" or DefaultName;

@@ -3,7 +3,6 @@ namespace Skyvault.Game;
 /// <summary>Leads a new player along the chain of guide missions. It saves nothing: its callers do.</summary>
 public sealed class MissionManager : GameObjectSingleton<MissionManager>
 {
-    private static DataManager Player => DataManager.Instance;
     private static GuideMissionData Mission => Player.GuideMissionData;
 
     /// <summary>Called after any change of what the missions count.</summary>

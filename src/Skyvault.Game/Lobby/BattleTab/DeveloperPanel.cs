@@ -3,8 +3,6 @@ namespace Skyvault.Game;
 /// <summary>The makers' short cuts, on the battle page when <see cref="GameSettings.DeveloperPanel"/> is set.</summary>
 public static class DeveloperPanel
 {
-    private static DataManager Player => DataManager.Instance;
-
     public static INode Build(Action refresh)
     {
         (string Caption, Action Apply)[] cheats =

@@ -3,7 +3,6 @@ namespace Skyvault.Game;
 /// <summary>The page on which the lobby opens: the player's island, the chests, the offers and the way into battle.</summary>
 public sealed partial class LobbyBattleContent : LobbyPage
 {
-    private static DataManager Player => DataManager.Instance;
     private static SpecDataManager Tables => SpecDataManager.Instance;
     private static UserData User => Player.UserData;
     private static TimeData Times => Player.UserTimeData;

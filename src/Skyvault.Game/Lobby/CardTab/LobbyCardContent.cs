@@ -14,8 +14,6 @@ public sealed partial class LobbyCardContent : LobbyPage
     private readonly List<LobbyAcquirableCardItem> acquirableCards = [];
     private CardSortType sortType = CardSortType.GRADE;
 
-    private static DataManager Player => DataManager.Instance;
-
     public override void Init() => UpdateDeck();
 
     public override void Refresh() => UpdateDeck();

@@ -12,8 +12,6 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
     /// <summary>The date whose ranking the server has answered for.</summary>
     private int answeredDate;
 
-    private static DataManager Player => DataManager.Instance;
-
     private ChallengeData? Record => Player.Challenges.Find(record => record.id == (int)challengeId);
 
     /// <summary>The record, while it is of an earlier day whose reward has not been taken.</summary>

@@ -7,7 +7,6 @@ public sealed partial class LobbySeasonUI : Component
 
     private float checkedTime;
 
-    private static DataManager Player => DataManager.Instance;
     private static int Trophies => Player.UserData.accSeasonTrophy;
 
     public void Init() => Refresh();

@@ -17,8 +17,6 @@ public sealed partial class LobbyTabUI : Component
     public int TabCount => buttons.Length;
     public int MaxIndex => (int)LobbyTab.CHALLENGE;
 
-    private static DataManager Player => DataManager.Instance;
-
     public void Init()
     {
         foreach (var page in pages.Values)

@@ -5,8 +5,6 @@ public sealed partial class LobbyUserInfoUI : Component
 {
     private long curCoin, tempCoin, curJewel, tempJewel;
 
-    private static DataManager Player => DataManager.Instance;
-
     public void Init() => Refresh();
 
     public void Refresh()

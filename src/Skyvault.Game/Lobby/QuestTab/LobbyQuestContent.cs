@@ -8,8 +8,6 @@ public sealed class LobbyQuestContent : LobbyPage
     private LobbyQuestPage[] pages = [];
     private int curTab;
 
-    private static DataManager Player => DataManager.Instance;
-
     public static int GetQuestRewardCount(QuestData data) => data.MetaData.term == QuestTerm.DAILY
         ? (int)MathF.Round(data.MetaData.reward_count * (1 + Player.GetQuestRewardBonusRate()))
         : data.MetaData.reward_count;

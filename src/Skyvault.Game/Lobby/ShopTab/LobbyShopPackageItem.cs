@@ -12,8 +12,6 @@ public class LobbyShopPackageItem(PurchaseProductID productID, PackageType pack)
     public PackageMetaData MetaData { get; } = SpecDataManager.Instance.GetPackageData((int)productID)!;
     public bool Showing => Object.ActiveSelf;
 
-    protected static DataManager Player => DataManager.Instance;
-
     protected virtual bool IsOffered => onceADay
         ? !Player.HasPurchaseRecordToday(ProductID)
         : !Player.HasPurchaseRecord(ProductID) && (condition == PurchaseProductID.none || Player.HasPurchaseRecord(condition));

@@ -6,8 +6,6 @@ public sealed class LobbyUpgradeContent : LobbyPage
     private LobbyUpgradeItem[] items = [];
     private Label coinCountText = null!, coinPriceText = null!, jewelCountText = null!, jewelPriceText = null!;
 
-    private static DataManager Player => DataManager.Instance;
-
     private static UserData User => Player.UserData;
 
     public override void Init() => RefreshData();

@@ -14,8 +14,6 @@ public sealed partial class CardInfoPop : UEPopup
     private CardData data = null!;
     private int inGameLv = 1;
 
-    private static DataManager Player => DataManager.Instance;
-
     public static CardInfoPop ShowPopup(CardData data, Action? onSelectChange) =>
         Create(data, onSelectChange, isChallenge: false);
 

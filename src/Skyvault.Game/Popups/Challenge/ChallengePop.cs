@@ -10,7 +10,6 @@ public sealed partial class ChallengePop : UEPopup
     private bool isStarting;
     private (int Tickets, int Videos, int Price)? shownCounters;
 
-    private static DataManager Player => DataManager.Instance;
     private static int Weekday => (int)NetworkManager.UtcNow.DayOfWeek;
 
     private bool OffersVideo => data.ticket <= 0 && data.adC < NumberConst.AD_CHALLENGE_COUNT;

@@ -8,8 +8,6 @@ public sealed class WeeklyRankingPop : UEPopup
     private readonly DateTime weekEndDay = NetworkManager.EndOfWeek(NetworkManager.UtcNow);
     private RankingList ranking = null!;
 
-    private static DataManager Player => DataManager.Instance;
-
     public static WeeklyRankingPop ShowPopup()
     {
         var popup = GetInstantiateComponent<WeeklyRankingPop>();

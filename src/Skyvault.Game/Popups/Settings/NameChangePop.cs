@@ -14,8 +14,6 @@ public sealed class NameChangePop : UEPopup
     private Action? changed;
     private bool isFree, isAsking;
 
-    private static DataManager Player => DataManager.Instance;
-
     public static void ShowPop(Action changed, bool canCancel) =>
         GetInstantiateComponent<NameChangePop>().Show(changed, canCancel);
 

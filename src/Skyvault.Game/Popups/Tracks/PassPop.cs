@@ -5,8 +5,6 @@ public abstract class PassPop : UEPopup
 {
     private RewardTrackPop track = null!;
 
-    protected static DataManager Player => DataManager.Instance;
-
     protected abstract string ProductId { get; }
     protected abstract LanguageID ProductName { get; }
 

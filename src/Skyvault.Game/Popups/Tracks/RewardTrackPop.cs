@@ -12,8 +12,6 @@ public abstract class RewardTrackPop : UEPopup
     private Label activateText = null!;
     private string passIcon = "";
 
-    protected static DataManager Player => DataManager.Instance;
-
     /// <summary>Where a claim's currency is booked, the category that holds its flag, and the event that reports it.</summary>
     protected abstract (CurrencyLocation Location, DataType Category, CommonEvent Event) Claims { get; }
 
