@@ -15,9 +15,6 @@ public sealed class CardStat : Component
         upText.Text = gain;
     }
 
-    protected override void OnBuild() => Object.Sized(0).On("ui/well").With(
-        iconImage = Icon(46).CenterOn(Anchor.Left, 34),
-        titleText = Note("", 20).Aligned(Align.Start).Fill(new Insets(66, 6, 10, 44)),
-        Row(valueText = Caption("", 28), Spacer(), upText = Caption("", 24).Tinted(Palette.Green))
-            .Gap(2).Fill(new Insets(64, 32, 12, 6)));
+    protected override void OnBuild() =>
+        Object.Sized(0).StatTile(iconImage = Icon(46), titleText = Note("", 20), out valueText, out upText);
 }

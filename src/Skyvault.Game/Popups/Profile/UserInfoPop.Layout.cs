@@ -31,9 +31,6 @@ public sealed partial class UserInfoPop
             Track(LanguageID.COMMON_USER_LEVEL, LanguageID.COMMON_LEVEL_PASS, 560))
         .Gap(14);
 
-    private static Image Stat(string icon, LanguageID title, out Label value) =>
-        Plate("ui/well", StatWidth, StatHeight,
-            Icon(icon, 50).Pin(Anchor.Left, 9),
-            Note(title, 19).Aligned(Align.Start).Fill(new Insets(66, 8, 6, 44)),
-            value = Caption("", 30).Aligned(Align.Start).Fill(new Insets(66, 32, 6, 6)));
+    private static SceneObject Stat(string icon, LanguageID title, out Label value) =>
+        Group().Sized(StatWidth, StatHeight).StatTile(Icon(icon, 50), Note(title, 19), out value, out _);
 }
