@@ -30,6 +30,16 @@ public partial class Enemy
     /// <summary>The share of its speed that the enemy has lost for good.</summary>
     public float SlowDebuff { get; private set; }
 
+    /// <summary>
+    /// The slow stacks that show, from 0 to <see cref="MAX_SLOW_COUNT"/>: a status of its own, which the rules read and the
+    /// ice picture follows. It melts with the other statuses, though the slow itself stays.
+    /// </summary>
+    public int IceLevel
+    {
+        get;
+        private set => Look.IceLevel = field = value;
+    }
+
     public bool IsLocked { get; private set; }
 
     /// <summary>Claimed by a net, from the touch until the hold is over.</summary>
@@ -86,7 +96,7 @@ public partial class Enemy
         for (var stack = 1; stack <= slowCount; stack++)
             sum += MathF.Pow(slowRate, stack);
         SlowDebuff = MathF.Min(sum, MostSlowDebuff);
-        Look.IceLevel = slowCount;
+        IceLevel = slowCount;
     }
 
     /// <summary>A hold never shortens the one before. A release leaves no time over for the next hold.</summary>
@@ -96,12 +106,12 @@ public partial class Enemy
         this.lockTime = locked ? MathF.Max(this.lockTime, lockTime) : 0;
     }
 
-    public bool HasAttached() => Look.IceLevel > 0 || Array.Exists(statuses, static status => status != null);
+    public bool HasAttached() => IceLevel > 0 || Array.Exists(statuses, static status => status != null);
 
     /// <summary>Ends every status and melts the ice, though not the slow itself.</summary>
     public void DeleteAllAttached()
     {
-        Look.IceLevel = 0;
+        IceLevel = 0;
         for (var slot = Slot.Poison; slot <= Slot.Germ; slot++)
             Fill(slot, null);
     }
