@@ -36,7 +36,7 @@ public static partial class Ui
     public static void SetTone(this UEButton button, Tone tone) =>
         button.Object.Require<Image>().Sprite = Sprites.Get(SpriteOf("button", tone));
 
-    public static UETabButton Tab(int index, string caption, Action<int> onTab, float width = 180, float height = 60)
+    public static UETabButton Tab(int index, string caption, UETabEvent onTab, float width = 180, float height = 60)
     {
         var selected = Art("ui/tab_on").Fill().With(Caption(caption, 26).Fill(new Insets(10, 4)));
         var unselected = Art("ui/tab_off").Fill().With(Note(caption, 26).Fill(new Insets(10, 4)));
@@ -46,7 +46,7 @@ public static partial class Ui
         return tab;
     }
 
-    public static UESwitchButton Switch(Action<bool> onSwitch)
+    public static UESwitchButton Switch(UESwitchEvent onSwitch)
     {
         var (on, off) = (Icon("ui/switch_on"), Icon("ui/switch_off"));
         var control = Frame(104, 56, off, on).Solid()

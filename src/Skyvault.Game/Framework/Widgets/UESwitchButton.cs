@@ -1,9 +1,12 @@
 namespace Skyvault.Game;
 
+/// <summary>A switch was flipped: its new state.</summary>
+public delegate void UESwitchEvent(bool isOn);
+
 /// <summary>An on/off switch.</summary>
 public class UESwitchButton : UEStateButton
 {
-    public Action<bool>? onSwitch;
+    public UESwitchEvent? onSwitch;
     public bool isOn;
 
     public bool IsOn => isOn;

@@ -1,7 +1,7 @@
 namespace Skyvault.Game;
 
 /// <summary>The numbered buttons that choose which of the player's decks is played.</summary>
-public sealed class DeckSelector(Action<int> onClickDeck) : Component
+public sealed class DeckSelector(UETabEvent onClickDeck) : Component
 {
     public const int DeckCount = 3;
     public const int DeckSize = 5;

@@ -31,9 +31,12 @@ public sealed partial class LobbyCardContent : LobbyPage
     {
         sortText.Text = TextOf(sortType == CardSortType.GRADE ? LanguageID.COMMON_GRADE : LanguageID.COMMON_LEVEL);
         SortList();
-        var visible = Player.CardDatas.FindAll(card => card.MetaData.visible == "Y");
-        RefreshList(visible.FindAll(card => !card.Acquired), visible.FindAll(card => card.Acquired));
-        countText.Text = $"{acquiredCards.Count}/{visible.Count}";
+        var (acquirable, acquired) = ListedCards();
+        if (acquirable.Count == acquirableCards.Count && acquired.Count == acquiredCards.Count)
+            RefreshList(acquirable, acquired);
+        else
+            ResetList();
+        countText.Text = $"{acquiredCards.Count}/{acquirable.Count + acquired.Count}";
     }
 
     public void SortList() => Player.CardDatas.Sort((a, b) => SortKey(a).CompareTo(SortKey(b)));
@@ -43,6 +46,19 @@ public sealed partial class LobbyCardContent : LobbyPage
         acquiredListTransform.ShowRows(acquiredCards, acquired, (cell, card) => cell.SetData(card));
         acquirableListTransform.ShowRows(acquirableCards, acquirable, (cell, card) => cell.SetData(card));
         acquirableHeading.SetActive(acquirable.Count > 0);
+    }
+
+    /// <summary>Builds both lists anew: a card has been obtained, or a new one has come to be shown.</summary>
+    public void ResetList()
+    {
+        foreach (var cell in acquiredCards)
+            cell.Object.DestroyNow();
+        foreach (var cell in acquirableCards)
+            cell.Object.DestroyNow();
+        acquiredCards.Clear();
+        acquirableCards.Clear();
+        var (acquirable, acquired) = ListedCards();
+        RefreshList(acquirable, acquired);
     }
 
     public void OnClickDeck(int i) => DeckSelector.Choose(i);
@@ -85,6 +101,12 @@ public sealed partial class LobbyCardContent : LobbyPage
         SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_equip);
         equipFx.Object.Position = deckCards[index].Object.Position;
         equipFx.Play();
+    }
+
+    private static (List<CardData> Acquirable, List<CardData> Acquired) ListedCards()
+    {
+        var visible = Player.CardDatas.FindAll(card => card.MetaData.visible == "Y");
+        return (visible.FindAll(card => !card.Acquired), visible.FindAll(card => card.Acquired));
     }
 
     private (int, int, int) SortKey(CardData card) => sortType == CardSortType.GRADE

@@ -8,6 +8,10 @@ public sealed class LobbyQuestContent : LobbyPage
     private LobbyQuestPage[] pages = [];
     private int curTab;
 
+    private LobbyQuestPage Daily => pages[(int)QuestTerm.DAILY];
+
+    private LobbyQuestPage Weekly => pages[(int)QuestTerm.WEEKLY];
+
     public static int GetQuestRewardCount(QuestData data) => data.MetaData.term == QuestTerm.DAILY
         ? (int)MathF.Round(data.MetaData.reward_count * (1 + Player.GetQuestRewardBonusRate()))
         : data.MetaData.reward_count;
@@ -35,8 +39,28 @@ public sealed class LobbyQuestContent : LobbyPage
     public override void Refresh()
     {
         foreach (var (index, page) in pages.Index())
-            page.Refresh(isCurrent: index == curTab);
+            page.Show(isCurrent: index == curTab);
+        UpdateDailyGage();
+        UpdateDailyList();
+        UpdateDailyRewardItems();
+        UpdateWeeklyGage();
+        UpdateWeeklyList();
+        UpdateWeeklyRewardItems();
+        foreach (var page in pages)
+            page.UpdateMark();
     }
+
+    public void UpdateDailyGage() => Daily.UpdateGage();
+
+    public void UpdateDailyList() => Daily.UpdateList();
+
+    public void UpdateDailyRewardItems() => Daily.UpdateRewardItems();
+
+    public void UpdateWeeklyGage() => Weekly.UpdateGage();
+
+    public void UpdateWeeklyList() => Weekly.UpdateList();
+
+    public void UpdateWeeklyRewardItems() => Weekly.UpdateRewardItems();
 
     public void OnClickTab(int tab)
     {

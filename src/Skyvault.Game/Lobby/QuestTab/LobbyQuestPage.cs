@@ -32,19 +32,43 @@ public sealed class LobbyQuestPage(QuestTerm term, QuestID[] milestones, UETabBu
         return MathF.Min(1, stretches * Stretch);
     }
 
-    public void Refresh(bool isCurrent)
+    /// <summary>Shows the page, or hides it behind the other.</summary>
+    public void Show(bool isCurrent)
     {
         Object.SetActive(isCurrent);
         tabButton.SetSelected(isCurrent);
         weekEndDay = NetworkManager.EndOfWeek(NetworkManager.UtcNow);
+    }
 
-        var ofTerm = DataManager.Instance.Quests.FindAll(quest => quest.MetaData.term == term);
-        var listed = ofTerm.FindAll(quest => quest.MetaData.type == QuestType.QUEST);
+    public void UpdateGage()
+    {
+        var listed = ListedQuests();
+        var done = listed.Count(quest => quest.IsDone);
+        var fill = GetFill(done, listed.Count, rewardItems[0].Goal, rewardItems[1].Goal, rewardItems[2].Goal);
+        gageImage.FillAmount = fill;
+        gageIndicatorTransform.At(ProgressLeft + ProgressWidth * fill, ProgressY);
+        gageText.SetNumber(done);
+    }
+
+    /// <summary>The quests still to claim first, and of those the done ones.</summary>
+    public void UpdateList()
+    {
+        var listed = ListedQuests();
         listed.Sort((a, b) => (a.IsRewarded, !a.IsDone, a.id).CompareTo((b.IsRewarded, !b.IsDone, b.id)));
         questListTransform.ShowRows(items, listed, (item, quest) => item.SetData(quest));
-        UpdateMilestones(listed.Count(quest => quest.IsDone), listed.Count);
+    }
 
-        var claimable = ofTerm.Count(quest => quest.IsClaimable);
+    public void UpdateRewardItems()
+    {
+        var done = ListedQuests().Count(quest => quest.IsDone);
+        foreach (var item in rewardItems)
+            item.UpdateData(done);
+    }
+
+    /// <summary>The tab's count of quests and milestones that wait to be claimed.</summary>
+    public void UpdateMark()
+    {
+        var claimable = DataManager.Instance.Quests.Count(quest => quest.MetaData.term == term && quest.IsClaimable);
         markObj.SetActive(claimable > 0);
         markText.SetNumber(claimable);
     }
@@ -71,13 +95,7 @@ public sealed class LobbyQuestPage(QuestTerm term, QuestID[] milestones, UETabBu
 
     protected override void OnUpdate() => countdown.ShowUntil(term == QuestTerm.DAILY ? NetworkManager.Tommorrow : weekEndDay);
 
-    private void UpdateMilestones(int done, int all)
-    {
-        foreach (var item in rewardItems)
-            item.UpdateData(done);
-        var fill = GetFill(done, all, rewardItems[0].Goal, rewardItems[1].Goal, rewardItems[2].Goal);
-        gageImage.FillAmount = fill;
-        gageIndicatorTransform.At(ProgressLeft + ProgressWidth * fill, ProgressY);
-        gageText.SetNumber(done);
-    }
+    // The milestones are quests of their own, and count neither as listed nor as done.
+    private List<QuestData> ListedQuests() =>
+        DataManager.Instance.Quests.FindAll(quest => quest.MetaData.term == term && quest.MetaData.type == QuestType.QUEST);
 }

@@ -13,11 +13,14 @@ public sealed class LobbyQuestRewardItem(QuestID questID) : Component
 
     public QuestID QuestID => questID;
 
-    public int Goal => data?.Max ?? 0;
+    /// <summary>How many quests of the page win this milestone.</summary>
+    public int Goal => Quest?.Max ?? 0;
+
+    private QuestData? Quest => DataManager.Instance.Quests.Find(quest => quest.MetaData.qid == questID);
 
     public void UpdateData(int questsDone)
     {
-        data = DataManager.Instance.Quests.Find(quest => quest.MetaData.qid == questID);
+        data = Quest;
         Object.SetActive(data != null);
         if (data == null)
             return;

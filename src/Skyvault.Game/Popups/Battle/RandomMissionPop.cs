@@ -11,8 +11,9 @@ public sealed class RandomMissionPop : UEPopup
     private static readonly PuzzleType[] Shapes = Enum.GetValues<PuzzleType>();
     private static readonly PuzzleSkill[] Skills = Enum.GetValues<PuzzleSkill>();
 
-    private SceneObject missionStrip = null!, skillStrip = null!;
+    private SceneObject MissionRectTransform = null!, SkillRectTransform = null!;
     private Label waitingText = null!;
+    private float MissionTargetPosX, SkillTargetPosX;
 
     // The battle only starts when the roll ends, so nothing else may close it.
     public RandomMissionPop() => canBackgroundClose = false;
@@ -37,12 +38,11 @@ public sealed class RandomMissionPop : UEPopup
 
     public void Show(PuzzleType puzzleType, PuzzleSkill puzzleSkill)
     {
-        Show(DEFAULT_TWEEN_DURATION, false);
-
         // Each reel makes one full turn before it comes to its member.
-        StartRoutine(ActionScroll(
-            missionTargetPosX: -MissionPitch * (Shapes.Length + (int)puzzleType),
-            skillTargetPosX: -SkillPitch * (Skills.Length + (int)puzzleSkill)));
+        MissionTargetPosX = MissionRectTransform.AnchoredPosition.X - MissionPitch * (Shapes.Length + (int)puzzleType);
+        SkillTargetPosX = SkillRectTransform.AnchoredPosition.X - SkillPitch * (Skills.Length + (int)puzzleSkill);
+        Show(DEFAULT_TWEEN_DURATION, false);
+        StartRoutine(ActionScroll());
     }
 
     /// <summary>Hands over to the battle.</summary>
@@ -57,8 +57,8 @@ public sealed class RandomMissionPop : UEPopup
 
     protected override INode Layout() =>
         WindowFrame(620, Title(MissionLook.Title), null,
-            Reel(out missionStrip, Shapes, MissionPitch, shape => MissionLook.Picture(shape)),
-            Reel(out skillStrip, Skills, SkillPitch, skill => Column(
+            Reel(out MissionRectTransform, Shapes, MissionPitch, shape => MissionLook.Picture(shape)),
+            Reel(out SkillRectTransform, Skills, SkillPitch, skill => Column(
                 MissionLook.Picture(skill, 124), Caption(MissionLook.Bonus(skill), 32).Tinted(Palette.Gold).Wide(240)).Gap(4)),
             Paragraph(LanguageID.TUTO_TEXT_16, 25),
             waitingText = Paragraph(LanguageID.INGAME_TEXT_OTHER_WAIT_PLAYER).Tinted(Palette.Gold).Hidden());
@@ -84,13 +84,13 @@ public sealed class RandomMissionPop : UEPopup
     private static void Brake(SceneObject strip, float targetX) =>
         strip.At(float.Lerp(strip.AnchoredPosition.X, targetX, Math.Min(1, Time.Delta * Braking)), 0);
 
-    private IEnumerator<Wait> ActionScroll(float missionTargetPosX, float skillTargetPosX)
+    private IEnumerator<Wait> ActionScroll()
     {
         SoundManager.Instance.PlaySFX(SoundFX.em_sfx_mission_spin);
-        while (skillStrip.AnchoredPosition.X - skillTargetPosX > 1)
+        while (SkillRectTransform.AnchoredPosition.X - SkillTargetPosX > 1)
         {
-            Brake(missionStrip, missionTargetPosX);
-            Brake(skillStrip, skillTargetPosX);
+            Brake(MissionRectTransform, MissionTargetPosX);
+            Brake(SkillRectTransform, SkillTargetPosX);
             yield return Wait.Frame;
         }
 

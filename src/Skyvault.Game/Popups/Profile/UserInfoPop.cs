@@ -43,6 +43,10 @@ public sealed partial class UserInfoPop : RewardTrackPop
         cardText.Text = $"{cards.Count(card => card.Acquired)}/{cards.Count(card => card.MetaData.visible == "Y")}";
     }
 
+    public void GetNormalReward(LevelRewardData step) => ClaimStep(ref step.bNor, step.MetaData.FreeReward());
+
+    public void GetVipReward(LevelRewardData step) => ClaimStep(ref step.bVip, step.MetaData.PassReward());
+
     public void OnClickChangeName()
     {
         PlayClick();

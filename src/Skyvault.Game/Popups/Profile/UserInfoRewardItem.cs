@@ -18,7 +18,7 @@ public sealed class UserInfoRewardItem : RewardTrackItem
     public void SetData(UserInfoPop parent, LevelRewardData rewardData)
     {
         data = rewardData;
-        Attach(parent);
+        Attach(() => parent.GetNormalReward(rewardData), () => parent.GetVipReward(rewardData));
     }
 
     public override void UpdateData()

@@ -24,7 +24,9 @@ public abstract partial class RankingRewardPop : UEPopup
         // Shown again, the window starts over rather than adding a second set of cells.
         rewardItems.ForEach(cell => cell.Object.DestroyNow());
         rewardItems.Clear();
-        rewardItems.AddRange(rewards.Select(RewardsPopItem.For).OfType<RewardsPopItem>());
+        rewardItems.AddRange(rewards
+            .Select(reward => RewardsPopItem.For(reward, Make<RewardsPopItem>, Make<RewardsPopItem>, Make<RewardsPopCardItem>))
+            .OfType<RewardsPopItem>());
         LayOutCells();
     }
 

@@ -30,11 +30,23 @@ public sealed partial class RewardsPop
                 exitBtnObj = PushButton(Tone.Blue, OnClickClose, LanguageID.COMMON_CLOSE, 26).Sized(190, 68).At(0, -22).Hidden()))
         .Wide(680).At(0, -40);
 
+    public RewardsPopItem CreateCoinItem() => InList(Make<RewardsPopItem>());
+
+    public RewardsPopItem CreateJewelItem() => InList(Make<RewardsPopItem>());
+
+    public RewardsPopCardItem CreateCardItem() => InList(Make<RewardsPopCardItem>());
+
+    private T InList<T>(T cell)
+        where T : RewardsPopItem
+    {
+        itemTransform.With(cell);
+        return cell;
+    }
+
     private void LayOutCells()
     {
         var rows = MathF.Min(RowsInView, MathF.Ceiling(rewardItems.Count / (float)Columns));
         itemTransform.CentersLastRow = true;
-        itemTransform.With([.. rewardItems]);
         scrollRect.Tall(rows * (RewardsPopItem.Height + CellGap) + 2 * ListPadding);
     }
 }

@@ -34,7 +34,9 @@ public sealed partial class RewardsPop : UEPopup
         this.useMultiCoinAd = useMultiCoinAd && isAdReady && FirstOf(RewardType.COIN) != null;
         this.useMultiJewelAd = useMultiJewelAd && isAdReady && FirstOf(RewardType.JEWEL) != null;
         msgText.Text = (msg ?? TextOf(LanguageID.MSG_GET_REWARD)).ToUpperInvariant();
-        rewardItems.AddRange(rewards.Select(RewardsPopItem.For).OfType<RewardsPopItem>());
+        rewardItems.AddRange(rewards
+            .Select(reward => RewardsPopItem.For(reward, CreateCoinItem, CreateJewelItem, CreateCardItem))
+            .OfType<RewardsPopItem>());
         LayOutCells();
     }
 

@@ -15,18 +15,19 @@ public class RewardsPopItem : Component
 
     public RewardType RewardType { get; protected set; }
 
-    /// <summary>The cell for a reward, or null for the kinds that are granted without being shown.</summary>
-    public static RewardsPopItem? For(RewardData reward)
+    /// <summary>Makes the cell for a reward with the window's maker of its kind; none for the kinds granted unseen.</summary>
+    public static RewardsPopItem? For(
+        RewardData reward, Func<RewardsPopItem> createCoin, Func<RewardsPopItem> createJewel, Func<RewardsPopCardItem> createCard)
     {
         switch (reward.reward_type)
         {
             case RewardType.COIN or RewardType.JEWEL:
-                var cell = Make<RewardsPopItem>();
-                var title = reward.reward_type == RewardType.COIN ? LanguageID.COMMON_COIN : LanguageID.COMMON_JEWEL;
-                cell.SetData(reward.reward_type, reward.count, TextOf(title));
+                var isCoin = reward.reward_type == RewardType.COIN;
+                var cell = isCoin ? createCoin() : createJewel();
+                cell.SetData(reward.reward_type, reward.count, TextOf(isCoin ? LanguageID.COMMON_COIN : LanguageID.COMMON_JEWEL));
                 return cell;
             case >= RewardType.CARD and <= RewardType.CARD_4:
-                var cardCell = Make<RewardsPopCardItem>();
+                var cardCell = createCard();
                 cardCell.SetData(reward.reward_type, reward.reward_key, reward.count, reward.isNew);
                 return cardCell;
             default:

@@ -14,7 +14,7 @@ public abstract class RewardTrackItem : Component
     public const float ColumnX = 208;
 
     private TrackReward free = null!, pass = null!;
-    private RewardTrackPop parent = null!;
+    private Action getNormalReward = null!, getVipReward = null!;
 
     public abstract bool IsReached { get; }
 
@@ -45,9 +45,11 @@ public abstract class RewardTrackItem : Component
         return Frame(26, Height, Wash(Palette.Dimmer), fill);
     }
 
-    protected void Attach(RewardTrackPop window)
+    /// <summary>Draws the row, whose claims its window pays.</summary>
+    protected void Attach(Action getNormalReward, Action getVipReward)
     {
-        parent = window;
+        this.getNormalReward = getNormalReward;
+        this.getVipReward = getVipReward;
         UpdateData();
     }
 
@@ -65,8 +67,7 @@ public abstract class RewardTrackItem : Component
         PlayClick();
         if (!IsReached || Claimed(column))
             return;
-        Claimed(column) = true;
-        parent.GetReward(RewardOf(column));
+        (column == TrackColumn.Free ? getNormalReward : getVipReward)();
         UpdateData();
     }
 

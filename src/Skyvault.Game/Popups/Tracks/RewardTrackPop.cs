@@ -36,6 +36,13 @@ public abstract class RewardTrackPop : UEPopup
         AppEventManager.Instance.LogCommonEvent(Claims.Event);
     }
 
+    /// <summary>Marks one column of a step as claimed, in the record that is saved with the grant, and pays it.</summary>
+    protected void ClaimStep(ref bool claimed, RewardData reward)
+    {
+        claimed = true;
+        GetReward(reward);
+    }
+
     /// <summary>Lists the rows and scrolls to the last <paramref name="reachedInView"/> that are reached.</summary>
     protected void BuildTrack(IEnumerable<RewardTrackItem> rows, int reachedInView)
     {

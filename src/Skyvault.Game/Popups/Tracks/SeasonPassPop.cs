@@ -11,6 +11,8 @@ public sealed class SeasonPassPop : PassPop
         (RewardType.JEWEL, 0), (RewardType.COIN, 0),
     ];
 
+    private GridLayout listTransform = null!;
+
     protected override string ProductId { get; } = Player.Season.MetaData.pass_product_id;
     protected override LanguageID ProductName => LanguageID.COMMON_ROYAL_PASS;
 
@@ -22,15 +24,17 @@ public sealed class SeasonPassPop : PassPop
         return Kinds.Select(kind => new RewardData(kind.Type, kind.Key, counts[kind].Sum())).Where(sum => sum.count > 0);
     }
 
+    /// <summary>Adds a row of one kind's total.</summary>
+    public void AddReward(RewardData data) => listTransform.With(Make(new SeasonPassPopItem(data)));
+
     protected override INode Layout()
     {
-        var totals = Grid(2, SeasonPassPopItem.Width, SeasonPassPopItem.Height, [.. Lines()]).Gap(8);
-        totals.CentersLastRow = true;
-        return Offer(LanguageID.COMMON_SEASON_PASS, "packs/pass_season", LanguageID.MSG_SEASON_PASS_DESC, totals);
+        listTransform = Grid(2, SeasonPassPopItem.Width, SeasonPassPopItem.Height).Gap(8);
+        listTransform.CentersLastRow = true;
+        foreach (var sum in Summarize(Player.Season.rewards.Select(step => step.MetaData)))
+            AddReward(sum);
+        return Offer(LanguageID.COMMON_SEASON_PASS, "packs/pass_season", LanguageID.MSG_SEASON_PASS_DESC, listTransform);
     }
-
-    private static IEnumerable<INode> Lines() =>
-        Summarize(Player.Season.rewards.Select(step => step.MetaData)).Select(sum => Make(new SeasonPassPopItem(sum)));
 
     private static (RewardType, int) KindOf(SeasonRewardMetaData step) =>
         (ChestID)step.vip_reward_key is ChestID.UNIQUE or ChestID.LEGEND

@@ -31,6 +31,10 @@ public sealed class SeasonPop : RewardTrackPop
         SeasonPassPop.ShowPop(this);
     }
 
+    public void GetNormalReward(SeasonRewardData step) => ClaimStep(ref step.norRewarded, step.MetaData.FreeReward());
+
+    public void GetVipReward(SeasonRewardData step) => ClaimStep(ref step.vipRewarded, step.MetaData.PassReward());
+
     public override void OnClickClose()
     {
         base.OnClickClose();

@@ -21,7 +21,7 @@ public sealed class SeasonRewardItem : RewardTrackItem
     public void SetData(SeasonPop parent, SeasonRewardData rewardData)
     {
         data = rewardData;
-        Attach(parent);
+        Attach(() => parent.GetNormalReward(rewardData), () => parent.GetVipReward(rewardData));
     }
 
     public override void UpdateData()

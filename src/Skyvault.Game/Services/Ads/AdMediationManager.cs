@@ -56,13 +56,24 @@ public sealed class AdMediationManager(IRewardedAds ads) : GameObjectSingleton<A
     private void OnInitialized()
     {
         isInitialized = true;
-        ads.Loaded += () => retryRewardAttempt = 0;
-        ads.LoadFailed += () => LoadAfter(1 << Math.Min(LongestBackOffExponent, ++retryRewardAttempt));
-        ads.DisplayFailed += () => LoadAfter(ReloadDelay);
-        ads.Dismissed += () => LoadAfter(ReloadDelay);
-        ads.RewardEarned += amount => Answer(true, amount);
+        ads.Loaded += OnRewardedAdLoadedEvent;
+        ads.LoadFailed += OnRewardedAdFailedEvent;
+        ads.DisplayFailed += OnRewardedAdFailedToDisplayEvent;
+        ads.Dismissed += OnRewardedAdDismissedEvent;
+        ads.RewardEarned += OnRewardedAdReceivedRewardEvent;
         LoadRewardedAd();
     }
+
+    private void OnRewardedAdLoadedEvent() => retryRewardAttempt = 0;
+
+    private void OnRewardedAdFailedEvent() => LoadAfter(1 << Math.Min(LongestBackOffExponent, ++retryRewardAttempt));
+
+    // Neither a video that could not be shown nor one closed early answers its caller; both make room for the next.
+    private void OnRewardedAdFailedToDisplayEvent() => LoadAfter(ReloadDelay);
+
+    private void OnRewardedAdDismissedEvent() => LoadAfter(ReloadDelay);
+
+    private void OnRewardedAdReceivedRewardEvent(int amount) => Answer(true, amount);
 
     private void LoadAfter(int seconds) => After(Wait.Seconds(seconds), LoadRewardedAd);
 

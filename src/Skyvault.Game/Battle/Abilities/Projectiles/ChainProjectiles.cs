@@ -24,12 +24,14 @@ public abstract class ChainProjectile(ProjectilePoolObjectType pool, float[] dam
             Hit(enemy, shotDamage + DamageData.Round(SkillDamage * damageRates[chainIndex]), DamageType.NORMAL);
         }
 
-        if (chainIndex + 1 >= chained.Count || chained[chainIndex + 1].Living is not { } nextEnemy)
-            return;
-        var next = pool.TakeAt(Position).Require<ChainProjectile>();
-        next.chained.Clear();
-        next.chained.AddRange(chained);
-        next.FireLink(boardID, data, nextEnemy, chainIndex + 1, isDoDamage, damageData);
+        if (chainIndex + 1 < chained.Count && chained[chainIndex + 1].Living is { } nextEnemy)
+        {
+            var next = pool.TakeAt(Position).Require<ChainProjectile>();
+            next.chained.Clear();
+            next.chained.AddRange(chained);
+            next.FireLink(boardID, data, nextEnemy, chainIndex + 1, isDoDamage, damageData);
+        }
+        Finish();
     }
 
     private void FireLink(int boardID, InGameCardData data, Enemy target, int index, bool isDoDamage, DamageData damageData)

@@ -9,6 +9,7 @@ public class InGameProjectileHitorMiss : InGameProjectile
     {
         if (isDoDamage)
             Hit(enemy, RollAmount(), damageData.Type);
+        Finish();
     }
 }
 
@@ -36,6 +37,7 @@ public sealed class InGameProjectileBitcoin : InGameProjectileHitorMiss
         // Every coin of a lucky volley flashes.
         if (isPercentAttack)
             PlaySkillEffect();
+        Finish();
     }
 }
 
@@ -54,6 +56,7 @@ public sealed class InGameProjectileDeath : InGameProjectile
         Hit(enemy, enemy.HP, damageData.Type);
         SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_death);
         PlaySkillEffect();
+        Finish();
     }
 }
 
@@ -66,13 +69,18 @@ public sealed class InGameProjectileDagger : InGameProjectile
     {
         var isAfflicted = enemy.HasAttached();
         HitWithBonus(enemy, damageData.damage * data.Step + (isAfflicted ? SkillDamage : 0), isAfflicted);
+        Finish();
     }
 }
 
 /// <summary>Deals double damage to a boss.</summary>
 public sealed class InGameProjectileHammer : InGameProjectile
 {
-    protected override void HitEnemy(Enemy enemy) => HitBossTwice(enemy);
+    protected override void HitEnemy(Enemy enemy)
+    {
+        HitBossTwice(enemy);
+        Finish();
+    }
 }
 
 /// <summary>Slows the target it leaves alive.</summary>
@@ -80,9 +88,10 @@ public sealed class InGameProjectileIce : InGameProjectile
 {
     protected override void HitEnemy(Enemy enemy)
     {
-        base.HitEnemy(enemy);
+        HitEnemyNotFinish(enemy);
         if (isDoDamage && enemy.CanAttack)
             enemy.SetSlowDebuff(BattleDataManager.Instance.GetSkillDebuff(data).damage);
+        Finish();
     }
 }
 

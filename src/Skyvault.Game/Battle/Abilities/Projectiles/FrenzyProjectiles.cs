@@ -8,7 +8,10 @@ public abstract class FrenzyProjectile(SoundFX calmSound, SoundFX frenzySound) :
     protected override void HitEnemy(Enemy enemy)
     {
         if (!isDoDamage)
+        {
+            Finish();
             return;
+        }
         if (isPercentAttack)
             PlaySkillEffect();
         else

@@ -6,8 +6,6 @@ public class InGameProjectile : PoolObject
     private const float Speed = 20;
     private const float PenetrateRange = 0.4f;
 
-    private readonly List<int> penetrated = [];
-
     protected int boardID;
     protected int cardID;
     protected InGameCardData data = null!;
@@ -30,6 +28,9 @@ public class InGameProjectile : PoolObject
     public SkillEffectPartyPoolObjectType SkillEffectPartyType { get; init; }
     public SoundFX FireSound { get; init; } = SoundFX.em_sfx_card_attack;
     public ShotLook Look { get; set; } = null!;
+
+    /// <summary>The numbers of the enemies that a piercing shot has hit; a pooled enemy comes back under another.</summary>
+    protected List<int> PenetrateEnemyList { get; } = [];
 
     /// <summary>The enemy aimed at, for as long as it lives.</summary>
     protected Enemy? Target => target.Living;
@@ -66,7 +67,7 @@ public class InGameProjectile : PoolObject
         startPos = Position;
         destnation = destination;
         canMove = true;
-        penetrated.Clear();
+        PenetrateEnemyList.Clear();
         Look.Launch(startPos, destination, isPercentAttack);
         SoundManager.Instance.PlaySFX(FireSound);
     }
@@ -113,11 +114,17 @@ public class InGameProjectile : PoolObject
         if (type == AttackType.Attack && enemy.CanAttack)
             Explode();
         HitEnemy(enemy);
+    }
+
+    /// <summary>What the kind does to its target, after which the shot ends.</summary>
+    protected virtual void HitEnemy(Enemy enemy)
+    {
+        HitEnemyNotFinish(enemy);
         Finish();
     }
 
-    /// <summary>What the kind does to its target. Offline, a kill has removed the enemy by the time a hit returns.</summary>
-    protected virtual void HitEnemy(Enemy enemy) => Hit(enemy, damageData.Times(data.Step), damageData.Type);
+    /// <summary>The plain hit, with the shot left flying. Offline, a kill has removed the enemy by the time it returns.</summary>
+    protected virtual void HitEnemyNotFinish(Enemy enemy) => Hit(enemy, damageData.Times(data.Step), damageData.Type);
 
     protected virtual void InstallObstacle()
     {
@@ -196,10 +203,10 @@ public class InGameProjectile : PoolObject
             return;
         foreach (var enemy in InGameManager.Instance.GetEnemiesByRange(boardID, Position, PenetrateRange, true))
         {
-            if (!enemy.CanAttack || penetrated.Contains(enemy.Data.number))
+            if (!enemy.CanAttack || PenetrateEnemyList.Contains(enemy.Data.number))
                 continue;
-            penetrated.Add(enemy.Data.number);
-            HitEnemy(enemy);
+            PenetrateEnemyList.Add(enemy.Data.number);
+            HitEnemyNotFinish(enemy);
         }
     }
 }

@@ -7,8 +7,9 @@ public sealed class InGameProjectileFire : InGameProjectile
 
     protected override void HitEnemy(Enemy enemy)
     {
-        base.HitEnemy(enemy);
+        HitEnemyNotFinish(enemy);
         Splash(RANGE, DamageData.Round(SkillDamage), spared: enemy);
+        Finish();
     }
 }
 
@@ -24,5 +25,6 @@ public sealed class InGameProjectileNuclear : InGameProjectile
             SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_nuclear);
         if (isDoDamage)
             Install(destnation);
+        Finish();
     }
 }

@@ -13,9 +13,14 @@ public abstract class StatusProjectile : InGameProjectile
 
     protected override void HitEnemy(Enemy enemy)
     {
-        base.HitEnemy(enemy);
-        if (!Afflicts || !enemy.CanAttack)
-            return;
+        HitEnemyNotFinish(enemy);
+        if (Afflicts && enemy.CanAttack)
+            Afflict(enemy);
+        Finish();
+    }
+
+    private void Afflict(Enemy enemy)
+    {
         if (StatusOf(enemy) is { } present)
         {
             present.UpdateMoreStrongCardData(data);

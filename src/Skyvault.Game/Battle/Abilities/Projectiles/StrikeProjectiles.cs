@@ -89,7 +89,11 @@ public sealed class InGameProjectileThor() : StrikeProjectile(SPECIAL_RANGE, Thu
     public const float SPECIAL_RANGE = 2;
     public const float ThunderDelay = 0.1f;
 
-    protected override void HitEnemy(Enemy enemy) => HitBossTwice(enemy);
+    protected override void HitEnemy(Enemy enemy)
+    {
+        HitBossTwice(enemy);
+        Finish();
+    }
 
     protected override void Herald(InGameCardSkillEffect effect) => SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_card_thor);
 }

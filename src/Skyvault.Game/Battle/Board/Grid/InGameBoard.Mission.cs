@@ -10,21 +10,22 @@ public sealed partial class InGameBoard
     /// <summary>The mission's bonus holds.</summary>
     public bool IsActionSkill { get; private set; }
 
-    /// <summary>The indices of a shape's slots.</summary>
-    public static int[] SlotsOf(PuzzleType shape) => shape switch
-    {
-        PuzzleType.BIG_CROSS => [2, 5, 6, 7, 8, 9, 12],
-        PuzzleType.LINE => [5, 6, 7, 8, 9],
-        PuzzleType.RECT => [1, 2, 3, 6, 8, 11, 12, 13],
-        PuzzleType.SHAPE_X => [1, 3, 7, 11, 13],
-        PuzzleType.SHAPE_U => [0, 4, 5, 9, 11, 12, 13],
-        PuzzleType.SMALL_CROSS => [2, 6, 7, 8, 12],
-        _ => [],
-    };
+    // Each shape's slots, in the order they are marked.
+    public void SetPuzzleCross() => SetPuzzleSlots(2, 5, 6, 7, 8, 9, 12);
 
-    public void SetPuzzle(PuzzleType shape)
+    public void SetPuzzleLine() => SetPuzzleSlots(5, 6, 7, 8, 9);
+
+    public void SetPuzzleRect() => SetPuzzleSlots(1, 2, 3, 6, 8, 11, 12, 13);
+
+    public void SetPuzzleShapeX() => SetPuzzleSlots(1, 3, 7, 11, 13);
+
+    public void SetPuzzleShapeU() => SetPuzzleSlots(0, 4, 5, 9, 11, 12, 13);
+
+    public void SetPuzzleSmallCross() => SetPuzzleSlots(2, 6, 7, 8, 12);
+
+    private void SetPuzzleSlots(params int[] indices)
     {
-        foreach (var index in SlotsOf(shape))
+        foreach (var index in indices)
             Slots[index].SetPuzzle(true);
         missionMask.Show(GetMissionSlots().ConvertAll(slot => slot.Object.LocalPosition));
     }

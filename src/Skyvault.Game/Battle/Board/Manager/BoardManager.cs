@@ -85,7 +85,20 @@ public sealed partial class BoardManager(InGameBoard inGameBoard, InGamePath inG
 
     public void SetPlayAgain() => IsplayAgainSet = true;
 
-    public void SetPuzzleStyle(PuzzleType style) => inGameBoard.SetPuzzle(style);
+    public void SetPuzzleStyle(PuzzleType style)
+    {
+        Action? build = style switch
+        {
+            PuzzleType.BIG_CROSS => inGameBoard.SetPuzzleCross,
+            PuzzleType.LINE => inGameBoard.SetPuzzleLine,
+            PuzzleType.RECT => inGameBoard.SetPuzzleRect,
+            PuzzleType.SHAPE_X => inGameBoard.SetPuzzleShapeX,
+            PuzzleType.SHAPE_U => inGameBoard.SetPuzzleShapeU,
+            PuzzleType.SMALL_CROSS => inGameBoard.SetPuzzleSmallCross,
+            _ => null,
+        };
+        build?.Invoke();
+    }
 
     public List<InGameCardSlot> GetMissionSlot() => inGameBoard.GetMissionSlots();
 

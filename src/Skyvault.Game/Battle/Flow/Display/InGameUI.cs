@@ -168,18 +168,25 @@ public sealed partial class InGameUI(GameModeType mode) : GameObjectSingleton<In
         if (IsChallenge)
         {
             ShowBestScore();
-            InitCardUpgrade(SpecDataManager.Instance.GetChallengeDeckData((int)mode, (int)NetworkManager.UtcNow.DayOfWeek));
+            InitChallengeCardUpgrade();
         }
         else
         {
-            InitCardUpgrade(DataManager.Instance.CurrentDeck.Select(DataManager.Instance.GetCard).OfType<CardData>());
+            InitCardUpgrade();
             SetOtherCardUI();
         }
         UpdateStar();
         UpdateDrawPrice();
     }
 
-    private void InitCardUpgrade(IEnumerable<CardData> cards)
+    private void InitCardUpgrade() =>
+        AddCardUpgrades(DataManager.Instance.CurrentDeck.Select(DataManager.Instance.GetCard).OfType<CardData>());
+
+    /// <summary>The challenge is played with the day's deck, not the player's.</summary>
+    private void InitChallengeCardUpgrade() =>
+        AddCardUpgrades(SpecDataManager.Instance.GetChallengeDeckData((int)mode, (int)NetworkManager.UtcNow.DayOfWeek));
+
+    private void AddCardUpgrades(IEnumerable<CardData> cards)
     {
         foreach (var card in cards)
         {

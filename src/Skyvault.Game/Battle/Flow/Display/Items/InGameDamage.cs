@@ -14,18 +14,19 @@ public sealed class InGameDamage : PoolObject
     private static readonly Curve Leap = new((0, 0.85f), (0.1f, 1.3f), (0.25f, 1), (1, 1));
 
     private Label text = null!;
-    private Style style;
+    private DamageType damageType;
     private Vector2 startPos;
+    private Vector2 targetPos;
     private float acc;
     private bool readyToShow;
 
     public void SetDamage(int damage, DamageType damageType)
     {
-        style = StyleOf(damageType);
+        this.damageType = damageType;
         text.SetNumber(damage);
-        text.Color = style.Color;
+        text.Color = GetColor();
         text.OutlineColor = damageType == DamageType.CRITICAL ? Color.White : Outline;
-        startPos = Object.Position + new Vector2(Rng.Range(-Scatter, Scatter), 0);
+        InitPos();
         readyToShow = true;
         Pose(0);
     }
@@ -43,11 +44,22 @@ public sealed class InGameDamage : PoolObject
     {
         if (!readyToShow)
             return;
-        var t = Math.Min(acc / style.Duration, 1);
+        var t = Math.Min(acc / GetDuration(), 1);
         Pose(t);
         acc += Time.SmoothDelta;
         if (t >= 1)
             Finish();
+    }
+
+    private Color GetColor() => StyleOf(damageType).Color;
+
+    private float GetDuration() => StyleOf(damageType).Duration;
+
+    /// <summary>A little to one side, so that the numbers of a volley do not stack.</summary>
+    private void InitPos()
+    {
+        startPos = Object.Position + new Vector2(Rng.Range(-Scatter, Scatter), 0);
+        targetPos = startPos + new Vector2(0, StyleOf(damageType).Rise);
     }
 
     private static Style StyleOf(DamageType type) => type switch
@@ -63,9 +75,9 @@ public sealed class InGameDamage : PoolObject
     // The number stays solid for three quarters of its way.
     private void Pose(float t)
     {
-        Object.Position = startPos + new Vector2(0, style.Rise * t);
+        Object.Position = startPos + (targetPos - startPos) * t;
         Object.Alpha = Math.Min(1, (1 - t) * 4);
-        Object.SetScale(style.Scale * Leap.Evaluate(t));
+        Object.SetScale(StyleOf(damageType).Scale * Leap.Evaluate(t));
     }
 
     private readonly record struct Style(Color Color, float Rise, float Duration, float Scale);
