@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>The table document of the content server: one list for each file of <c>content/tables</c>.</summary>
 public sealed class ServerSpecData

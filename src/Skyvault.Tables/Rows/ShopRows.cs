@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A chest. <c>card_2</c> to <c>card_4</c> are the cards of each grade guaranteed among <c>card_count</c>.</summary>
 public sealed class ChestMetaData : LocalizedMetaData
@@ -61,7 +61,7 @@ public sealed class ShopMetaData
     public bool show;
 }
 
-/// <summary>A package offer; its id is a <see cref="PurchaseProductID"/>.</summary>
+/// <summary>A package offer; its id is a <c>PurchaseProductID</c>.</summary>
 public sealed class PackageMetaData : LocalizedMetaData
 {
     public float multiple_value;

@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A daily or weekly quest, done when the counter <c>qid</c> reaches <c>value</c>.</summary>
 public sealed class QuestMetaData : LocalizedMetaData

@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A match skill shown in the skill roll.</summary>
 public sealed class SelectSkillData

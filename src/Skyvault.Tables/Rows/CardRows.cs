@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A card kind. A <c>_lv</c> column is added per card level, an <c>_in_lv</c> column per in-battle level.</summary>
 public sealed class CardMetaData : LocalizedMetaData

@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>One text in the five languages.</summary>
 public sealed class LanguageMetaData

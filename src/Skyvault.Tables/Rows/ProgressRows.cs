@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A league rank, held from <c>trophy_last</c> to <c>trophy</c> trophies, both included.</summary>
 public sealed class LeagueMetaData : LocalizedMetaData
@@ -27,10 +27,6 @@ public abstract class TrackStepMetaData : GameMetaData
     public RewardType vip_reward_type;
     public int vip_reward_key;
     public int vip_reward_count;
-
-    public RewardData FreeReward() => new(nor_reward_type, nor_reward_key, nor_reward_count);
-
-    public RewardData PassReward() => new(vip_reward_type, vip_reward_key, vip_reward_count);
 }
 
 /// <summary>A step of a season track: begun at <c>trophy_last</c> season trophies, complete at <c>trophy</c>.</summary>

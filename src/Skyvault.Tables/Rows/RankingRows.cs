@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A daily challenge and its battleground.</summary>
 public sealed class ChallengeMetaData : LocalizedMetaData
