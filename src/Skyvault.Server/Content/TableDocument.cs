@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Skyvault.Tables;
 
 namespace Skyvault.Server;
 
@@ -9,6 +10,7 @@ namespace Skyvault.Server;
 public sealed class TableDocument
 {
     private const uint VersionCount = 999_999_999;
+    private const int ProblemsShown = 20;
 
     private TableDocument(byte[] bytes)
     {
@@ -34,8 +36,18 @@ public sealed class TableDocument
                 tables[Path.GetFileNameWithoutExtension(file)] = WriteTable(writer, file);
             writer.WriteEndObject();
         }
-        TableLint.Check(tables);
+        Refuse(TableCheck.Problems(tables));
         return new TableDocument(buffer.WrittenSpan.ToArray());
+    }
+
+    /// <summary>Throws, naming each table, row and field at fault, when the game could not play the tables.</summary>
+    private static void Refuse(List<string> problems)
+    {
+        if (problems.Count == 0)
+            return;
+        var shown = string.Join('\n', problems.Take(ProblemsShown));
+        var more = problems.Count > ProblemsShown ? $"\n... and {problems.Count - ProblemsShown} more." : "";
+        throw new InvalidDataException($"The tables cannot be played:\n{shown}{more}");
     }
 
     private static JsonElement WriteTable(Utf8JsonWriter writer, string file)

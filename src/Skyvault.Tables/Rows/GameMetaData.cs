@@ -3,7 +3,7 @@ namespace Skyvault.Tables;
 /// <summary>A table row with an id.</summary>
 public abstract class GameMetaData
 {
-    public int id;
+    [Required] public int id;
 }
 
 /// <summary>A table row with a name and a description: text ids when above 0, otherwise its own texts.</summary>

@@ -1,12 +1,13 @@
 namespace Skyvault.Tables;
 
 /// <summary>A league rank, held from <c>trophy_last</c> to <c>trophy</c> trophies, both included.</summary>
+[RisingBands(nameof(rank), nameof(trophy_last), nameof(trophy))]
 public sealed class LeagueMetaData : LocalizedMetaData
 {
-    public int tier;
-    public int rank;
-    public int trophy_last;
-    public int trophy;
+    [Required, EachNeeds("Theme", (int)ThemeType.FOREST)] public int tier;
+    [Required] public int rank;
+    [Required] public int trophy_last;
+    [Required] public int trophy;
 }
 
 /// <summary>A season and its reward track.</summary>
@@ -22,10 +23,10 @@ public sealed class SeasonMetaData : LocalizedMetaData
 public abstract class TrackStepMetaData : GameMetaData
 {
     public RewardType nor_reward_type;
-    public int nor_reward_key;
+    [RewardKey(nameof(nor_reward_type))] public int nor_reward_key;
     public int nor_reward_count;
     public RewardType vip_reward_type;
-    public int vip_reward_key;
+    [RewardKey(nameof(vip_reward_type))] public int vip_reward_key;
     public int vip_reward_count;
 }
 
@@ -40,7 +41,7 @@ public sealed class SeasonRewardMetaData : TrackStepMetaData
 /// <summary>An account level, held from <c>exp_last</c> to below <c>exp</c> experience.</summary>
 public sealed class ExpMetaData : GameMetaData
 {
-    public int lv;
+    [Required] public int lv;
     public int exp;
     public int exp_last;
 }

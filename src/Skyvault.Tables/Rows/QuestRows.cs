@@ -34,6 +34,6 @@ public sealed class AttendanceData : GameMetaData
 {
     public int day;
     public RewardType reward_type;
-    public int reward_key;
+    [RewardKey(nameof(reward_type))] public int reward_key;
     public int reward_amount;
 }

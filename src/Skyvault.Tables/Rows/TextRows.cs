@@ -3,7 +3,7 @@ namespace Skyvault.Tables;
 /// <summary>One text in the five languages.</summary>
 public sealed class LanguageMetaData
 {
-    public int id;
+    [Required] public int id;
     public string en = "";
     public string kr = "";
     public string jp = "";
