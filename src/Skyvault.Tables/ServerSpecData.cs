@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Skyvault.Tables;
 
 /// <summary>The table document of the content server: one list for each file of <c>content/tables</c>.</summary>
@@ -40,13 +37,4 @@ public sealed class ServerSpecData
     [Needed] public List<WeeklyRankingData> WeeklyRanking = [];
     [Needed] public List<AttendanceData> Attendance = [];
     public List<PatchNoteData> PatchNote = [];
-
-    private static readonly FieldInfo[] Tables = typeof(ServerSpecData).GetFields();
-
-    /// <summary>
-    /// Whether the document can be played with. Any JSON object reads as empty tables, a proxy's error message too, and a
-    /// table or row given as null would fail its first lookup; without cards it is no game.
-    /// </summary>
-    public bool IsPlayable() =>
-        Tables.All(table => table.GetValue(this) is IList rows && !rows.Contains(null)) && Card.Count > 0;
 }

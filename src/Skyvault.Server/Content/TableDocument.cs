@@ -10,7 +10,6 @@ namespace Skyvault.Server;
 public sealed class TableDocument
 {
     private const uint VersionCount = 999_999_999;
-    private const int ProblemsShown = 20;
 
     private TableDocument(byte[] bytes)
     {
@@ -45,9 +44,7 @@ public sealed class TableDocument
     {
         if (problems.Count == 0)
             return;
-        var shown = string.Join('\n', problems.Take(ProblemsShown));
-        var more = problems.Count > ProblemsShown ? $"\n... and {problems.Count - ProblemsShown} more." : "";
-        throw new InvalidDataException($"The tables cannot be played:\n{shown}{more}");
+        throw new InvalidDataException($"The tables cannot be played:\n{TableCheck.Summary(problems)}");
     }
 
     private static JsonElement WriteTable(Utf8JsonWriter writer, string file)

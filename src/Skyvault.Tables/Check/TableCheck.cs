@@ -9,6 +9,8 @@ namespace Skyvault.Tables;
 /// </summary>
 public static class TableCheck
 {
+    private const int ProblemsShown = 20;
+
     private static readonly TableShape[] Shapes = [.. typeof(ServerSpecData).GetFields().Select(list => new TableShape(list))];
 
     /// <summary>The problems of a whole document, as the game receives it; none when it can be played.</summary>
@@ -45,5 +47,12 @@ public static class TableCheck
         foreach (var shape in Shapes.Where(shape => lists.ContainsKey(shape.Name)))
             problems.AddRange(shape.Check(lists[shape.Name], ids));
         return problems;
+    }
+
+    /// <summary>The problems one a line, the first few of many.</summary>
+    public static string Summary(List<string> problems)
+    {
+        var more = problems.Count > ProblemsShown ? $"\n... and {problems.Count - ProblemsShown} more." : "";
+        return string.Join('\n', problems.Take(ProblemsShown)) + more;
     }
 }
