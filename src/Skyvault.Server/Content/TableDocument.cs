@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text.Json;
+using Skyvault.Tables;
 
 namespace Skyvault.Server;
 
@@ -34,8 +35,16 @@ public sealed class TableDocument
                 tables[Path.GetFileNameWithoutExtension(file)] = WriteTable(writer, file);
             writer.WriteEndObject();
         }
-        TableLint.Check(tables);
+        Refuse(TableCheck.Problems(tables));
         return new TableDocument(buffer.WrittenSpan.ToArray());
+    }
+
+    /// <summary>Throws, naming each table, row and field at fault, when the game could not play the tables.</summary>
+    private static void Refuse(List<string> problems)
+    {
+        if (problems.Count == 0)
+            return;
+        throw new InvalidDataException($"The tables cannot be played:\n{TableCheck.Summary(problems)}");
     }
 
     private static JsonElement WriteTable(Utf8JsonWriter writer, string file)

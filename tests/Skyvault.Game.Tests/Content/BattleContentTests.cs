@@ -5,6 +5,9 @@ namespace Skyvault.Game.Tests;
 /// <summary>The cards, waves and decks keep the rules that a battle relies on.</summary>
 public class BattleContentTests
 {
+    // Named alone, Tables would be the namespace of the rows.
+    private static ServerSpecData Tables => ShippedTables.Tables;
+
     private const int DeckSize = 5;
     private const int TopInGameLevel = 5;
     private const float ShortestIntervalShare = 0.45f;

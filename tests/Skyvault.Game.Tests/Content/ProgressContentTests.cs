@@ -1,4 +1,4 @@
-using static Skyvault.Game.RewardType;
+using static Skyvault.Tables.RewardType;
 using static Skyvault.Game.Tests.ShippedTables;
 
 namespace Skyvault.Game.Tests;
@@ -6,6 +6,9 @@ namespace Skyvault.Game.Tests;
 /// <summary>The ladders have no holes, and every reward is one that its window can grant.</summary>
 public class ProgressContentTests
 {
+    // Named alone, Tables would be the namespace of the rows.
+    private static ServerSpecData Tables => ShippedTables.Tables;
+
     private static readonly RewardType[] TrackRewards = [COIN, JEWEL, CHEST, CARD, CARD_1, CARD_2, CARD_3, CARD_4];
 
     [Fact]

@@ -7,6 +7,9 @@ namespace Skyvault.Game.Tests;
 /// <summary>Every text and name exists in five languages, and every picture that a row implies exists.</summary>
 public class TextContentTests
 {
+    // Named alone, Tables would be the namespace of the rows.
+    private static ServerSpecData Tables => ShippedTables.Tables;
+
     private static readonly LanguageID[] FormattedTexts =
     [
         LanguageID.COMMON_DAY, LanguageID.MSG_BUY_SUCCESS, LanguageID.MSG_QUEST_CAN_NOT_GET_REWARD, LanguageID.MSG_QUEST_DONE,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Skyvault.Server;
 
 namespace Skyvault.Game.Tests;
@@ -118,6 +119,36 @@ public sealed class StartupTests
 
         Assert.NotSame(staleManager, game.Player);
         Assert.Equal(777, game.Player.Coin);
+    }
+
+    /// <summary>Tables that the server should have refused: the log names what is wrong, and the player is told so.</summary>
+    [Theory]
+    [InlineData("Package", 0, "card_4", "x", "Package, row 1 (id 10201), field card_4")]
+    [InlineData("League", 19, "tier", 6, "League, row 20 (id 20), field tier")]
+    public void Tables_that_cannot_be_played_are_named_in_the_log_and_go_no_further(
+        string table, int row, string field, object value, string named)
+    {
+        using var wire = new Wiretap();
+        using var game = GameSession.NewPlayer(wire.Options);
+        Preference.SavePreference(Pref.SPEC_DATA, "");
+        wire.Forget();
+        wire.Rewrite(Tables, document => document[table]![row]![field] = JsonValue.Create(value));
+
+        game.Relaunch();
+        game.RunUntil(() => Driver.Shows("cannot be read"));
+        game.Run(1);
+
+        game.ExpectError(named);
+        Assert.False(Driver.Shows(TryAgain) || Driver.Shows(Guest));
+        Assert.False(SpecDataManager.Instance.IsDataLoaded);
+        Assert.Empty(wire.To("config"));
+        Assert.Equal("", Preference.LoadPreference(Pref.SPEC_DATA, ""));
+
+        wire.Mend();
+        game.Press(Key.Escape);
+        game.RunUntil(() => Scenes.Current == SplashUI.SceneName);
+        game.SignIn();
+        Assert.True(SpecDataManager.Instance.IsDataLoaded);
     }
 
     [Fact]

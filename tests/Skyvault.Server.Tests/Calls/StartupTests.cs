@@ -66,6 +66,10 @@ public sealed class StartupTests : ServerTest
         { "AIDeck", rows => rows[0]!["card_id"] = 1, ["AIDeck, row 1 (id 1), field card_id", "Card 1"] },
         { "League", rows => rows[5]!["trophy_last"] = 350, ["League, row 6 (id 6), field trophy_last", "350", "399"] },
         { "League", rows => rows[9]!["trophy"] = 900, ["League, row 10 (id 10), field trophy_last", "900"] },
+        { "Package", rows => rows[0]!["card_4"] = "x", ["Package, row 1 (id 10201), field card_4", "\"x\" is not a whole"] },
+        { "Shop", rows => rows[2]!["reward_type"] = 1999, ["Shop, row 3", "field reward_type", "1999", "RewardType"] },
+        { "Wave", rows => rows[0]!.AsObject().Remove("e_id"), ["Wave, row 1 (id 1), field e_id", "missing"] },
+        { "League", rows => rows[19]!["tier"] = 6, ["League, row 20 (id 20), field tier", "Theme 60006"] },
     };
 
     [Theory, MemberData(nameof(Unplayable))]

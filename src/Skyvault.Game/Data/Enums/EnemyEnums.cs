@@ -23,10 +23,3 @@ public enum EnemyID
     SPLIT_ENEMY_05 = 42005,
     SPLIT_ENEMY_06 = 42006,
 }
-
-/// <summary>Whether an enemy is a boss.</summary>
-public enum EnemyType
-{
-    NORMAL = 0,
-    BOSS = 1,
-}

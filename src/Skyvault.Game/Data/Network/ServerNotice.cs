@@ -58,6 +58,9 @@ public static class ServerNotice
 
     public static void TryAgain() => Tell(Texts.GetTryAgainText(), DontDestroyObject.Restart);
 
+    /// <summary>The server's tables failed the game's check; a fresh start downloads them again, from a mended server.</summary>
+    public static void UnplayableTables() => Tell(Texts.GetUnplayableTablesText(), DontDestroyObject.Restart);
+
     /// <summary>Before the tables have come there are only the built-in texts to say it with.</summary>
     public static MessagePop CheckNetwork(Action then) =>
         Tell(SpecDataManager.Instance.IsDataLoaded ? Texts.GetText(LanguageID.MSG_CHECK_NETWORK) : Texts.GetTryAgainText(), then);

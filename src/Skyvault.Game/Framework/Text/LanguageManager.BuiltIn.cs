@@ -84,6 +84,14 @@ public sealed partial class LanguageManager
         "請再試一遍。",
         "请再试一遍。");
 
+    public string GetUnplayableTablesText() => Choose(
+        "The game data on the server cannot be read, so the game cannot start. Please tell whoever runs the server: "
+            + "the game's log says what is wrong.",
+        "서버의 게임 데이터를 읽을 수 없어 게임을 시작할 수 없습니다. 서버 관리자에게 알려 주세요. 원인은 게임 로그에 적혀 있습니다.",
+        "サーバーのゲームデータを読み込めないため、ゲームを開始できません。サーバーの管理者にお知らせください。原因はゲームのログに記録されています。",
+        "無法讀取伺服器上的遊戲資料，因此無法開始遊戲。請告知伺服器的管理者；原因寫在遊戲的記錄檔中。",
+        "无法读取服务器上的游戏数据，因此无法开始游戏。请告知服务器的管理员；原因写在游戏的日志中。");
+
     public string GetGoogleLoginText() => Choose(
         "Sign in with Google Play",
         "구글 로그인",

@@ -34,11 +34,18 @@ public sealed partial class MainUI : Component
         guideText.Text = Texts.GetDownloadDataText();
         Network.GetSpecData(Tables.SpecVersion, (_, document) =>
         {
-            if (document == null || !TryInstall(document))
+            if (document == null)
             {
                 Stop(ServerNotice.TryAgain);
                 return;
             }
+            if (SpecDocument.Read(document, out var isJson, out var problems) is not { } tables)
+            {
+                RefuseTables(isJson, problems);
+                return;
+            }
+
+            Tables.SetServerSpecData(tables);
 
             // The version comes last, so that being killed in between never passes old tables off as new.
             Preference.SavePreference(Pref.SPEC_DATA, document);
@@ -114,20 +121,35 @@ public sealed partial class MainUI : Component
                 break;
             default:
                 var isCached = Preference.LoadPreference(Pref.SPEC_VERSION, 0) == version.spec_version;
-                if (isCached && TryInstall(Preference.LoadPreference(Pref.SPEC_DATA, "")))
+                // A copy that cannot be played any more is downloaded again, as one of another version is.
+                var cached = isCached ? SpecDocument.Read(Preference.LoadPreference(Pref.SPEC_DATA, ""), out _, out _) : null;
+                if (cached != null)
+                {
+                    Tables.SetServerSpecData(cached);
                     ReadyToLogin();
+                }
                 else
+                {
                     LoadSpecData();
+                }
                 break;
         }
     }
 
-    private static bool TryInstall(string document)
+    /// <summary>
+    /// Text that is no JSON came from somewhere on the way, as a proxy's page does, and may be gone next time. Tables that are
+    /// JSON and fail the check came from the server, and only its keeper can mend them: the log says what to mend.
+    /// </summary>
+    private static void RefuseTables(bool isJson, List<string> problems)
     {
-        if (!GameJson.TryParse<ServerSpecData>(document, out var tables) || !tables.IsPlayable())
-            return false;
-        Tables.SetServerSpecData(tables);
-        return true;
+        if (!isJson)
+        {
+            Log.Warning($"The tables of version {Tables.SpecVersion} came as no JSON: {problems[0]}");
+            Stop(ServerNotice.TryAgain);
+            return;
+        }
+        Log.Error($"The tables of version {Tables.SpecVersion} cannot be played:\n{TableCheck.Summary(problems)}");
+        Stop(ServerNotice.UnplayableTables);
     }
 
     /// <summary>Ends the start-up at a message.</summary>

@@ -1,17 +1,17 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A daily challenge and its battleground.</summary>
 public sealed class ChallengeMetaData : LocalizedMetaData
 {
-    public int themeId;
+    [Names("Theme")] public int themeId;
 }
 
 /// <summary>One card of a challenge's deck on a weekday (0 is Sunday, in UTC).</summary>
 public sealed class ChallengeDeckData : GameMetaData
 {
     public int deck_week;
-    public int challenge_id;
-    public int card_id;
+    [Required, Names("Challenge")] public int challenge_id;
+    [Required, Names("Card")] public int card_id;
     public int lv;
 }
 
@@ -26,11 +26,11 @@ public sealed class ChallengeRankingGroup : GameMetaData
 /// <summary>What a band of challenge places earns on a weekday (0 is Sunday, in UTC).</summary>
 public sealed class ChallengeReward : GameMetaData
 {
-    public int challenge_type;
+    [Names("Challenge")] public int challenge_type;
     public int challenge_day;
     public int group_key;
     public RewardType reward_type;
-    public int reward_key;
+    [RewardKey(nameof(reward_type))] public int reward_key;
     public long reward_amount;
 }
 

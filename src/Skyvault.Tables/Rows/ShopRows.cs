@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A chest. <c>card_2</c> to <c>card_4</c> are the cards of each grade guaranteed among <c>card_count</c>.</summary>
 public sealed class ChestMetaData : LocalizedMetaData
@@ -26,8 +26,8 @@ public sealed class ChestMetaData : LocalizedMetaData
 /// <summary>The weight of a card grade among the unguaranteed cards of a chest.</summary>
 public sealed class ChestRewardMetaData
 {
-    public int id;
-    public int chest_id;
+    [Required] public int id;
+    [Required, Names("Chest")] public int chest_id;
     public RewardType reward_type;
     public int weight;
     public float percent;
@@ -36,24 +36,24 @@ public sealed class ChestRewardMetaData
 /// <summary>An item that the special shop may stock.</summary>
 public sealed class SepcialShopItemMetaData
 {
-    public int id;
+    [Required] public int id;
     public int price;
     public PriceType price_type;
     public RewardType reward_type;
     public int reward_amount;
-    public int reward_key;
+    [RewardKey(nameof(reward_type))] public int reward_key;
     public int weight;
 }
 
 /// <summary>An offer of the shop tab.</summary>
 public sealed class ShopMetaData
 {
-    public int id;
+    [Required] public int id;
     public string name = "";
     public PriceType price_type;
     public int price;
     public RewardType reward_type;
-    public int reward_key;
+    [RewardKey(nameof(reward_type))] public int reward_key;
     public int reward_amount;
     public float bonus_rate;
     public int bonus;
@@ -61,7 +61,7 @@ public sealed class ShopMetaData
     public bool show;
 }
 
-/// <summary>A package offer; its id is a <see cref="PurchaseProductID"/>.</summary>
+/// <summary>A package offer; its id is a <c>PurchaseProductID</c>.</summary>
 public sealed class PackageMetaData : LocalizedMetaData
 {
     public float multiple_value;

@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A daily or weekly quest, done when the counter <c>qid</c> reaches <c>value</c>.</summary>
 public sealed class QuestMetaData : LocalizedMetaData
@@ -34,6 +34,6 @@ public sealed class AttendanceData : GameMetaData
 {
     public int day;
     public RewardType reward_type;
-    public int reward_key;
+    [RewardKey(nameof(reward_type))] public int reward_key;
     public int reward_amount;
 }

@@ -1,9 +1,9 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A table row with an id.</summary>
 public abstract class GameMetaData
 {
-    public int id;
+    [Required] public int id;
 }
 
 /// <summary>A table row with a name and a description: text ids when above 0, otherwise its own texts.</summary>
@@ -21,10 +21,4 @@ public abstract class LocalizedMetaData : GameMetaData
     public string desc_jp = "";
     public string desc_tc = "";
     public string desc_sc = "";
-
-    public string GetName() =>
-        name_key > 0 ? LanguageManager.Instance.GetText(name_key) : LanguageManager.Instance.GetLocalizedMetaDataName(this);
-
-    public string GetDesc() =>
-        desc_key > 0 ? LanguageManager.Instance.GetText(desc_key) : LanguageManager.Instance.GetLocalizedMetaDataDesc(this);
 }

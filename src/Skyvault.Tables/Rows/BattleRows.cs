@@ -1,9 +1,9 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A match skill shown in the skill roll.</summary>
 public sealed class SelectSkillData
 {
-    public int id;
+    [Required] public int id;
     public string name = "";
     public string desc_en = "";
     public string desc_kr = "";
@@ -24,7 +24,7 @@ public sealed class SelectSkillData
 /// <summary>An enemy kind. The times and the spawn count describe the skill of a boss.</summary>
 public sealed class EnemyMetaData
 {
-    public int id;
+    [Required] public int id;
 
     /// <summary>World units per second.</summary>
     public float speed;
@@ -44,24 +44,24 @@ public sealed class EnemyMetaData
 /// <summary>A game mode.</summary>
 public sealed class ModeMetaData
 {
-    public int id;
+    [Required] public int id;
     public GameModeType type;
 }
 
 /// <summary>A battleground and its crown chest.</summary>
 public sealed class ThemeMetaData : LocalizedMetaData
 {
-    public int chest_id;
+    [Required, Names("Chest")] public int chest_id;
 }
 
 /// <summary>One spawn line of wave <c>seq</c>: <c>repeat</c> enemies of one kind.</summary>
 public sealed class WaveMetaData
 {
-    public int id;
-    public int mode_id;
-    public int theme_id;
-    public int seq;
-    public int e_id;
+    [Required] public int id;
+    [Required, Names("Mode")] public int mode_id;
+    [Names("Theme")] public int theme_id;
+    [Required] public int seq;
+    [Required, Names("Enemy")] public int e_id;
     public float interval;
     public float delay;
     public int repeat;
@@ -77,7 +77,7 @@ public sealed class AIDeckData : GameMetaData
 {
     public int deck_id;
     public int difficulty;
-    public int card_id;
+    [Required, Names("Card")] public int card_id;
     public int lv_min;
     public int lv_max;
 }
@@ -85,7 +85,7 @@ public sealed class AIDeckData : GameMetaData
 /// <summary>How far an opponent's rank and total deck level may lie from the player's.</summary>
 public sealed class MatchMakingMetaData : GameMetaData
 {
-    public int rank;
+    [Required] public int rank;
     public int rank_range;
     public int totalLv_range;
 }

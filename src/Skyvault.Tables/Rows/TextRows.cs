@@ -1,9 +1,9 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>One text in the five languages.</summary>
 public sealed class LanguageMetaData
 {
-    public int id;
+    [Required] public int id;
     public string en = "";
     public string kr = "";
     public string jp = "";

@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>The role a card plays in a deck.</summary>
 public enum CardType

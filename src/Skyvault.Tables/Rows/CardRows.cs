@@ -1,4 +1,4 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A card kind. A <c>_lv</c> column is added per card level, an <c>_in_lv</c> column per in-battle level.</summary>
 public sealed class CardMetaData : LocalizedMetaData
@@ -43,7 +43,7 @@ public sealed class CardMetaData : LocalizedMetaData
 /// <summary>One ability line of the card window. The id chooses its icon.</summary>
 public sealed class CardSpecialMetaData : LocalizedMetaData
 {
-    public int card_id;
+    [Required, Names("Card")] public int card_id;
     public ValueType value_type;
     public float value;
     public float lv_inc_value;
@@ -57,8 +57,8 @@ public sealed class CardSpecialMetaData : LocalizedMetaData
 /// <summary>What it costs to raise a card of a grade to the total level <c>lv</c>.</summary>
 public sealed class CardUpgradeMetaData
 {
-    public int grade;
-    public int lv;
+    [Required] public int grade;
+    [Required] public int lv;
     public int need_card;
     public int need_coin;
 

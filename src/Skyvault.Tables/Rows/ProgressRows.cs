@@ -1,12 +1,13 @@
-namespace Skyvault.Game;
+namespace Skyvault.Tables;
 
 /// <summary>A league rank, held from <c>trophy_last</c> to <c>trophy</c> trophies, both included.</summary>
+[RisingBands(nameof(rank), nameof(trophy_last), nameof(trophy))]
 public sealed class LeagueMetaData : LocalizedMetaData
 {
-    public int tier;
-    public int rank;
-    public int trophy_last;
-    public int trophy;
+    [Required, EachNeeds("Theme", (int)ThemeType.FOREST)] public int tier;
+    [Required] public int rank;
+    [Required] public int trophy_last;
+    [Required] public int trophy;
 }
 
 /// <summary>A season and its reward track.</summary>
@@ -22,15 +23,11 @@ public sealed class SeasonMetaData : LocalizedMetaData
 public abstract class TrackStepMetaData : GameMetaData
 {
     public RewardType nor_reward_type;
-    public int nor_reward_key;
+    [RewardKey(nameof(nor_reward_type))] public int nor_reward_key;
     public int nor_reward_count;
     public RewardType vip_reward_type;
-    public int vip_reward_key;
+    [RewardKey(nameof(vip_reward_type))] public int vip_reward_key;
     public int vip_reward_count;
-
-    public RewardData FreeReward() => new(nor_reward_type, nor_reward_key, nor_reward_count);
-
-    public RewardData PassReward() => new(vip_reward_type, vip_reward_key, vip_reward_count);
 }
 
 /// <summary>A step of a season track: begun at <c>trophy_last</c> season trophies, complete at <c>trophy</c>.</summary>
@@ -44,7 +41,7 @@ public sealed class SeasonRewardMetaData : TrackStepMetaData
 /// <summary>An account level, held from <c>exp_last</c> to below <c>exp</c> experience.</summary>
 public sealed class ExpMetaData : GameMetaData
 {
-    public int lv;
+    [Required] public int lv;
     public int exp;
     public int exp_last;
 }
