@@ -16,6 +16,24 @@ public sealed class InGameProjectileGrandle : InGameProjectile
 
     private float accTime;
 
+    public override void Fire(
+        int boardID,
+        int cardID,
+        InGameCardData data,
+        AttackType type,
+        Vector2 destination,
+        bool isDoDamage,
+        DamageData damageData,
+        Enemy? target,
+        bool isPercentAttack,
+        Action? onComplete)
+    {
+        base.Fire(boardID, cardID, data, type, destination, isDoDamage, damageData, target, isPercentAttack, onComplete);
+
+        // A copy new to the pool still has its template's size, which would show for the frame it is thrown in.
+        Pose(0);
+    }
+
     public override void Finish()
     {
         accTime = 0;
@@ -34,7 +52,11 @@ public sealed class InGameProjectileGrandle : InGameProjectile
             InstallObstacle();
             return;
         }
-        var progress = accTime / Duration;
+        Pose(accTime / Duration);
+    }
+
+    private void Pose(float progress)
+    {
         Position = Vector2.Lerp(startPos, destnation, MoveCurve.Evaluate(progress));
         Object.LocalScale = Vector2.Lerp(StartScale, TargetScale, ScaleCurve.Evaluate(progress));
     }
