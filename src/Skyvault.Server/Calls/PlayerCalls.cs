@@ -1,9 +1,11 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Skyvault.Server;
 
 /// <summary>Logging in, loading and saving a player, the nickname and the battle log.</summary>
-internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves)
+internal sealed class PlayerCalls(
+    ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves, ILogger log)
 {
     private const int MaxNicknameLength = 16;
 
@@ -44,6 +46,24 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         && name == name.Trim()
         && !name.Equals(PlaceholderNickname, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>The kind of a stored value, or null for a text that is not JSON.</summary>
+    private static JsonValueKind? KindOf(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsReadable(string category, JsonValueKind? kind) =>
+        !Categories.TryGetValue(category, out var shape)
+        || kind == (shape == JsonShape.Record ? JsonValueKind.Object : JsonValueKind.Array);
+
     private static string TextOf(RawJson? data) => data?.Text ?? throw Refusal.Malformed("The data is missing.");
 
     private async Task<Reply> LoginAsync(LoginRequest request)
@@ -63,10 +83,24 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         });
     }
 
+    /// <summary>
+    /// A category that the game cannot read at all gives way to a new player's, which the login then saves over it. So it is
+    /// first kept aside, where the operator can find it, and a text that is not even JSON is left out of the reply, which
+    /// it would break whole.
+    /// </summary>
     private async Task<Reply> LobbyAsync(Account player, Request request)
     {
-        var stored = await saves.LoadAsync(player.Uid);
-        var categories = stored.ToDictionary(entry => entry.Category, entry => new RawJson(entry.Data));
+        var stored = (await saves.LoadAsync(player.Uid)).Select(entry => (entry.Category, entry.Data, Kind: KindOf(entry.Data)))
+            .ToList();
+        var unreadable = stored.Where(entry => !IsReadable(entry.Category, entry.Kind)).ToList();
+        if (unreadable.Count > 0)
+        {
+            await saves.KeepAsideAsync(player.Uid, unreadable.Select(entry => (entry.Category, entry.Data)), Now);
+            log.LogWarning("Player {Uid}'s stored {Categories} cannot be read, and are kept aside in kept_aside.",
+                player.Uid, string.Join(", ", unreadable.Select(entry => entry.Category)));
+        }
+        var categories = stored.Where(entry => entry.Kind != null)
+            .ToDictionary(entry => entry.Category, entry => new RawJson(entry.Data));
         return Reply.Ok(new LobbyInfo(categories, player.Nickname, RankingCalendar.WeekOf(Now)));
     }
 
