@@ -11,7 +11,7 @@ internal static class Program
         {
             var line = new CommandLine(arguments, LaunchOptions.Usage);
             if (line.Has("--help"))
-                Console.WriteLine($"Usage: {LaunchOptions.Usage}");
+                Console.WriteLine(LaunchOptions.Help);
             else
                 Play(LaunchOptions.From(line));
             return 0;

@@ -26,6 +26,17 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void TheHelpNamesTheDataFolderAndTheLog()
+    {
+        using var game = Child.Dotnet(display: null, Game, ["--help"]);
+
+        Assert.Equal(0, game.WaitForExit());
+        var help = string.Join('\n', game.Lines);
+        Assert.Contains(LaunchOptions.DefaultDataFolder, help);
+        Assert.Contains(LogFile.FileName, help);
+    }
+
     [Theory]
     [InlineData("""{ "Server": "https://a.example", "DeveloperPanel": true }""", null, "https://a.example/")]
     [InlineData("""{ "Server": "https://a.example", "DeveloperPanel": true }""", "https://b.example/", "https://b.example/")]
