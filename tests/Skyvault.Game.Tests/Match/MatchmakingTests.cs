@@ -200,6 +200,19 @@ public sealed class MatchmakingTests : IDisposable
     }
 
     [Fact]
+    public void WhenThePartnerLeavesTheNoticeGoesByItselfAndLeavesTheBoardInSight()
+    {
+        var battle = peer.Play(GameModeType.PARTY, asMaster: true);
+        var notice = Ui.TextOf(LanguageID.INGAME_TEXT_OTHER_NETWORK_DISCONNECTED);
+
+        peer.Leave();
+        game.RunUntil(() => Driver.Shows(notice), seconds: 5);
+        Assert.Empty(Scenes.FindAll<UEPopupBackground>());
+        game.RunUntil(() => !Driver.Shows(notice), seconds: 5);
+        Assert.True(battle.Controller.IsPlaying);
+    }
+
+    [Fact]
     public void WhenTheFriendLeavesTheResultHomeStaysWhereItWas()
     {
         Match.JoinRoom(GameModeType.PVP, peer.Host(GameModeType.PVP), _ => { });
