@@ -39,6 +39,7 @@ internal static class Program
         using var window = new PlayWindow(options.Size ?? largest);
 
         // The speakers and the graphics driver are both slow to open, and need not wait for each other.
+        QuietAlsa.Silence();
         var audio = Task.Run(AudioDevice.Open);
         window.Opened += () =>
         {
