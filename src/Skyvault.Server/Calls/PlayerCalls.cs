@@ -84,9 +84,9 @@ internal sealed class PlayerCalls(
     }
 
     /// <summary>
-    /// A category that the game cannot read at all gives way to a new player's, which the login then saves over it. So it is
-    /// first kept aside, where the operator can find it, and a text that is not even JSON is left out of the reply, which
-    /// it would break whole.
+    /// A category that the game cannot read at all is kept aside, where the operator can find it, and left out of the reply
+    /// with its name in <c>keptAside</c>: the game plays a new player's in its place and saves that over it. A game that
+    /// can read nothing of a reply that names nothing kept aside knows that the reply, not the store, is broken.
     /// </summary>
     private async Task<Reply> LobbyAsync(Account player, Request request)
     {
@@ -99,9 +99,10 @@ internal sealed class PlayerCalls(
             log.LogWarning("Player {Uid}'s stored {Categories} cannot be read, and are kept aside in kept_aside.",
                 player.Uid, string.Join(", ", unreadable.Select(entry => entry.Category)));
         }
-        var categories = stored.Where(entry => entry.Kind != null)
+        var categories = stored.Where(entry => IsReadable(entry.Category, entry.Kind))
             .ToDictionary(entry => entry.Category, entry => new RawJson(entry.Data));
-        return Reply.Ok(new LobbyInfo(categories, player.Nickname, RankingCalendar.WeekOf(Now)));
+        return Reply.Ok(new LobbyInfo(
+            categories, player.Nickname, RankingCalendar.WeekOf(Now), [.. unreadable.Select(entry => entry.Category)]));
     }
 
     private async Task<Reply> SaveAsync(Account player, SaveRequest request)
@@ -144,5 +145,8 @@ internal sealed class PlayerCalls(
     }
 
     private sealed record LobbyInfo(
-        [property: JsonPropertyName("UserData")] Dictionary<string, RawJson> UserData, string Nickname, int WeekNumber);
+        [property: JsonPropertyName("UserData")] Dictionary<string, RawJson> UserData,
+        string Nickname,
+        int WeekNumber,
+        List<string> KeptAside);
 }
