@@ -153,22 +153,11 @@ public sealed class MergeTests
             UPDATE saves SET data = '{"coin": 3' WHERE category = 'time';
             """);
         var unreadable = store.Query<(string, string)>("SELECT category, data FROM saves ORDER BY category").ToList();
-        var warnings = new List<string>();
-        void Listen(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning)
-                warnings.Add(message);
-        }
-        Log.Written += Listen;
-        try
+        var warnings = Warnings.During(() =>
         {
             game.Relaunch();
             game.SignIn();
-        }
-        finally
-        {
-            Log.Written -= Listen;
-        }
+        });
         game.WaitForSaves();
 
         Assert.Equal((0, 0, 0), (game.Player.UserData.tuto, game.Player.UserData.trophy, game.Stored().user!.trophy));

@@ -16,23 +16,8 @@ public sealed class InGameProjectileGrandle : InGameProjectile
 
     private float accTime;
 
-    public override void Fire(
-        int boardID,
-        int cardID,
-        InGameCardData data,
-        AttackType type,
-        Vector2 destination,
-        bool isDoDamage,
-        DamageData damageData,
-        Enemy? target,
-        bool isPercentAttack,
-        Action? onComplete)
-    {
-        base.Fire(boardID, cardID, data, type, destination, isDoDamage, damageData, target, isPercentAttack, onComplete);
-
-        // A copy new to the pool still has its template's size, which would show for the frame it is thrown in.
-        Pose(0);
-    }
+    // A copy new to the pool still has its template's size, which would show for the frame it is thrown in.
+    protected override void OnFire() => Pose(0);
 
     public override void Finish()
     {
