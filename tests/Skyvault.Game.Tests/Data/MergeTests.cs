@@ -149,7 +149,8 @@ public sealed class MergeTests
 
         // Each record stored as a list and each list as a record, and one that is not even JSON.
         store.Execute("""
-            UPDATE saves SET data = CASE WHEN substr(data, 1, 1) = '{' THEN '[' || data || ']' ELSE '{"list": ' || data || '}' END;
+            UPDATE saves
+                SET data = CASE WHEN substr(data, 1, 1) = '{' THEN '[' || data || ']' ELSE '{"list": ' || data || '}' END;
             UPDATE saves SET data = '{"coin": 3' WHERE category = 'time';
             """);
         var unreadable = store.Query<(string, string)>("SELECT category, data FROM saves ORDER BY category").ToList();

@@ -78,7 +78,8 @@ public sealed class LobbyBattleGuideMission : Component
 
     protected override void OnBuild() => Object.Sized(Width, 125).Having(tweenPositionX).With(
         Art("ui/panel").Fill().With(
-            doneBgObj = Overlay(Art("ui/panel_gold").Fill(), Glow(150).CenterOn(Anchor.Right, RewardX), Sparkles(Width - 40, 100)),
+            doneBgObj = Overlay(
+                Art("ui/panel_gold").Fill(), Glow(150).CenterOn(Anchor.Right, RewardX), Sparkles(Width - 40, 100)),
             stateText = Caption("", 21).Aligned(Align.Start).Sized(184, 28).Pin(Anchor.TopLeft, 18, -16),
             contentText = Caption("", 24).Wrapped().Aligned(Align.Start).Sized(180, 64).Pin(Anchor.BottomLeft, 18, 16),
             Caption(LanguageID.COMMON_REWARD, 17).Sized(84, 22).CenterOn(Anchor.TopRight, RewardX, -25),
