@@ -11,7 +11,7 @@ internal static class Program
         {
             var line = new CommandLine(arguments, LaunchOptions.Usage);
             if (line.Has("--help"))
-                Console.WriteLine($"Usage: {LaunchOptions.Usage}");
+                Console.WriteLine(LaunchOptions.Help);
             else
                 Play(LaunchOptions.From(line));
             return 0;
@@ -39,6 +39,7 @@ internal static class Program
         using var window = new PlayWindow(options.Size ?? largest);
 
         // The speakers and the graphics driver are both slow to open, and need not wait for each other.
+        QuietAlsa.Silence();
         var audio = Task.Run(AudioDevice.Open);
         window.Opened += () =>
         {

@@ -91,7 +91,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
         var app = builder.Build();
         var calls = new CallRouter(app, gate, app.Logger);
         new StartupCalls(options, content.Tables).Map(calls);
-        new PlayerCalls(options, gate, accounts, new SaveStore(database)).Map(calls);
+        new PlayerCalls(options, gate, accounts, new SaveStore(database), app.Logger).Map(calls);
         new RankingCalls(options.Clock, new RankingStore(database)).Map(calls);
         content.Map(app);
         UpdatePage.Map(app, options);

@@ -47,7 +47,9 @@ public sealed class FirstBattleTests
                 Assert.True(
                     !game.HasExited && waited.Elapsed < Child.Patience,
                     $"'{move.Outcome}' never came.\n{string.Join('\n', game.Lines)}\n{log.Text}");
-                if (move is { From: { } from, To: { } to })
+                if (move.Keys != null)
+                    desk.Do(["key", "--delay", 50, .. move.Keys]);
+                else if (move is { From: { } from, To: { } to })
                     desk.Drag(window, Size, from, to);
                 else if (move.From is { } point)
                     desk.Click(window, Size, point);
@@ -97,12 +99,18 @@ public sealed class FirstBattleTests
         Tap(Ui.TextOf(LanguageID.COMMON_YES), $"{nameof(ResultPvpWinPop)} opens.");
         Tap(Ui.TextOf(LanguageID.INGAME_TEXT_RESULT_HOME_TXT), $"Scene {Scene.Lobby} begins.");
         moves.Add(new Move($"{nameof(NameChangePop)} opens."));
+
+        // The day's gifts stand over the lobby, and the name is asked before it is left to the player.
+        moves.Add(new Move($"{nameof(AttendancePop)} closes.", Keys: ["Escape"]));
+        moves.Add(new Move($"{nameof(NameChangePop)} closes.", Keys: ["A", "n", "n", "Return"]));
+        moves.Add(new Move($"{nameof(TopNotiPop)} closes."));
         return moves;
     }
 
     /// <summary>
-    /// A click, a drag or only a wait, the entry of the log that it leads to, and the name of a picture of the window to
-    /// keep once it has.
+    /// A click, a drag, keys or only a wait, the entry of the log that it leads to, and the name of a picture of the window
+    /// to keep once it has.
     /// </summary>
-    private sealed record Move(string Outcome, Vector2? From = null, Vector2? To = null, string? Shot = null);
+    private sealed record Move(
+        string Outcome, Vector2? From = null, Vector2? To = null, string? Shot = null, string[]? Keys = null);
 }

@@ -26,6 +26,17 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void TheHelpNamesTheDataFolderAndTheLog()
+    {
+        using var game = Child.Dotnet(display: null, Game, ["--help"]);
+
+        Assert.Equal(0, game.WaitForExit());
+        var help = string.Join('\n', game.Lines);
+        Assert.Contains(LaunchOptions.DefaultDataFolder, help);
+        Assert.Contains(LogFile.FileName, help);
+    }
+
     [Theory]
     [InlineData("""{ "Server": "https://a.example", "DeveloperPanel": true }""", null, "https://a.example/")]
     [InlineData("""{ "Server": "https://a.example", "DeveloperPanel": true }""", "https://b.example/", "https://b.example/")]
@@ -62,8 +73,7 @@ public sealed class LaunchTests
         using var game = Child.Dotnet(desk.Display, Game, "--data", desk.Folder, "--size", "360x640");
         desk.WindowOf(game);
 
-        // The second game says why on its terminal and in a message box of the system's, which Return closes. The sound
-        // library may have spoken on the terminal first.
+        // The second game says why on its terminal and in a message box of the system's, which Return closes.
         using var second = Child.Dotnet(desk.Display, Game, "--data", desk.Folder);
         second.Expect("The data folder");
 
@@ -76,6 +86,9 @@ public sealed class LaunchTests
 
         desk.Do("key", "alt+F4");
         Assert.Equal(0, game.WaitForExit());
+
+        // A machine without a sound card plays in silence, and its sound library keeps its complaints to itself.
+        Assert.DoesNotContain(game.Lines.Concat(second.Lines), line => line.StartsWith("ALSA lib", StringComparison.Ordinal));
         var log = File.ReadAllText(Path.Combine(desk.Folder, LogFile.FileName));
         Assert.Contains("Playing on http://127.0.0.1:", log);
         Assert.False(log.Contains("Error:"), log);

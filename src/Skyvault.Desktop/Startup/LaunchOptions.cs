@@ -5,15 +5,27 @@ public sealed record LaunchOptions(Uri? Server, string DataFolder, PixelSize? Si
 {
     public const string Usage = "play [--server URL] [--data DIR] [--size WxH] [--help]";
 
+    /// <summary>Where the settings and the log are kept unless the player names another folder.</summary>
+    public static string DefaultDataFolder { get; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Skyvault");
+
+    /// <summary>The usage, and where the game keeps what it writes.</summary>
+    public static string Help => $"""
+        Usage: {Usage}
+          --server URL  play on that server instead of the game's own
+          --data DIR    keep your progress, the settings and the log in DIR (by default {DefaultDataFolder})
+          --size WxH    open the window at that size
+        The log is {LogFile.FileName} in that folder, and the run before's {LogFile.PreviousFileName}.
+        """;
+
     public static LaunchOptions From(CommandLine line)
     {
         if (line.Words is [var stray, ..])
             throw new StartupException($"Unknown option '{stray}'. Usage: {Usage}");
-        var userData = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return new LaunchOptions(
             line["--server"] is { } server ? ParseServer(server) : null,
-            Path.GetFullPath(line["--data"] ?? Path.Combine(userData, "Skyvault")),
+            Path.GetFullPath(line["--data"] ?? DefaultDataFolder),
             line["--size"] is { } size ? PixelSize.Parse(size) : null);
     }
 

@@ -6,6 +6,7 @@ namespace Skyvault.Desktop;
 public sealed partial class LogFile : IDisposable
 {
     public const string FileName = "game.log";
+    public const string PreviousFileName = "game.previous.log";
 
     // An error that repeats in every frame must not fill the disk.
     private const long LargestSize = 8 << 20;
@@ -18,7 +19,7 @@ public sealed partial class LogFile : IDisposable
     {
         var path = folder.PathOf(FileName);
         if (File.Exists(path))
-            File.Move(path, folder.PathOf("game.previous.log"), overwrite: true);
+            File.Move(path, folder.PathOf(PreviousFileName), overwrite: true);
         file = DataFolder.CreatePrivate(path, FileShare.Read);
         Log.Written += Write;
     }

@@ -1,9 +1,11 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Skyvault.Server;
 
 /// <summary>Logging in, loading and saving a player, the nickname and the battle log.</summary>
-internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves)
+internal sealed class PlayerCalls(
+    ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves, ILogger log)
 {
     private const int MaxNicknameLength = 16;
 
@@ -44,6 +46,24 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         && name == name.Trim()
         && !name.Equals(PlaceholderNickname, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>The kind of a stored value, or null for a text that is not JSON.</summary>
+    private static JsonValueKind? KindOf(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsReadable(string category, JsonValueKind? kind) =>
+        !Categories.TryGetValue(category, out var shape)
+        || kind == (shape == JsonShape.Record ? JsonValueKind.Object : JsonValueKind.Array);
+
     private static string TextOf(RawJson? data) => data?.Text ?? throw Refusal.Malformed("The data is missing.");
 
     private async Task<Reply> LoginAsync(LoginRequest request)
@@ -63,11 +83,26 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         });
     }
 
+    /// <summary>
+    /// A category that the game cannot read at all is kept aside, where the operator can find it, and left out of the reply
+    /// with its name in <c>keptAside</c>: the game plays a new player's in its place and saves that over it. A game that
+    /// can read nothing of a reply that names nothing kept aside knows that the reply, not the store, is broken.
+    /// </summary>
     private async Task<Reply> LobbyAsync(Account player, Request request)
     {
-        var stored = await saves.LoadAsync(player.Uid);
-        var categories = stored.ToDictionary(entry => entry.Category, entry => new RawJson(entry.Data));
-        return Reply.Ok(new LobbyInfo(categories, player.Nickname, RankingCalendar.WeekOf(Now)));
+        var stored = (await saves.LoadAsync(player.Uid)).Select(entry => (entry.Category, entry.Data, Kind: KindOf(entry.Data)))
+            .ToList();
+        var unreadable = stored.Where(entry => !IsReadable(entry.Category, entry.Kind)).ToList();
+        if (unreadable.Count > 0)
+        {
+            await saves.KeepAsideAsync(player.Uid, unreadable.Select(entry => (entry.Category, entry.Data)), Now);
+            log.LogWarning("Player {Uid}'s stored {Categories} cannot be read, and are kept aside in kept_aside.",
+                player.Uid, string.Join(", ", unreadable.Select(entry => entry.Category)));
+        }
+        var categories = stored.Where(entry => IsReadable(entry.Category, entry.Kind))
+            .ToDictionary(entry => entry.Category, entry => new RawJson(entry.Data));
+        return Reply.Ok(new LobbyInfo(
+            categories, player.Nickname, RankingCalendar.WeekOf(Now), [.. unreadable.Select(entry => entry.Category)]));
     }
 
     private async Task<Reply> SaveAsync(Account player, SaveRequest request)
@@ -110,5 +145,8 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
     }
 
     private sealed record LobbyInfo(
-        [property: JsonPropertyName("UserData")] Dictionary<string, RawJson> UserData, string Nickname, int WeekNumber);
+        [property: JsonPropertyName("UserData")] Dictionary<string, RawJson> UserData,
+        string Nickname,
+        int WeekNumber,
+        List<string> KeptAside);
 }

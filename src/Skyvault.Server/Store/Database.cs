@@ -54,6 +54,13 @@ public abstract class Database : IDisposable
             PRIMARY KEY (board, period, division, lowest));
 
         CREATE TABLE IF NOT EXISTS battle_logs (uid INTEGER NOT NULL, logged_at BIGINT NOT NULL, data TEXT NOT NULL);
+
+        -- Stored categories that the game could not read at all, copied here before it saved a new player's over them.
+        CREATE TABLE IF NOT EXISTS kept_aside (
+            uid INTEGER NOT NULL,
+            category TEXT NOT NULL,
+            kept_at BIGINT NOT NULL,
+            data TEXT NOT NULL);
         """;
 
     /// <summary>Opens a PostgreSQL connection string or an SQLite file, and creates the tables that are missing.</summary>

@@ -37,6 +37,14 @@ internal sealed class SaveStore(Database database)
             return true;
         });
 
+    /// <summary>Copies these stored categories to <c>kept_aside</c>, each text once however often it is kept.</summary>
+    public Task KeepAsideAsync(int uid, IEnumerable<(string Category, string Data)> categories, DateTimeOffset now) =>
+        database.WriteAsync(connection => connection.ExecuteAsync("""
+            INSERT INTO kept_aside (uid, category, kept_at, data) SELECT @uid, @category, @keptAt, @data
+            WHERE NOT EXISTS (SELECT 1 FROM kept_aside WHERE uid = @uid AND category = @category AND data = @data)
+            """, categories.Select(entry =>
+                new { uid, category = entry.Category, keptAt = now.ToUnixTimeSeconds(), data = entry.Data })));
+
     public Task LogBattleAsync(int uid, string data, DateTimeOffset now) => database.WriteAsync(connection =>
         connection.ExecuteAsync("INSERT INTO battle_logs (uid, logged_at, data) VALUES (@uid, @loggedAt, @data)",
             new { uid, loggedAt = now.ToUnixTimeSeconds(), data }));

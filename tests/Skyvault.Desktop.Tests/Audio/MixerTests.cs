@@ -49,6 +49,19 @@ public sealed class MixerTests
         Assert.Equal(expected, heard, (a, b) => MathF.Abs(a - b) < 1e-6f);
     }
 
+    [Fact]
+    public void AVoiceTurnedDownToNothingPlaysOnUnheardAndEndsInItsTime()
+    {
+        var mixer = new Mixer();
+        var voice = MixerVoice.Of(AnEffect, Tone(440, 0.5f, stereo: false), volume: 0);
+        mixer.Add(voice);
+
+        mixer.Render(Pcm.SampleRate / 2);
+        Assert.False(voice.IsFinished);
+        mixer.Render(Pcm.SampleRate / 2 + Mixer.BlockFrames);
+        Assert.True(voice.IsFinished);
+    }
+
     /// <summary>One second of a cosine, which starts at its peak.</summary>
     internal static Pcm Tone(float hertz, float level, bool stereo)
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Skyvault.Game.Tests;
 
@@ -136,6 +138,39 @@ public sealed class MergeTests
         }
 
         static JsonNode Card(JsonObject stored, int id) => stored["cards"]!.AsArray().First(card => (int)card!["id"]! == id)!;
+    }
+
+    [Fact]
+    public void A_player_of_whom_nothing_can_be_read_starts_anew_and_the_server_keeps_the_old_state_aside()
+    {
+        using var game = GameSession.Of(new Veteran { Coins = 300, Trophies = 450 });
+        game.WaitForSaves();
+        using var store = new SqliteConnection($"Data Source={game.Server.Options.Database};Pooling=false");
+
+        // Each record stored as a list and each list as a record, and one that is not even JSON.
+        store.Execute("""
+            UPDATE saves
+                SET data = CASE WHEN substr(data, 1, 1) = '{' THEN '[' || data || ']' ELSE '{"list": ' || data || '}' END;
+            UPDATE saves SET data = '{"coin": 3' WHERE category = 'time';
+            """);
+        var unreadable = store.Query<(string, string)>("SELECT category, data FROM saves ORDER BY category").ToList();
+        var warnings = Warnings.During(() =>
+        {
+            game.Relaunch();
+            game.SignIn();
+        });
+        game.WaitForSaves();
+
+        Assert.Equal((0, 0, 0), (game.Player.UserData.tuto, game.Player.UserData.trophy, game.Stored().user!.trophy));
+        Assert.Contains(warnings, warning => warning.Contains("user") && warning.Contains("cards"));
+        Assert.Equal(unreadable, store.Query<(string, string)>("SELECT category, data FROM kept_aside ORDER BY category"));
+
+        // The new player is what the next login reads, and keeps nothing more aside.
+        game.Relaunch();
+        game.SignIn();
+        Assert.Equal(unreadable.Count, store.ExecuteScalar<int>("SELECT count(*) FROM kept_aside"));
+        game.PressStart();
+        Assert.NotEqual(nameof(Scene.Main), Scenes.Current);
     }
 
     [Fact]

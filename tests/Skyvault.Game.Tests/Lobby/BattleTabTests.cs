@@ -27,6 +27,19 @@ public sealed class BattleTabTests
         Assert.Equal(2, game.Stored().user!.freeOpen);
     }
 
+    [Fact]
+    public void The_guide_mission_slides_in_wholly_inside_the_window_and_beside_the_deck_choice()
+    {
+        // The window shows the design screen whole at any size, so what lies inside it here lies inside at every size.
+        using var game = GameSession.InLobby();
+        game.Run(1);
+        var panel = Scenes.Find<LobbyBattleGuideMission>()!.Object;
+        var deck = panel.Parent!.Children.Single(other => other != panel && other.AnchoredPosition.Y == panel.AnchoredPosition.Y);
+        var (shown, beside) = (panel.Box.ScreenRect, deck.Box.ScreenRect);
+        Assert.InRange(shown.Min.X, beside.Max.X + 1, 720);
+        Assert.InRange(shown.Max.X, 0, 720 - 1);
+    }
+
     [Theory]
     [InlineData(89, 89, 0)]
     [InlineData(90, 0, 1)]

@@ -25,4 +25,24 @@ public sealed class SeasonBarTests
 
         Assert.Equal(expected, bar.RewardCellState);
     }
+
+    [Fact]
+    public void PastTheLastStepTheBarKeepsWhatItShowed()
+    {
+        using var game = GameSession.InLobby();
+        var steps = game.Player.Season.rewards.Select(step => step.MetaData).ToList();
+        var bar = Scenes.Find<LobbySeasonUI>()!;
+        string Shown() => string.Join(" | ", bar.Object.GetAllInChildren<Label>().Select(label => label.Text)
+            .Concat(bar.Object.GetAllInChildren<Image>().Select(image => $"{image.FillAmount}")));
+
+        game.Player.UserData.accSeasonTrophy = steps[^1].trophy_last;
+        bar.Refresh();
+        var before = Shown();
+        Assert.Contains($"{steps[^1].trophy_last}/{steps[^1].trophy}", before);
+
+        game.Player.UserData.accSeasonTrophy = steps.Max(step => step.trophy) + 500;
+        bar.Refresh();
+        game.Run(0.1);
+        Assert.Equal(before, Shown());
+    }
 }

@@ -71,7 +71,7 @@ public sealed class SettingsTests
         Assert.True(Submit(game, "  ", LanguageID.MSG_PUT_YOUR_NICKNAME));
         Assert.True(Submit(game, "Taken", LanguageID.MSG_ALEADY_EXISTS));
         wiretap.Answer("nickname/save", 500);
-        Assert.True(Submit(game, " Juniper ", LanguageID.MSG_CHECK_NETWORK));
+        Assert.True(Submit(game, " Juniper ", LanguageID.MSG_ALEADY_EXISTS));
         game.ExpectError("500");
         wiretap.Mend();
         game.Tap("Save");

@@ -83,25 +83,13 @@ public sealed class StaleTablesTests
         using var game = GameSession.Of(new Veteran());
         var tables = ShippedTables.Read();
         loseIt(tables);
-        var warnings = new List<string>();
-        void Record(LogLevel level, string message)
-        {
-            if (level == LogLevel.Warning)
-                warnings.Add(message);
-        }
-
-        Log.Written += Record;
-        try
+        var warnings = Warnings.During(() =>
         {
             SpecDataManager.Instance.SetServerSpecData(tables);
             game.EnterLobby();
             act(game);
             game.Run(1);
-        }
-        finally
-        {
-            Log.Written -= Record;
-        }
+        });
 
         Assert.True(LobbyUI.Instance is { HasSettled: true } || InGameManager.Instance != null, $"Without {lost} the game stopped.");
         Assert.DoesNotContain(Scenes.FindAll<UEPopup>(), popup => popup is PackageOfferPop or PackageCardSetPop);

@@ -199,6 +199,38 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal(2, peer.CountHeard(EventCode.SET_OTHER_BOARD_INFO));
     }
 
+    [Fact]
+    public void WhenThePartnerLeavesTheNoticeGoesByItselfAndLeavesTheBoardInSight()
+    {
+        var battle = peer.Play(GameModeType.PARTY, asMaster: true);
+        var notice = Ui.TextOf(LanguageID.INGAME_TEXT_OTHER_NETWORK_DISCONNECTED);
+
+        peer.Leave();
+        game.RunUntil(() => Driver.Shows(notice), seconds: 5);
+        Assert.Empty(Scenes.FindAll<UEPopupBackground>());
+        game.RunUntil(() => !Driver.Shows(notice), seconds: 5);
+        Assert.True(battle.Controller.IsPlaying);
+    }
+
+    [Fact]
+    public void WhenTheFriendLeavesTheResultHomeStaysWhereItWas()
+    {
+        Match.JoinRoom(GameModeType.PVP, peer.Host(GameModeType.PVP), _ => { });
+        game.RunUntil(() => Match.IsMatchStarting);
+        var battle = peer.BeginBattle();
+        peer.Raise(EventCode.END_STAGE, ScriptedPeer.Id);
+        battle.AwaitResult<ResultPvpWinPop>();
+        game.Run(2);
+        Label Home() => Scenes.FindAll<Label>().Single(label => label.Text == Ui.TextOf(LanguageID.INGAME_TEXT_RESULT_HOME_TXT));
+        var before = Driver.ScreenPointOf(Home());
+        Assert.True(Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_RESULT_REMATCH)));
+
+        peer.Leave();
+        game.RunUntil(() => !Driver.Shows(Ui.TextOf(LanguageID.INGAME_TEXT_RESULT_REMATCH)), seconds: 5);
+        game.Run(0.5);
+        Assert.Equal(before, Driver.ScreenPointOf(Home()));
+    }
+
     /// <summary>Another player sits in a room of that name.</summary>
     private void Occupy(string roomName, int userId)
     {

@@ -52,6 +52,33 @@ public sealed class RewardWindowTests
     }
 
     [Fact]
+    public void Two_new_legends_offer_their_growth_one_window_after_the_other_in_list_order()
+    {
+        using var game = GameSession.InLobby();
+        var pack = SpecDataManager.Instance.GetPackageData((int)PurchaseProductID.sv_package_legend_rapid)!;
+        var legends = SpecDataManager.Instance.Cards
+            .Where(card => card.grade == CardMetaData.LegendaryGrade && game.Player.GetCard((int)card.id) is not { Lv: > 0 })
+            .Take(2)
+            .ToList();
+        List<RewardData> rewards = [.. legends.Select(card => Checkout.Cards(RewardType.CARD_4, (int)card.id, 1))];
+        Checkout.Grant(rewards, CurrencyLocation.NONE);
+        var window = RewardsPop.ShowPop(rewards, null, false, false);
+        game.RunUntil(() => window.CompleteShow);
+        window.Hide();
+        game.Run(1);
+
+        foreach (var card in legends)
+        {
+            var offer = Assert.Single(Scenes.FindAll<PackageLegendGrowthPop>());
+            Assert.True(Driver.Shows($"{card.GetName()} {pack.GetName()}"), card.GetName());
+            offer.OnClickClose();
+            game.Run(1);
+        }
+        Assert.Empty(Scenes.FindAll<PackageLegendGrowthPop>());
+        Assert.Equal(legends.Select(card => (int)card.id), game.Stored().time!.legendPacks.Select(offer => offer.id));
+    }
+
+    [Fact]
     public void The_window_opened_last_is_the_one_kept_until_it_closes()
     {
         using var game = GameSession.InLobby();

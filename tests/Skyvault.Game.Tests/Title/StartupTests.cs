@@ -11,6 +11,22 @@ public sealed class StartupTests
     private const string Tables = ".json";
 
     [Fact]
+    public void Escape_on_the_title_quits_once_no_window_lies_over_it()
+    {
+        using var game = GameSession.NewPlayer();
+        game.Relaunch();
+        game.RunUntil(() => Driver.Shows(Guest));
+        game.Tap(Guest);
+        game.Press(Key.Escape);
+        Assert.False(App.HasQuit);
+
+        game.RunUntil(() => game.Player.IsDataLoaded);
+        game.CloseWindows();
+        game.Press(Key.Escape);
+        game.RunUntil(() => App.HasQuit);
+    }
+
+    [Fact]
     public void A_second_login_cannot_overtake_one_that_is_under_way()
     {
         using var game = GameSession.NewPlayer();

@@ -77,14 +77,19 @@ internal sealed class PublishedCommand : Command
         public static readonly Desktop Linux = new("linux", "linux-x64", (folder, game) =>
             Launcher(folder, [], $"exec \"{game}/Skyvault.Desktop\" \"$@\""));
 
-        // The runtime's write-xor-execute pages stop it at once under Wine 8 ("Internal CLR error. (0x80131506)"), a
-        // limit of Wine and not of Windows. The prefix is kept between runs, since making one takes a while, and outside the
-        // checkout, since its drive Z: leads back to the root of the file system. It is made without Wine's offers to
-        // install its own .NET and browser, which would wait for a click.
+        // The Windows game is started under Wine as the note in its folder says, so that the note is tried with it. The prefix
+        // is kept between runs, since making one takes a while, and outside the checkout, since its drive Z: leads back to
+        // the root of the file system. It is made without Wine's offers to install its own .NET and browser, which would
+        // wait for a click.
         public static readonly Desktop Windows = new("windows", "win-x64", (folder, game) => Launcher(
             folder,
-            [$"WINEPREFIX=\"{WinePrefix}\"", "WINEDEBUG=-all", "DOTNET_EnableWriteXorExecute=0"],
-            $"[ -f \"$WINEPREFIX/system.reg\" ] || {{ mkdir -p \"$WINEPREFIX\" && WINEDLLOVERRIDES=\"mscoree,mshtml=\" wineboot --init; }}\nexec wine \"{game}/Skyvault.Desktop.exe\" \"$@\""));
+            [$"WINEPREFIX=\"{WinePrefix}\"", "WINEDEBUG=-all"],
+            "[ -f \"$WINEPREFIX/system.reg\" ] || "
+            + "{ mkdir -p \"$WINEPREFIX\" && WINEDLLOVERRIDES=\"mscoree,mshtml=\" wineboot --init; }\n"
+            + $"cd \"{game}\"\n"
+            + "start=$(sed -n 's/^ *\\(.* wine Skyvault\\.Desktop\\.exe\\)$/\\1/p' WINE.txt)\n"
+            + "[ -n \"$start\" ] || { echo 'WINE.txt says nowhere how to start the game.' >&2; exit 1; }\n"
+            + "eval \"exec env $start \\\"\\$@\\\"\""));
 
         public static readonly List<Desktop> All = [Linux, Windows];
 

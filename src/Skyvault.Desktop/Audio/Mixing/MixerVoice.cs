@@ -74,8 +74,11 @@ public sealed class MixerVoice
         var end = volume * Eased(fade);
         if (level == 0 && end == 0)
         {
-            // Silent: a paused voice waits where it is, a stopped one is done.
+            // Silent: a paused voice waits where it is, a stopped one is done, and one only turned down plays on unheard, so
+            // that turned up again it is where it would have been.
             isFinished |= isStopped;
+            if (!isStopped && !isPaused)
+                Skip(count);
             return;
         }
         var step = (end - level) / count;
@@ -100,6 +103,15 @@ public sealed class MixerVoice
                 position -= frames;
         }
         level = end;
+    }
+
+    private void Skip(int count)
+    {
+        position += rate * count;
+        if (loops)
+            position %= Math.Max(1, frames);
+        else
+            isFinished |= position >= frames - 1;
     }
 
     /// <summary>A fade leaves and reaches its ends gently, which the ear hears as smooth where a straight line ticks.</summary>

@@ -54,6 +54,9 @@ public sealed class LobbyInfo
     public UserServerData? UserData;
     public string? nickname;
     public int weekNumber;
+
+    /// <summary>The stored categories that the game could not read at all, which the server has kept aside for it.</summary>
+    public List<string>? keptAside;
 }
 
 /// <summary>The stored categories; null where the server holds none, or none that the game can read.</summary>

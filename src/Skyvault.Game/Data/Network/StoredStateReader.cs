@@ -32,7 +32,8 @@ public sealed class StoredStateReader : JsonConverter<UserServerData>
         }
 
         // Of a state that holds something, but nothing that can be read, the reply more likely broke on its way than the
-        // store did, and a new player must not be saved over it.
+        // store did, and a new player must not be saved over it. What the store itself holds unreadable the server keeps
+        // aside and leaves out of the reply.
         if (unread.Count > 0 && !state.HoldsAnything)
             throw new JsonException("Nothing of the stored state can be read.");
         return state;

@@ -8,6 +8,11 @@ public sealed partial class DataManager
 
     public void SetServerData(LobbyInfo data)
     {
+        if (data.keptAside is { Count: > 0 } keptAside)
+        {
+            Debug.LogWarning($"The stored {string.Join(", ", keptAside)} could not be read: the server keeps them aside, "
+                + "and a new player's stand in for them.");
+        }
         var changed = DataType.All;
         if (data.UserData is { HoldsAnything: true } stored)
             changed = Merge(stored);

@@ -170,6 +170,7 @@ public abstract class UEPopup : Component
 
     protected virtual void OnCompleteHide()
     {
+        Debug.Log($"{GetType().Name} closes.");
         CompleteHide = true;
         Object.SetActive(false);
         Object.Destroy();

@@ -5,7 +5,11 @@ public sealed class LobbyBattleGuideMission : Component
 {
     public const float HidePosX = 480;
 
-    private const float ShowPosX = 24;
+    // Slid in, it keeps the page's margin at the right and stands clear of the deck choice at its left: its button lies
+    // wholly inside the window.
+    private const float ShowPosX = -28;
+    private const float Width = 408;
+    private const float RewardX = -168;
 
     private readonly STweenPositionX tweenPositionX = new() { duration = 0.25f, loopCount = 1 };
     private Label stateText = null!, contentText = null!;
@@ -72,18 +76,19 @@ public sealed class LobbyBattleGuideMission : Component
         RewardsPop.ShowPop(rewards, null, false, false);
     }
 
-    protected override void OnBuild() => Object.Sized(460, 125).Having(tweenPositionX).With(
+    protected override void OnBuild() => Object.Sized(Width, 125).Having(tweenPositionX).With(
         Art("ui/panel").Fill().With(
-            doneBgObj = Overlay(Art("ui/panel_gold").Fill(), Glow(150).CenterOn(Anchor.Right, -188), Sparkles(420, 100)),
-            stateText = Caption("", 21).Aligned(Align.Start).Sized(214, 28).Pin(Anchor.TopLeft, 20, -16),
-            contentText = Caption("", 24).Wrapped().Aligned(Align.Start).Sized(208, 64).Pin(Anchor.BottomLeft, 20, 16),
-            Caption(LanguageID.COMMON_REWARD, 17).Sized(84, 22).CenterOn(Anchor.TopRight, -188, -25),
-            reward = Make(new RewardUI(76)).CenterOn(Anchor.Right, -188, -10),
+            doneBgObj = Overlay(
+                Art("ui/panel_gold").Fill(), Glow(150).CenterOn(Anchor.Right, RewardX), Sparkles(Width - 40, 100)),
+            stateText = Caption("", 21).Aligned(Align.Start).Sized(184, 28).Pin(Anchor.TopLeft, 18, -16),
+            contentText = Caption("", 24).Wrapped().Aligned(Align.Start).Sized(180, 64).Pin(Anchor.BottomLeft, 18, 16),
+            Caption(LanguageID.COMMON_REWARD, 17).Sized(84, 22).CenterOn(Anchor.TopRight, RewardX, -25),
+            reward = Make(new RewardUI(76)).CenterOn(Anchor.Right, RewardX, -10),
             goObj = ActionButton(Tone.Blue, LanguageID.COMMON_MOVE),
             getObj = ActionButton(Tone.Green, LanguageID.COMMON_CLAIM).Pulsing(0.05f)).Tappable(OnClickBody));
 
     private SceneObject ActionButton(Tone tone, LanguageID caption) =>
-        Frame(104, 68, PushButton(tone, OnClickBody, Caption(caption, 24).Flex()).Fill()).CenterOn(Anchor.Right, -88);
+        Frame(104, 68, PushButton(tone, OnClickBody, Caption(caption, 24).Flex()).Fill()).CenterOn(Anchor.Right, -70);
 
     private void Slide(bool isIn, float from, float to)
     {

@@ -23,8 +23,12 @@ public sealed partial class LobbySeasonUI : Component
         nameText.Text = Player.Season.MetaData.GetName();
         var step = Player.Season.rewards.Select(reward => reward.MetaData)
             .FirstOrDefault(row => row.trophy_last <= Trophies && Trophies < row.trophy);
-        trophyText.Text = step == null ? Grouped(Trophies) : $"{Trophies}/{step.trophy}";
-        trophyGageImage.FillAmount = step == null ? 1 : (Trophies - step.trophy_last) / (float)(step.trophy - step.trophy_last);
+
+        // Past the last step there is nothing left to count towards, and the bar stays as it was.
+        if (step == null)
+            return;
+        trophyText.Text = $"{Trophies}/{step.trophy}";
+        trophyGageImage.FillAmount = (Trophies - step.trophy_last) / (float)(step.trophy - step.trophy_last);
     }
 
     public void UpdatePossibleReward()

@@ -93,6 +93,13 @@ public sealed partial class MainUI : Component
 
     protected override void OnCreate() => KeshEvent.Initialize(GameSettings.Current.AnalyticsToken, "");
 
+    // On the desktop the back key is the way out of the title, where nothing is left unsaved; a window takes it first.
+    protected override void OnUpdate()
+    {
+        if (Input.BackPressed && !UEPopup.HasPopup && !isLeaving)
+            App.Quit();
+    }
+
     protected override void OnStart()
     {
         ShowTexts();

@@ -18,8 +18,10 @@ public sealed partial class RoomNetworkManager
         }
         else if (InGameManager.Instance is { IsGameOver: false } battle)
         {
+            // The battle goes on with the computer on the partner's board: the notice must neither wait for a click nor
+            // darken what the player has to watch.
             if (match.IsPartyMode)
-                Tell(TextOf(LanguageID.INGAME_TEXT_OTHER_NETWORK_DISCONNECTED));
+                ToastPop.ShowPop(LanguageID.INGAME_TEXT_OTHER_NETWORK_DISCONNECTED, Duration.LONG);
             battle.OtherPlayerDisconnected(isCounting: false);
         }
         else

@@ -17,12 +17,31 @@ public sealed class PackageLegendGrowthPop : PackageOfferPop
 
     public static PackageLegendGrowthPop ShowPopup(TimePackage data)
     {
-        if (Instance == null)
+        // A window that is closing is no longer open, though it stays the instance until the end of its frame.
+        if (Instance is not { Showing: true })
         {
             Instance = GetInstantiateComponent<PackageLegendGrowthPop>();
             Instance.Show(data);
         }
         return Instance;
+    }
+
+    /// <summary>
+    /// Offers each in turn, the next as the one before it closes, since the window is never open twice. An offer that has
+    /// ended in the meantime, bought with another of its card, is passed over.
+    /// </summary>
+    public static void ShowInTurn(IReadOnlyList<TimePackage> offers, int from = 0)
+    {
+        var next = from;
+        while (next < offers.Count && !Offers.Contains(offers[next]))
+            next++;
+        if (next == offers.Count)
+            return;
+        var window = ShowPopup(offers[next]);
+        if (window.Showing)
+            window.SetOnCompleteHide(() => ShowInTurn(offers, next + 1));
+        else
+            ShowInTurn(offers, next + 1);
     }
 
     public void Show(TimePackage offer)

@@ -146,12 +146,12 @@ public sealed partial class RewardsPop : UEPopup
         if (SpecDataManager.Instance.GetPackageData((int)PurchaseProductID.sv_package_legend_rapid) is not { } row)
             return;
         var data = DataManager.Instance;
-        foreach (var reward in rewards.Where(reward => reward.isNew && reward.reward_type == RewardType.CARD_4))
-        {
-            var package = new TimePackage { id = reward.reward_key, endTime = (long)(NetworkManager.NowSeconds + row.limt_time) };
-            data.UserTimeData.legendPacks.Add(package);
-            PackageLegendGrowthPop.ShowPopup(package);
-        }
+        var endTime = (long)(NetworkManager.NowSeconds + row.limt_time);
+        List<TimePackage> offers = [.. rewards
+            .Where(reward => reward.isNew && reward.reward_type == RewardType.CARD_4)
+            .Select(reward => new TimePackage { id = reward.reward_key, endTime = endTime })];
+        data.UserTimeData.legendPacks.AddRange(offers);
+        PackageLegendGrowthPop.ShowInTurn(offers);
         data.SaveData(DataType.Time);
         LobbyUI.Instance?.Refresh();
     }

@@ -70,14 +70,16 @@ public sealed class NameChangePop : UEPopup
     {
         isAsking = true;
         LoadingPop.ShowPopup();
-        NetworkManager.Instance.ChangeNickName(name, (state, isAccepted) =>
+        NetworkManager.Instance.ChangeNickName(name, (_, isAccepted) =>
         {
             isAsking = false;
             LoadingPop.HidePopup();
+
+            // One message for a name that is taken and for one that could not be saved: its text says both.
             if (isAccepted)
                 Adopt(name);
             else
-                msgText.Text = TextOf(state == NetworkState.NORMAL ? LanguageID.MSG_ALEADY_EXISTS : LanguageID.MSG_CHECK_NETWORK);
+                msgText.Text = TextOf(LanguageID.MSG_ALEADY_EXISTS);
         });
     }
 

@@ -351,6 +351,23 @@ public sealed class AbilityVariantTests : IDisposable
         Assert.Equal((false, false), (enemy.IsAlive, enemy.HasAttached()));
     }
 
+    [Fact]
+    public void EveryPooledGrenadeLeavesTheHandAtItsSmallestSize()
+    {
+        // A fresh copy of the pool would otherwise show at its template's size for the frame it was thrown in.
+        var t = new Trial(game, CardID.Grandle, step: 2);
+        t.Pin();
+        t.Arm();
+        t.Arm(Slot + 1);
+        var seen = new HashSet<InGameProjectileGrandle>();
+        game.RunUntil(() =>
+        {
+            foreach (var grenade in Scenes.FindAll<InGameProjectileGrandle>().Where(seen.Add))
+                Assert.InRange(grenade.Object.LocalScale.X, 0.5f, 0.55f);
+            return seen.Count >= 2;
+        }, seconds: 5);
+    }
+
     [Theory]
     [InlineData(CardID.Dagger, true)]
     [InlineData(CardID.Hammer, false)]

@@ -50,7 +50,7 @@ public sealed class BattleResultTests : IDisposable
     }
 
     [Fact]
-    public void TheSharedRoadIsLoggedWhenItsCrowdChangesNotInEveryFrame()
+    public void TheSharedRoadIsLoggedAsItFillsByAQuarterNotAtEverySpawn()
     {
         var lines = 0;
         void Count(LogLevel level, string line) => lines += line.Contains("GetEnemyCountRate") ? 1 : 0;
@@ -65,6 +65,11 @@ public sealed class BattleResultTests : IDisposable
             game.Run(3);
             Assert.Equal(settled, lines);
             battle.Crowd(battle.Other, 1);
+            game.Run(1);
+            Assert.Equal(settled, lines);
+
+            // A fourth of the shared limit of 80.
+            battle.Crowd(battle.Other, 17);
             game.Run(1);
             Assert.Equal(settled + 1, lines);
         }

@@ -14,6 +14,7 @@ internal sealed class LobbyShots : Shots
             LobbyUI.Instance.TabUI.BattleContent.ShowCrownChestGuide();
             game.Run(0.5);
         });
+        Shot("lobby-season-done", new Veteran { Also = FinishTheSeason }, game => game.EnterLobby());
         Shot("lobby-fly-ins", game =>
         {
             game.EnterLobby();
@@ -48,6 +49,13 @@ internal sealed class LobbyShots : Shots
         times.revengePack = new TimePackage { endTime = soon };
         foreach (var card in (CardID[])[CardID.Meteor, CardID.Nuclear])
             times.legendPacks.Add(new TimePackage { id = (int)card, endTime = soon });
+    }
+
+    // Past the last step, with every reward taken.
+    private static void FinishTheSeason(DataManager player)
+    {
+        player.UserData.accSeasonTrophy = player.Season.rewards.Max(step => step.MetaData.trophy) + 500;
+        player.Season.rewards.ForEach(step => (step.norRewarded, step.vipRewarded) = (true, true));
     }
 
     private void Window(string name, Action open) => WindowShot($"lobby-{name}", open, seconds: 0.5);

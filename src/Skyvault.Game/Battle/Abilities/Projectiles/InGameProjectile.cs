@@ -70,6 +70,12 @@ public class InGameProjectile : PoolObject
         PenetrateEnemyList.Clear();
         Look.Launch(startPos, destination, isPercentAttack);
         SoundManager.Instance.PlaySFX(FireSound);
+        OnFire();
+    }
+
+    /// <summary>The shot has been given its course and leaves now.</summary>
+    protected virtual void OnFire()
+    {
     }
 
     public virtual void Finish()

@@ -16,6 +16,9 @@ public sealed class InGameProjectileGrandle : InGameProjectile
 
     private float accTime;
 
+    // A copy new to the pool still has its template's size, which would show for the frame it is thrown in.
+    protected override void OnFire() => Pose(0);
+
     public override void Finish()
     {
         accTime = 0;
@@ -34,7 +37,11 @@ public sealed class InGameProjectileGrandle : InGameProjectile
             InstallObstacle();
             return;
         }
-        var progress = accTime / Duration;
+        Pose(accTime / Duration);
+    }
+
+    private void Pose(float progress)
+    {
         Position = Vector2.Lerp(startPos, destnation, MoveCurve.Evaluate(progress));
         Object.LocalScale = Vector2.Lerp(StartScale, TargetScale, ScaleCurve.Evaluate(progress));
     }

@@ -10,7 +10,7 @@ public sealed class InGameManagerParty : InGameManager
 
     private int partyRewardCompleteCount = 1;
     private float partyTargetKillPoint;
-    private float loggedEnemyCountRate = float.NaN;
+    private int loggedEnemyCountQuarter = -1;
 
     /// <summary>The crowns earned so far.</summary>
     public int PartyReward { get; private set; } = 1;
@@ -40,10 +40,12 @@ public sealed class InGameManagerParty : InGameManager
     public override float GetEnemyCountRate(int boardID)
     {
         var rate = (OwnBoardManager.GetEnemyCount() + OtherBoardManager.GetEnemyCount()) / (2 * LimitEnemyCount);
-        // Asked in every frame; the log hears of it only when the road fills or empties.
-        if (rate != loggedEnemyCountRate)
+
+        // Asked at every shot, spawn and kill; the log hears of it only as the shared road fills or empties by a quarter.
+        var quarter = (int)MathF.Floor(rate * 4);
+        if (quarter != loggedEnemyCountQuarter)
             Debug.LogColor("GetEnemyCountRate", "yellow");
-        loggedEnemyCountRate = rate;
+        loggedEnemyCountQuarter = quarter;
         return rate;
     }
 

@@ -4,6 +4,7 @@ namespace Skyvault.Game;
 public abstract class ResultPvpPop : ResultPop
 {
     private UEButton againBtnObj = null!;
+    private SceneObject againSlot = null!;
     private Label againReadyBtnObj = null!, otherAgainRequestedObj = null!;
 
     protected UEButton CloseBtnObj => field ??= CloseButton();
@@ -42,6 +43,7 @@ public abstract class ResultPvpPop : ResultPop
     protected void PresentDuel()
     {
         Present();
+        againSlot.SetActive(CanPlayAgain);
         againBtnObj.SetActive(CanPlayAgain);
         UpdateAgainState();
     }
@@ -53,7 +55,10 @@ public abstract class ResultPvpPop : ResultPop
             .Tinted(Palette.Green).Pulsing(0.04f),
         Row(HomeButton(),
             offer,
-            againBtnObj = PushButton(Tone.Green, OnClickAgain, LanguageID.INGAME_TEXT_RESULT_REMATCH).Sized(280, 96),
-            againReadyBtnObj = Note(LanguageID.INGAME_TEXT_RESULT_WAIT_RESPONSE, 24).Wrapped().Sized(280, 96).Hidden()).Gap(18)
+
+            // The rematch keeps its place once offered, so that Home does not move from under the pointer when it goes.
+            againSlot = Frame(280, 96,
+                againBtnObj = PushButton(Tone.Green, OnClickAgain, LanguageID.INGAME_TEXT_RESULT_REMATCH).Fill(),
+                againReadyBtnObj = Note(LanguageID.INGAME_TEXT_RESULT_WAIT_RESPONSE, 24).Wrapped().Fill().Hidden())).Gap(18)
     ).FillX();
 }
