@@ -87,6 +87,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
 
         var accounts = new AccountStore(database);
         var gate = new PlayerGate(accounts, options);
+        builder.Services.AddSingleton(gate);
 
         var app = builder.Build();
         var calls = new CallRouter(app, gate, app.Logger);

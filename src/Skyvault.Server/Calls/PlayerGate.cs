@@ -16,5 +16,14 @@ internal sealed class PlayerGate(AccountStore accounts, ServerOptions options)
         return account == null || IsBanned(account) ? null : account;
     }
 
+    /// <summary>Of the accounts as they were when their holders showed a token, those whose token has ended since.</summary>
+    public async Task<List<Account>> EndedAsync(IReadOnlyCollection<Account> holders)
+    {
+        var uids = holders.Select(holder => holder.Uid).Distinct().ToList();
+        var current = (await accounts.FindByUidsAsync(uids)).ToDictionary(account => account.Uid);
+        return holders.Where(holder => current.GetValueOrDefault(holder.Uid) is not { } account
+            || account.TokenHash != holder.TokenHash || IsBanned(account)).ToList();
+    }
+
     public bool IsBanned(Account account) => account.Banned || options.Banned.Contains(account.Uid);
 }
