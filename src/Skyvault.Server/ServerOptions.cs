@@ -57,6 +57,8 @@ public sealed class ServerOptions
 
     public RoomLimits Rooms { get; } = new();
 
+    public ServerLimits Limits { get; } = new();
+
     /// <summary>Adds the places that the log goes to. Without it the server is silent.</summary>
     public Action<ILoggingBuilder>? Logging { get; set; }
 

@@ -87,11 +87,20 @@ public sealed class SkyvaultServer : IAsyncDisposable
 
         var accounts = new AccountStore(database);
         var gate = new PlayerGate(accounts, options);
+        CallLimits.Add(builder.Services, options.Limits);
 
         var app = builder.Build();
-        var calls = new CallRouter(app, gate, app.Logger);
+        var refusals = app.Services.GetRequiredService<RefusalLog>();
+        var limits = app.Services.GetRequiredService<CallLimits>();
+
+        // The limits count the calls once routing has found them, and some by whose they are.
+        app.UseRouting();
+        CallRouter.Identify(app, gate);
+        app.UseRateLimiter();
+        var calls = new CallRouter(app, refusals, app.Logger);
         new StartupCalls(options, content.Tables).Map(calls);
-        new PlayerCalls(options, gate, accounts, new SaveStore(database)).Map(calls);
+        var players = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Skyvault.Players");
+        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, players).Map(calls);
         new RankingCalls(options.Clock, new RankingStore(database)).Map(calls);
         content.Map(app);
         UpdatePage.Map(app, options);

@@ -1,9 +1,11 @@
+using System.Text;
 using System.Text.Json.Serialization;
 
 namespace Skyvault.Server;
 
 /// <summary>Logging in, loading and saving a player, the nickname and the battle log.</summary>
-internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves)
+internal sealed class PlayerCalls(
+    ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves, CallLimits limits, ILogger log)
 {
     private const int MaxNicknameLength = 16;
 
@@ -35,7 +37,7 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         calls.Private<Request>("users/lobby", LobbyAsync);
         calls.Private<SaveRequest>("users/data/save", SaveAsync);
         calls.Private<NicknameRequest>("users/nickname/save", RenameAsync);
-        calls.Private<BattleLogRequest>("logs/battle", LogBattleAsync);
+        calls.Private<BattleLogRequest>("logs/battle", LogBattleAsync, limit: CallLimits.BattleLogs);
     }
 
     private static bool IsAllowedNickname(string name) =>
@@ -46,13 +48,23 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
 
     private static string TextOf(RawJson? data) => data?.Text ?? throw Refusal.Malformed("The data is missing.");
 
-    private async Task<Reply> LoginAsync(LoginRequest request)
+    private async Task<Reply> LoginAsync(HttpContext context, LoginRequest request)
     {
         if (string.IsNullOrEmpty(request.Id) || string.IsNullOrEmpty(request.Platform))
             throw Refusal.Malformed("A login needs an id and a platform.");
 
-        var (account, token, isNew) = await accounts.LoginAsync(request.Platform, request.Id, Now);
+        var address = Partitions.AddressOf(context);
+        bool MayCreate()
+        {
+            using var permit = limits.NewAccounts.AttemptAcquire(address);
+            return permit.IsAcquired;
+        }
+
+        var (account, token, isNew) = await accounts.LoginAsync(request.Platform, request.Id, Now, MayCreate)
+            ?? throw Refusal.TooMany("Too many new accounts from this address; try again in an hour.");
         var isBanned = gate.IsBanned(account);
+        log.LogInformation("{Who} player {Uid} signed in from {Address}{Banned}",
+            isNew ? "New" : "Known", account.Uid, address, isBanned ? ", and is banned" : "");
         return Reply.Ok(new
         {
             isNew = isNew ? 1 : 0,
@@ -105,7 +117,10 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
 
     private async Task<Reply> LogBattleAsync(Account player, BattleLogRequest request)
     {
-        await saves.LogBattleAsync(player.Uid, TextOf(request.Data), Now);
+        var text = TextOf(request.Data);
+        if (Encoding.UTF8.GetByteCount(text) > options.Limits.MaxBattleLogBytes)
+            throw Refusal.TooLarge($"A battle log is at most {options.Limits.MaxBattleLogBytes / 1024} KB.");
+        await saves.LogBattleAsync(player.Uid, text, Now);
         return Reply.Ok();
     }
 

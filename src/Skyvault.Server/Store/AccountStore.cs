@@ -24,8 +24,12 @@ internal sealed class AccountStore(Database database)
     private const int TokenBytes = 32;
     private const string Columns = "uid, token_hash AS TokenHash, nickname, banned";
 
-    /// <summary>Finds or creates the account and gives it a new token, which ends the one before.</summary>
-    public Task<(Account Account, string Token, bool IsNew)> LoginAsync(string platform, string id, DateTimeOffset now)
+    /// <summary>
+    /// Finds or creates the account and gives it a new token, which ends the one before. None when the account would be new
+    /// and <paramref name="mayCreate"/> says no.
+    /// </summary>
+    public Task<(Account Account, string Token, bool IsNew)?> LoginAsync(
+        string platform, string id, DateTimeOffset now, Func<bool> mayCreate)
     {
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TokenBytes));
         var loginHash = Hash(Hash(platform) + id);
@@ -39,6 +43,8 @@ internal sealed class AccountStore(Database database)
                 """, new { loginHash, tokenHash, seenAt });
             if (known != null)
                 return (known, token, false);
+            if (!mayCreate())
+                return ((Account, string, bool)?)null;
 
             var uid = await connection.QuerySingleAsync<int>(
                 "UPDATE counters SET value = value + 1 WHERE name = 'uid' RETURNING value");

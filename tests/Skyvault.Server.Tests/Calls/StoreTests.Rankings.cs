@@ -82,6 +82,8 @@ public abstract partial class StoreTests
     [Fact]
     public async Task AReplyHoldsTheTopHundredAndTiesGoToWhoeverWasFirst()
     {
+        // A hundred new players on one address are a script, but here they are the fixture.
+        Server.Options.Limits.NewAccountsPerHour = 0;
         var players = await Caller.LoginManyAsync(Server.Address, 104);
         await players[^1].PostAsync("users/nickname/save", new { nickname = "First" });
         foreach (var player in Enumerable.Reverse(players))
