@@ -101,7 +101,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
         new StartupCalls(options, content.Tables).Map(calls);
         var players = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Skyvault.Players");
         new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, players).Map(calls);
-        new RankingCalls(options.Clock, new RankingStore(database)).Map(calls);
+        new RankingCalls(options.Clock, new RankingStore(database), content.Tables).Map(calls);
         content.Map(app);
         UpdatePage.Map(app, options);
         Sinks.Map(app, options);
