@@ -100,7 +100,8 @@ public sealed class SkyvaultServer : IAsyncDisposable
         var calls = new CallRouter(app, refusals, app.Logger);
         new StartupCalls(options, content.Tables).Map(calls);
         var players = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Skyvault.Players");
-        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, players).Map(calls);
+        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, content.ForbiddenWords, players)
+            .Map(calls);
         new RankingCalls(options.Clock, new RankingStore(database), content.Tables).Map(calls);
         content.Map(app);
         UpdatePage.Map(app, options);

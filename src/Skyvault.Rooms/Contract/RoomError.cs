@@ -11,4 +11,7 @@ public enum RoomError
     /// <summary>No room, or not the room that was named, passes the filter.</summary>
     NoMatch,
     InvalidFilter,
+
+    /// <summary>The name to be shown holds what <see cref="PlayerName"/> refuses.</summary>
+    NameNotAllowed,
 }

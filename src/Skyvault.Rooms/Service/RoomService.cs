@@ -111,13 +111,13 @@ public sealed partial class RoomService(TimeProvider clock, RoomLimits limits)
                 peer.Send(new RoomNotice.LobbyJoined(PlayerCount));
                 break;
             case (RoomRequest.CreateRoom create, { } realm, null):
-                Answer(peer, Create(peer, realm, create));
+                Answer(peer, Shown(create.NickName) ?? Create(peer, realm, create));
                 break;
             case (RoomRequest.JoinRoom join, { } realm, null):
-                Answer(peer, JoinByName(peer, realm, join));
+                Answer(peer, Shown(join.NickName) ?? JoinByName(peer, realm, join));
                 break;
             case (RoomRequest.JoinRandomRoom join, { } realm, null):
-                Answer(peer, JoinRandom(peer, realm, join));
+                Answer(peer, Shown(join.NickName) ?? JoinRandom(peer, realm, join));
                 break;
             case (RoomRequest.SetAccess access, _, { } room):
                 room.SetAccess(access.IsOpen, access.IsVisible);

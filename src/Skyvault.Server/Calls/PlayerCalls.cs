@@ -1,16 +1,15 @@
 using System.Text;
 using System.Text.Json.Serialization;
+using Skyvault.Rooms;
 
 namespace Skyvault.Server;
 
 /// <summary>Logging in, loading and saving a player, the nickname and the battle log.</summary>
-internal sealed class PlayerCalls(
-    ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves, CallLimits limits, ILogger log)
+internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves,
+    CallLimits limits, IReadOnlyList<string> forbiddenWords, ILogger log)
 {
-    private const int MaxNicknameLength = 16;
-
     /// <summary>The game takes this name to mean that the player has not chosen one.</summary>
-    private const string PlaceholderNickname = "PLAYER";
+    private static readonly string PlaceholderNickname = PlayerName.KeyOf("PLAYER");
 
     /// <summary>The categories that the game saves, each a record or a list of them.</summary>
     private static readonly Dictionary<string, JsonShape> Categories = new()
@@ -40,11 +39,13 @@ internal sealed class PlayerCalls(
         calls.Private<BattleLogRequest>("logs/battle", LogBattleAsync, limit: CallLimits.BattleLogs);
     }
 
-    private static bool IsAllowedNickname(string name) =>
-        name.EnumerateRunes().Count() is > 0 and <= MaxNicknameLength
-        && !name.Any(char.IsControl)
-        && name == name.Trim()
-        && !name.Equals(PlaceholderNickname, StringComparison.OrdinalIgnoreCase);
+    // Compared by their keys, so that a full-width or otherwise disguised word is the word.
+    private bool IsAllowedNickname(string name) =>
+        name.Length > 0
+        && PlayerName.IsWellFormed(name)
+        && PlayerName.KeyOf(name) is var key
+        && key != PlaceholderNickname
+        && !forbiddenWords.Any(word => key.Contains(word, StringComparison.Ordinal));
 
     private static string TextOf(RawJson? data) => data?.Text ?? throw Refusal.Malformed("The data is missing.");
 

@@ -3,6 +3,7 @@ using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
 using Dapper;
+using Skyvault.Rooms;
 
 namespace Skyvault.Server;
 
@@ -63,14 +64,14 @@ internal sealed class AccountStore(Database database)
         connection.QuerySingleOrDefaultAsync<Account>(
             $"SELECT {Columns} FROM accounts WHERE token_hash = @tokenHash", new { tokenHash = Hash(token) }));
 
-    /// <summary>Fails when another player has the name, in whatever letter case.</summary>
+    /// <summary>Fails when another player has the name, or one that looks the same (<see cref="PlayerName.KeyOf"/>).</summary>
     public async Task<bool> TryRenameAsync(int uid, string nickname)
     {
         try
         {
             await database.WriteAsync(connection => connection.ExecuteAsync(
                 "UPDATE accounts SET nickname = @nickname, nickname_key = @key WHERE uid = @uid",
-                new { uid, nickname, key = nickname.ToUpperInvariant() }));
+                new { uid, nickname, key = PlayerName.KeyOf(nickname) }));
             return true;
         }
         catch (DbException error) when (database.IsDuplicate(error))
