@@ -63,7 +63,7 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
 
         var (account, token, isNew) = await accounts.LoginAsync(request.Platform, request.Id, Now, MayCreate)
             ?? throw Refusal.TooMany("Too many new accounts from this address; try again in an hour.");
-        var isBanned = gate.IsBanned(account);
+        var isBanned = await gate.IsBannedAsync(account);
         log.LogInformation("{Who} player {Uid} signed in from {Address}{Banned}",
             isNew ? "New" : "Known", account.Uid, address, isBanned ? ", and is banned" : "");
         return Reply.Ok(new

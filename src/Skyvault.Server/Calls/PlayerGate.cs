@@ -1,7 +1,7 @@
 namespace Skyvault.Server;
 
 /// <summary>Decides who a request comes from, for the game calls and the room hub alike.</summary>
-internal sealed class PlayerGate(AccountStore accounts, ServerOptions options)
+internal sealed class PlayerGate(AccountStore accounts, SharedSettings settings)
 {
     private const string Scheme = "Bearer ";
 
@@ -13,8 +13,8 @@ internal sealed class PlayerGate(AccountStore accounts, ServerOptions options)
             return null;
 
         var account = await accounts.FindByTokenAsync(header[Scheme.Length..]);
-        return account == null || IsBanned(account) ? null : account;
+        return account == null || await IsBannedAsync(account) ? null : account;
     }
 
-    public bool IsBanned(Account account) => account.Banned || options.Banned.Contains(account.Uid);
+    public async Task<bool> IsBannedAsync(Account account) => account.Banned || await settings.IsBannedAsync(account.Uid);
 }

@@ -219,6 +219,38 @@ public abstract partial class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task WhatAServerIsStartedWithReachesEveryServerOnItsDatabase()
+    {
+        var ann = await LoginAsync("ann");
+        async Task<(int, int, string?, int)> AskAsync()
+        {
+            var version = (await Stranger.PostAsync("version", new { v = 1500 })).Data;
+            var config = (await Stranger.PostAsync("config")).Data["config"]!.AsArray();
+            return ((int)version["status"]!, (int)version["app_version"]!,
+                (string?)config.Single(entry => (string?)entry!["key"] == "auto_ai_time")!["value"],
+                (await ann.PostAsync("users/lobby")).Status);
+        }
+        var before = await AskAsync();
+
+        using var other = await ServerProcess.StartAsync(typeof(SkyvaultServer).Assembly, "--urls", "http://127.0.0.1:0",
+            "--database", Server.Options.Database, "--maintenance", "true", "--lowestversion", "2000",
+            "--banned:0", $"{ann.Uid}", "--config:auto_ai_time", "3");
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        var started = await AskAsync();
+
+        using (var database = await Database.OpenAsync(Server.Options.Database))
+        {
+            await database.WriteAsync(connection =>
+                connection.ExecuteAsync("UPDATE settings SET value = 'false' WHERE name = 'maintenance'"));
+        }
+        Clock.Advance(TimeSpan.FromSeconds(5));
+
+        Assert.Equal((0, 0, "12", 200), before);
+        Assert.Equal((3, 2000, "3", 401), started);
+        Assert.Equal((1, 2000, "3", 401), await AskAsync());
+    }
+
+    [Fact]
     public async Task NicknamesAreCheckedAndUnique()
     {
         var ann = await LoginAsync("ann");
