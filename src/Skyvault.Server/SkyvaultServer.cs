@@ -99,7 +99,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
 
         var accounts = new AccountStore(database);
         var gate = new PlayerGate(accounts, shared);
-        CallLimits.Add(builder.Services, options.Limits);
+        CallLimits.Add(builder.Services, options.Limits, options.Clock);
 
         var app = builder.Build();
         var refusals = app.Services.GetRequiredService<RefusalLog>();

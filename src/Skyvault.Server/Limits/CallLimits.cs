@@ -20,10 +20,11 @@ internal sealed class CallLimits(ServerLimits limits) : IDisposable
     public PartitionedRateLimiter<string> NewAccounts { get; } = PartitionedRateLimiter.Create<string, string>(address =>
         Bucket(address, limits.NewAccountBurst, limits.NewAccountsPerHour));
 
-    public static void Add(IServiceCollection services, ServerLimits limits)
+    /// <param name="clock">Times the refusal log's windows.</param>
+    public static void Add(IServiceCollection services, ServerLimits limits, TimeProvider clock)
     {
         services.AddSingleton(new CallLimits(limits));
-        services.AddSingleton<RefusalLog>();
+        services.AddSingleton(provider => new RefusalLog(provider.GetRequiredService<ILoggerFactory>(), clock));
         services.AddRateLimiter(rates =>
         {
             rates.AddPolicy(BattleLogs, context =>

@@ -15,12 +15,12 @@ internal sealed class RefusalLog : IDisposable
 
     private readonly ConcurrentDictionary<string, Tally> tallies = new(StringComparer.Ordinal);
     private readonly ILogger log;
-    private readonly Timer timer;
+    private readonly ITimer timer;
 
-    public RefusalLog(ILoggerFactory loggers)
+    public RefusalLog(ILoggerFactory loggers, TimeProvider clock)
     {
         log = loggers.CreateLogger("Skyvault.Refusals");
-        timer = new Timer(_ => Summarise(), null, Window, Window);
+        timer = clock.CreateTimer(_ => Summarise(), null, Window, Window);
     }
 
     /// <param name="what">The kind of refusal, such as a call and its status; a flood is counted by it.</param>

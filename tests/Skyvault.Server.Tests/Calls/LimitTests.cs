@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Dapper;
+using Microsoft.Extensions.Logging;
 
 namespace Skyvault.Server.Tests;
 
@@ -55,9 +57,46 @@ public sealed class LimitTests : ServerTest
         Assert.Equal(status == 200 && !call.EndsWith("search", StringComparison.Ordinal) ? 1 : 0, await CountAsync("scores"));
     }
 
+    [Fact]
+    public async Task AFloodOfRefusalsTakesAFewLinesOfTheLog()
+    {
+        var lines = new LineCollector();
+        await using var server = await SkyvaultServer.StartAsync(new ServerOptions
+        {
+            Database = NewDatabase(), Content = Folder.Root, Clock = Clock, Logging = logging => logging.AddProvider(lines),
+        });
+        var ann = await Caller.LoginAsync(server.Address, "ann");
+
+        await Task.WhenAll(Enumerable.Range(0, Burst + 200).Select(_ => ann.PostAsync("logs/battle", new { data = new { } })));
+        Clock.Advance(TimeSpan.FromSeconds(10));
+
+        var refusals = lines.Where(line => line.Contains("logs/battle 429", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, refusals.Count);
+        Assert.Contains("Refused 195 more of /emberline/logs/battle 429", refusals[^1], StringComparison.Ordinal);
+        Assert.Single(lines, line => line.Contains($"player {ann.Uid} signed in from 127.0.0.1", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains(ann.Token!, StringComparison.Ordinal));
+    }
+
     private async Task<int> CountAsync(string table)
     {
         using var database = await Database.OpenAsync(Server.Options.Database);
         return await database.ReadAsync(connection => connection.QuerySingleAsync<int>($"SELECT COUNT(*) FROM {table}"));
+    }
+
+    private sealed class LineCollector : ConcurrentQueue<string>, ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+            Func<TState, Exception?, string> formatter) => Enqueue(formatter(state, exception));
+
+        public void Dispose()
+        {
+        }
     }
 }

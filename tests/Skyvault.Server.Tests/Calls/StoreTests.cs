@@ -230,13 +230,13 @@ public abstract partial class StoreTests : ServerTest
                 (string?)config.Single(entry => (string?)entry!["key"] == "auto_ai_time")!["value"],
                 (await ann.PostAsync("users/lobby")).Status);
         }
-        var before = await AskAsync();
+        Assert.Equal((0, 0, "12", 200), await AskAsync());
 
         using var other = await ServerProcess.StartAsync(typeof(SkyvaultServer).Assembly, "--urls", "http://127.0.0.1:0",
             "--database", Server.Options.Database, "--maintenance", "true", "--lowestversion", "2000",
             "--banned:0", $"{ann.Uid}", "--config:auto_ai_time", "3");
         Clock.Advance(TimeSpan.FromSeconds(5));
-        var started = await AskAsync();
+        Assert.Equal((3, 2000, "3", 401), await AskAsync());
 
         using (var database = await Database.OpenAsync(Server.Options.Database))
         {
@@ -245,8 +245,6 @@ public abstract partial class StoreTests : ServerTest
         }
         Clock.Advance(TimeSpan.FromSeconds(5));
 
-        Assert.Equal((0, 0, "12", 200), before);
-        Assert.Equal((3, 2000, "3", 401), started);
         Assert.Equal((1, 2000, "3", 401), await AskAsync());
     }
 
