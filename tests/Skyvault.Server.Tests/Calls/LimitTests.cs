@@ -63,7 +63,10 @@ public sealed class LimitTests : ServerTest
         var lines = new LineCollector();
         await using var server = await SkyvaultServer.StartAsync(new ServerOptions
         {
-            Database = NewDatabase(), Content = Folder.Root, Clock = Clock, Logging = logging => logging.AddProvider(lines),
+            Database = NewDatabase(),
+            Content = Folder.Root,
+            Clock = Clock,
+            Logging = logging => logging.AddProvider(lines),
         });
         var ann = await Caller.LoginAsync(server.Address, "ann");
 
