@@ -5,7 +5,8 @@ using Microsoft.Extensions.Logging;
 namespace Skyvault.Rooms;
 
 /// <summary>What the service tells its operator: rooms made and closed, players coming and going, and every refusal.</summary>
-internal sealed class RoomLog(ILogger log)
+/// <remarks>The refusals go to the server's refusal log where there is one, which writes a flood of them as one line.</remarks>
+internal sealed class RoomLog(ILogger log, IRefusalLog? refusals)
 {
     /// <summary>Enough of a room's name to tell it: the game's are five digits, a stranger's may be anything.</summary>
     private const int LongestName = 24;
@@ -23,14 +24,21 @@ internal sealed class RoomLog(ILogger log)
         log.LogInformation("Player {Uid} left room {Room}", peer.UserId, Shown(room.Name));
 
     public void Refused(RoomPeer peer, RoomRequest request, RoomError error) =>
-        Refused(peer, request.GetType().Name, error.ToString());
+        Refuse(peer, $"room {request.GetType().Name} {error}", $"answered {error}");
 
-    public void Refused(RoomPeer peer, string what, string why) =>
-        log.LogInformation("Refused {Request} of player {Uid} from {Address}: {Reason}", what, peer.UserId, peer.Address, why);
+    public void Refused(RoomPeer peer, string what, string why) => Refuse(peer, $"room {what}", why);
 
     public void Dropped(RoomPeer peer, DisconnectCause cause, string why) =>
-        log.LogInformation(
-            "Dropped player {Uid} from {Address} with {Cause} for {Reason}", peer.UserId, peer.Address, cause, why);
+        Refuse(peer, $"room socket {cause}", $"dropped for {why}");
+
+    private void Refuse(RoomPeer peer, string what, string why)
+    {
+        var who = $"user {peer.UserId} at {(peer.Address.Length > 0 ? peer.Address : "an unknown address")}";
+        if (refusals != null)
+            refusals.Refuse(what, who, why);
+        else
+            log.LogInformation("Refused {What} from {Who}: {Reason}", what, who, why);
+    }
 
     /// <summary>A name as it can go in a line of the log: short, and with nothing that could start a line of its own.</summary>
     private static string Shown(string name)

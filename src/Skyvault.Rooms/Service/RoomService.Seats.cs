@@ -12,6 +12,9 @@ public sealed partial class RoomService
         peer.Send(new RoomNotice.Refused(error));
     }
 
+    /// <summary>A room shows its members' names to each other, so they follow the rule of the nicknames.</summary>
+    private static RoomError? Shown(string nickName) => PlayerName.IsWellFormed(nickName) ? null : RoomError.NameNotAllowed;
+
     private static RoomError? CheckEntry(HostedRoom room, RoomFilter filter)
     {
         if (room.IsFull)

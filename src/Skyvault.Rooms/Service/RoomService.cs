@@ -8,10 +8,11 @@ namespace Skyvault.Rooms;
 /// Who is connected and who sits where changes under one lock. Events, which are nearly all the traffic, take only the lock
 /// of their own room. Any thread may call, but each peer's frames must be handed in one after another.
 /// </remarks>
-public sealed partial class RoomService(TimeProvider clock, RoomLimits limits, ILogger? log = null) : IDisposable
+public sealed partial class RoomService(
+    TimeProvider clock, RoomLimits limits, ILogger? log = null, IRefusalLog? refusals = null) : IDisposable
 {
     private readonly Lock gate = new();
-    private readonly RoomLog log = new(log ?? NullLogger.Instance);
+    private readonly RoomLog log = new(log ?? NullLogger.Instance, refusals);
     private readonly JoinGuard joinGuard = new(limits);
     private readonly HashSet<RoomPeer> peers = [];
     private readonly Dictionary<int, RoomPeer> peersByUser = [];
@@ -138,28 +139,28 @@ public sealed partial class RoomService(TimeProvider clock, RoomLimits limits, I
                 peer.Send(new RoomNotice.LobbyJoined(PlayerCount));
                 break;
             case (RoomRequest.CreateRoom create, { } realm, null):
-                Answer(peer, request, Create(peer, realm, create));
+                Answer(peer, request, Shown(create.NickName) ?? Create(peer, realm, create));
                 break;
             case (RoomRequest.JoinRoom join, { } realm, null):
-                Answer(peer, request, JoinByName(peer, realm, join));
+                Answer(peer, request, Shown(join.NickName) ?? JoinByName(peer, realm, join));
                 break;
             case (RoomRequest.JoinRandomRoom join, { } realm, null):
-                Answer(peer, request, JoinRandom(peer, realm, join));
+                Answer(peer, request, Shown(join.NickName) ?? JoinRandom(peer, realm, join));
                 break;
             // The master's controls are refused to anyone else, who may well have sent them before hearing of a hand-over.
             case (RoomRequest.SetAccess access, _, { } room):
                 if (!room.SetAccess(peer, access.IsOpen, access.IsVisible))
-                    log.Refused(peer, "a change of the room's access", "only the master controls the room");
+                    log.Refused(peer, nameof(RoomRequest.SetAccess), "only the master opens or hides the room");
                 break;
             case (RoomRequest.SetMaster handOver, _, { } room):
                 if (!room.HandOver(peer, handOver.ActorNumber))
-                    log.Refused(peer, "a hand-over", "only the master hands the role over, to another member");
+                    log.Refused(peer, nameof(RoomRequest.SetMaster), "only the master hands the role over, to another member");
                 break;
             case (RoomRequest.Kick kick, _, { } room):
                 if (room.FindForMaster(peer, kick.ActorNumber) is { } kicked)
                     Drop(kicked.Peer, DisconnectCause.DisconnectByServerLogic, $"a kick by player {peer.UserId}");
                 else
-                    log.Refused(peer, "a kick", "only the master kicks, another member");
+                    log.Refused(peer, nameof(RoomRequest.Kick), "only the master kicks, and another member");
                 break;
             default:
                 Drop(peer, DisconnectCause.OperationNotAllowedInCurrentState, $"{request.GetType().Name} out of turn");

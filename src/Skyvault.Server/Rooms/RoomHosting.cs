@@ -16,8 +16,9 @@ internal static class RoomHosting
     public static void AddRooms(this IServiceCollection services, RoomLimits limits)
     {
         // Real time, whatever the game's calendar does: a jump to next week is not a week of silence.
-        services.AddSingleton(provider => new RoomService(
-            TimeProvider.System, limits, provider.GetRequiredService<ILoggerFactory>().CreateLogger<RoomService>()));
+        services.AddSingleton(provider => new RoomService(TimeProvider.System, limits,
+            provider.GetRequiredService<ILoggerFactory>().CreateLogger<RoomService>(),
+            provider.GetRequiredService<RefusalLog>()));
         services.AddSingleton(limits);
         services.AddSingleton(provider => new HubPeers(
             provider.GetRequiredService<PlayerGate>(), provider.GetRequiredService<ILoggerFactory>().CreateLogger<HubPeers>()));

@@ -93,6 +93,24 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void ARoomShowsOnlyANameThatANicknameMayBe()
+    {
+        var host = Enter(1);
+        host.Client.NickName = "Ann\u202E";
+        host.Client.CreateRoom(Code, Pvp);
+        var guest = Enter(2);
+        guest.Client.NickName = "\u3164";
+        guest.Client.JoinRandomRoom("");
+        Run();
+        guest.Client.NickName = "Bob";
+        guest.Client.CreateRoom(Code, Pvp);
+        Run();
+
+        Assert.Equal(["create failed NameNotAllowed"], host.Heard);
+        Assert.Equal(["search failed NameNotAllowed", "created", "joined"], guest.Heard);
+    }
+
+    [Fact]
     public void AnEventReachesItsReceiversAndOnlyThroughTheService()
     {
         var (host, guest) = Pair();

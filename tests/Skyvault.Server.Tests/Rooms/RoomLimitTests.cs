@@ -4,7 +4,7 @@ using Dapper;
 namespace Skyvault.Server.Tests;
 
 /// <summary>What one account, one address or one socket may take of the room service, tried over real sockets.</summary>
-public sealed class LimitTests : ServerTest
+public sealed class RoomLimitTests : ServerTest
 {
     private const string Code = "12345";
 
