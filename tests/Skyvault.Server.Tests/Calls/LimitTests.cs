@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Dapper;
 using Microsoft.Extensions.Logging;
 
@@ -84,22 +83,5 @@ public sealed class LimitTests : ServerTest
     {
         using var database = await Database.OpenAsync(Server.Options.Database);
         return await database.ReadAsync(connection => connection.QuerySingleAsync<int>($"SELECT COUNT(*) FROM {table}"));
-    }
-
-    private sealed class LineCollector : ConcurrentQueue<string>, ILoggerProvider, ILogger
-    {
-        public ILogger CreateLogger(string categoryName) => this;
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
-            Func<TState, Exception?, string> formatter) => Enqueue(formatter(state, exception));
-
-        public void Dispose()
-        {
-        }
     }
 }
