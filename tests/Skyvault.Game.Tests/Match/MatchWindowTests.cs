@@ -118,6 +118,23 @@ public sealed class MatchWindowTests
     }
 
     [Fact]
+    public void A_host_whose_connection_ends_while_waiting_is_told_so_and_waits_no_more()
+    {
+        using var game = GameSession.InLobby();
+        _ = new ScriptedPeer(game, overHub: true);
+        Choose(game, GameModeType.PVP, LanguageID.COMMON_PLAY_WITH_FRIEND);
+        game.TapIn<FriendMatchSelectPop>(LanguageID.COMMON_MAKE_ROOM);
+        game.RunUntil(() => GameMakeRoomPop.Instance != null);
+
+        game.StopServer();
+        game.RunUntil(() => GameMakeRoomPop.Instance == null);
+
+        var lost = (int)Skyvault.Rooms.DisconnectCause.DisconnectByServerReasonUnknown;
+        Assert.True(Driver.Shows($"{TextOf(LanguageID.INGAME_TEXT_NETWORK_DISCONNECTED)} (code : {lost})"));
+        game.StartServer();
+    }
+
+    [Fact]
     public void A_player_out_of_tries_at_codes_is_told_to_wait_and_not_that_the_room_is_missing()
     {
         using var game = GameSession.InLobby();
