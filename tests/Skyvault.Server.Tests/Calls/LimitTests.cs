@@ -60,13 +60,7 @@ public sealed class LimitTests : ServerTest
     public async Task AFloodOfRefusalsTakesAFewLinesOfTheLog()
     {
         var lines = new LineCollector();
-        await using var server = await SkyvaultServer.StartAsync(new ServerOptions
-        {
-            Database = NewDatabase(),
-            Content = Folder.Root,
-            Clock = Clock,
-            Logging = logging => logging.AddProvider(lines),
-        });
+        await using var server = await StartLoggingAsync(lines);
         var ann = await Caller.LoginAsync(server.Address, "ann");
 
         await Task.WhenAll(Enumerable.Range(0, Burst + 200).Select(_ => ann.PostAsync("logs/battle", new { data = new { } })));

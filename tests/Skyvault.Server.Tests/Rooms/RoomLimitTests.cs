@@ -119,13 +119,7 @@ public sealed class RoomLimitTests : ServerTest
     {
         const int Guesses = 200;
         var lines = new LineCollector();
-        await using var server = await SkyvaultServer.StartAsync(new ServerOptions
-        {
-            Database = NewDatabase(),
-            Content = Folder.Root,
-            Clock = Clock,
-            Logging = logging => logging.AddProvider(lines),
-        });
+        await using var server = await StartLoggingAsync(lines);
         var (ann, bob) = (await Caller.LoginAsync(server.Address, "ann"), await Caller.LoginAsync(server.Address, "bob"));
         var (host, guest) = await RoomGuest.PairAsync(ann, bob);
         guest.Client.Disconnect();
