@@ -99,6 +99,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
 
         var accounts = new AccountStore(database);
         var gate = new PlayerGate(accounts, shared);
+        builder.Services.AddSingleton(gate);
         CallLimits.Add(builder.Services, options.Limits, options.Clock);
 
         var app = builder.Build();

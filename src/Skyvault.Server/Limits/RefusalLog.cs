@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Skyvault.Rooms;
 
 namespace Skyvault.Server;
 
@@ -6,7 +7,7 @@ namespace Skyvault.Server;
 /// One Information line for each refusal, so that an operator sees what the server turns away and from whom. Under a flood
 /// the first few of a kind are written and the rest are counted, and one line a window says how many there were.
 /// </summary>
-internal sealed class RefusalLog : IDisposable
+internal sealed class RefusalLog : IRefusalLog, IDisposable
 {
     /// <summary>Enough to see who it is, few enough that a flood does not drown the log.</summary>
     private const int LinesPerWindow = 5;

@@ -64,6 +64,9 @@ internal sealed class AccountStore(Database database)
         connection.QuerySingleOrDefaultAsync<Account>(
             $"SELECT {Columns} FROM accounts WHERE token_hash = @tokenHash", new { tokenHash = Hash(token) }));
 
+    public Task<IEnumerable<Account>> FindByUidsAsync(IReadOnlyCollection<int> uids) => database.ReadAsync(connection =>
+        connection.QueryAsync<Account>($"SELECT {Columns} FROM accounts WHERE uid IN @uids", new { uids }));
+
     /// <summary>Fails when another player has the name, or one that looks the same (<see cref="PlayerName.KeyOf"/>).</summary>
     public async Task<bool> TryRenameAsync(int uid, string nickname)
     {
