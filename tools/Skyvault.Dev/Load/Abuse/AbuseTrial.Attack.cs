@@ -40,9 +40,13 @@ internal static partial class AbuseTrial
 
                 var (wrong, late, waits, found) = (tallies.Sum(t => t.Wrong), tallies.Sum(t => t.Late), tallies.Sum(t => t.Waits),
                     tallies.Sum(t => t.Found));
-                var hours = late == 0 ? double.PositiveInfinity : Codes / 2.0 / (late / (GuessingTime.TotalSeconds / 2)) / 3600;
-                run.Report(found == 0 && hours >= LongestRoomHours,
-                    $"1  {accounts} account(s) of one address guess codes for {GuessingTime.TotalSeconds:F0} s: {wrong:N0} wrong codes answered, {waits:N0} told to wait, {found} rooms found; at the pace of the last half, finding one takes {hours:N1} h");
+                var half = GuessingTime.TotalSeconds / 2;
+                var minutes = late == 0 ? double.PositiveInfinity : Codes / 2.0 / (late / half) / 60;
+                var pace = late == 0
+                    ? FormattableString.Invariant($"none answered in the last {half:F0} s")
+                    : FormattableString.Invariant($"at the pace of the last {half:F0} s, finding one takes {minutes:N0} minutes");
+                run.Report(found == 0 && minutes >= LongestRoomHours * 60,
+                    $"1  {accounts} account(s) of one address guess codes for {GuessingTime.TotalSeconds:F0} s: {wrong:N0} wrong codes answered, {waits:N0} told to wait, {found} rooms found; {pace}");
             }
         }
 
