@@ -4,7 +4,10 @@ using System.Net.Sockets;
 
 namespace Skyvault.Server;
 
-/// <summary>The server's settings. Those about players are read at every call, so they may be changed while it runs.</summary>
+/// <summary>
+/// The server's settings. Those about players are read at every call, so they may be changed while it runs; the database's
+/// own settings (<see cref="SharedSettings"/>) stand above the version, ban and configuration ones.
+/// </summary>
 public sealed class ServerOptions
 {
     /// <summary>Where to listen, separated by semicolons. Port 0 takes a free one.</summary>
@@ -57,8 +60,13 @@ public sealed class ServerOptions
 
     public RoomLimits Rooms { get; } = new();
 
+    public ServerLimits Limits { get; } = new();
+
     /// <summary>Adds the places that the log goes to. Without it the server is silent.</summary>
     public Action<ILoggingBuilder>? Logging { get; set; }
+
+    /// <summary>The settings of <see cref="SharedSettings"/> that the server was started with, for every server to follow.</summary>
+    internal IReadOnlyDictionary<string, string> Published { get; init; } = new Dictionary<string, string>();
 
     /// <summary>ASP.NET Core's own settings (certificates, log levels), when the server has the process to itself.</summary>
     internal IConfiguration? HostSettings { get; init; }

@@ -26,6 +26,7 @@ internal static class ServerProgram
             {
                 Urls = "http://127.0.0.1:5170",
                 HostSettings = settings,
+                Published = SharedSettings.GivenIn(settings),
                 Logging = logging => logging.AddSimpleConsole(console => console.SingleLine = true),
             };
             settings.Bind(options);

@@ -32,7 +32,19 @@ public sealed class SkyvaultServer : IAsyncDisposable
     {
         var content = ContentFiles.Load(options.Content);
         var database = await Database.OpenAsync(options.Database).ConfigureAwait(false);
-        var server = new SkyvaultServer(Build(options, content, database), database, options, content.Tables.Version);
+        var settings = new SharedSettings(database, options);
+        try
+        {
+            await settings.PublishAsync(options.Published).ConfigureAwait(false);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+
+        var server = new SkyvaultServer(Build(options, content, database, settings), database, options, content.Tables.Version);
+
         try
         {
             await server.app.StartAsync().ConfigureAwait(false);
@@ -57,7 +69,7 @@ public sealed class SkyvaultServer : IAsyncDisposable
 
     internal Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
-    private static WebApplication Build(ServerOptions options, ContentFiles content, Database database)
+    private static WebApplication Build(ServerOptions options, ContentFiles content, Database database, SharedSettings shared)
     {
         // The empty builder reads no files and no variables, so a game that hosts its server is not steered by them.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -86,15 +98,26 @@ public sealed class SkyvaultServer : IAsyncDisposable
         }
 
         var accounts = new AccountStore(database);
-        var gate = new PlayerGate(accounts, options);
+        var gate = new PlayerGate(accounts, shared);
+        builder.Services.AddSingleton(gate);
+        CallLimits.Add(builder.Services, options.Limits, options.Clock);
 
         var app = builder.Build();
-        var calls = new CallRouter(app, gate, app.Logger);
-        new StartupCalls(options, content.Tables).Map(calls);
-        new PlayerCalls(options, gate, accounts, new SaveStore(database), app.Logger).Map(calls);
-        new RankingCalls(options.Clock, new RankingStore(database)).Map(calls);
+        var refusals = app.Services.GetRequiredService<RefusalLog>();
+        var limits = app.Services.GetRequiredService<CallLimits>();
+
+        // The limits count the calls once routing has found them, and some by whose they are.
+        app.UseRouting();
+        CallRouter.Identify(app, gate);
+        app.UseRateLimiter();
+        var calls = new CallRouter(app, refusals, app.Logger);
+        new StartupCalls(options, content.Tables, shared).Map(calls);
+        var players = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Skyvault.Players");
+        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, content.ForbiddenWords, players)
+            .Map(calls);
+        new RankingCalls(options.Clock, new RankingStore(database), content.Tables).Map(calls);
         content.Map(app);
-        UpdatePage.Map(app, options);
+        UpdatePage.Map(app, shared);
         Sinks.Map(app, options);
         app.MapRooms(gate);
         return app;

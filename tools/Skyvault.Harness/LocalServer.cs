@@ -14,6 +14,10 @@ public sealed class LocalServer : IDisposable
     {
         Clock = clock ?? new SteppedClock();
         Options = new ServerOptions { Database = Path.Combine(folder, "server.db"), Content = ContentFolder.Root, Clock = Clock };
+
+        // The limits count by the wall clock, on which this one plays an hour of battles in a minute, and every player that
+        // it makes comes from this machine.
+        (Options.Limits.BattleLogsPerHour, Options.Limits.NewAccountsPerHour) = (0, 0);
         configure?.Invoke(Options);
         Start();
         Address = running!.Address;

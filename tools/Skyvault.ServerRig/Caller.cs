@@ -18,12 +18,16 @@ public sealed record Caller(Uri Server, int Uid = 0, string? Token = null)
 {
     public static HttpClient Http { get; } = new();
 
+    /// <summary>The client that the calls go through, such as one of a <see cref="LoopbackAddress"/>.</summary>
+    public HttpClient Through { get; init; } = Http;
+
     public RoomLogin RoomLogin => new(Server, Token ?? "", Uid, "eu", "1.0.0");
 
-    public static async Task<Caller> LoginAsync(Uri server, string id)
+    public static async Task<Caller> LoginAsync(Uri server, string id, HttpClient? through = null)
     {
-        var login = (await new Caller(server).PostAsync("auth/login", new { auth_id = id, auth_platform = "guest" })).Data;
-        return new Caller(server, (int)login["uid"]!, (string?)login["token"]);
+        var stranger = new Caller(server) { Through = through ?? Http };
+        var login = (await stranger.PostAsync("auth/login", new { auth_id = id, auth_platform = "guest" })).Data;
+        return stranger with { Uid = (int)login["uid"]!, Token = (string?)login["token"] };
     }
 
     public static async Task<Caller[]> LoginManyAsync(Uri server, int count)
@@ -48,7 +52,7 @@ public sealed record Caller(Uri Server, int Uid = 0, string? Token = null)
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server, "emberline/" + call)) { Content = body };
         if (Token != null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Token);
-        using var response = await Http.SendAsync(request);
+        using var response = await Through.SendAsync(request);
         return new Answer((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync());
     }
 

@@ -30,15 +30,20 @@ public sealed class RawHubSocket : IDisposable
     public static byte[] Carrying(object frame) => BytesOf(new StreamItemMessage(StreamId, frame));
 
     /// <summary>A socket on the room hub, logged in as the player.</summary>
-    public static Task<RawHubSocket> OpenAsync(Caller player) =>
-        OpenAsync(new UriBuilder(player.Server) { Path = RoomProtocol.HubPath }.Uri, player.Token);
+    /// <param name="from">The address to call from, when not the machine's usual one.</param>
+    public static Task<RawHubSocket> OpenAsync(Caller player, LoopbackAddress? from = null) =>
+        OpenAsync(new UriBuilder(player.Server) { Path = RoomProtocol.HubPath }.Uri, player.Token, from);
 
-    public static async Task<RawHubSocket> OpenAsync(Uri hub, string? token = null)
+    public static async Task<RawHubSocket> OpenAsync(Uri hub, string? token = null, LoopbackAddress? from = null)
     {
         var raw = new RawHubSocket();
         if (token != null)
             raw.socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
-        await raw.socket.ConnectAsync(new UriBuilder(hub) { Scheme = "ws" }.Uri, default);
+        var address = new UriBuilder(hub) { Scheme = "ws" }.Uri;
+        if (from == null)
+            await raw.socket.ConnectAsync(address, default);
+        else
+            await raw.socket.ConnectAsync(address, from.Invoker, default);
         await raw.SendAsync("{\"protocol\":\"messagepack\",\"version\":1}\u001e"u8.ToArray());
         await raw.socket.ReceiveAsync(raw.buffer, default);
         return raw;
@@ -96,6 +101,9 @@ public sealed class RawHubSocket : IDisposable
         }
         return !timeout.IsCancellationRequested;
     }
+
+    /// <summary>Whether the server has not closed it, as far as this end has read.</summary>
+    public bool IsOpen => socket.State == WebSocketState.Open;
 
     public void Dispose() => socket.Dispose();
 }

@@ -11,4 +11,10 @@ public enum RoomError
     /// <summary>No room, or not the room that was named, passes the filter.</summary>
     NoMatch,
     InvalidFilter,
+
+    /// <summary>Too many wrong codes were tried from this account or this address; another may be tried in a while.</summary>
+    TooManyAttempts,
+
+    /// <summary>The name to be shown holds what <see cref="PlayerName"/> refuses.</summary>
+    NameNotAllowed,
 }

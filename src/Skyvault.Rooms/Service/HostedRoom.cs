@@ -49,15 +49,17 @@ internal sealed class HostedRoom(RoomRequest.Hello realm, string name, string lo
         }
     }
 
-    public void Relay(RoomPeer peer, RoomRequest.Raise raise)
+    /// <summary>Sends the event to its receivers; the bytes that it put in their queues, which its sender pays for.</summary>
+    public int Relay(RoomPeer peer, RoomRequest.Raise raise)
     {
         lock (gate)
         {
             if (Find(peer) is not { } sender)
-                return;
+                return 0;
 
             var frame = new RoomNotice.Event(
                 raise.Code, sender.ActorNumber, sender == master, raise.To == Receivers.All, raise.Content).Encode();
+            var queued = 0;
             foreach (var member in members)
             {
                 var receives = raise.To switch
@@ -67,30 +69,40 @@ internal sealed class HostedRoom(RoomRequest.Hello realm, string name, string lo
                     _ => true,
                 };
                 if (receives)
+                {
                     member.Peer.Outlet.Send(frame);
+                    queued += frame.Length;
+                }
             }
+            return queued;
         }
     }
 
-    public void SetAccess(bool isOpen, bool isVisible)
+    /// <summary>Opens or hides the room; false, changing nothing, when it is not the master who asks.</summary>
+    public bool SetAccess(RoomPeer peer, bool isOpen, bool isVisible)
     {
         lock (gate)
         {
+            if (master?.Peer != peer)
+                return false;
+
             Options = Options with { IsOpen = isOpen, IsVisible = isVisible };
             Broadcast(new RoomNotice.AccessChanged(isOpen, isVisible));
+            return true;
         }
     }
 
     /// <summary>The role can be handed over but not taken, or an event's being from the master would prove nothing.</summary>
-    public void HandOver(RoomPeer peer, int actorNumber)
+    public bool HandOver(RoomPeer peer, int actorNumber)
     {
         lock (gate)
         {
             if (FindForMaster(peer, actorNumber) is not { } heir)
-                return;
+                return false;
 
             master = heir;
             Broadcast(new RoomNotice.MasterChanged(actorNumber));
+            return true;
         }
     }
 

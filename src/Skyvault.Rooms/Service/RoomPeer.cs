@@ -15,17 +15,25 @@ public sealed class RoomPeer
     private readonly RoomLimits limits;
     private long heardAtTicks;
     private double allowance;
+    private double byteAllowance;
+    private TimeSpan relayedAt;
 
-    internal RoomPeer(int userId, IPeerOutlet outlet, RoomLimits limits, TimeSpan now)
+    internal RoomPeer(int userId, string address, IPeerOutlet outlet, RoomLimits limits, TimeSpan now)
     {
         this.limits = limits;
         UserId = userId;
+        Address = address;
         Outlet = outlet;
         heardAtTicks = now.Ticks;
+        relayedAt = now;
         allowance = limits.RequestBurst;
+        byteAllowance = limits.RelayByteBurst;
     }
 
     internal int UserId { get; }
+
+    /// <summary>Where the client connects from, as far as counting goes: the players behind one address share limits.</summary>
+    internal string Address { get; }
 
     internal IPeerOutlet Outlet { get; }
 
@@ -44,5 +52,14 @@ public sealed class RoomPeer
         allowance = Math.Min(limits.RequestBurst, allowance + (now - HeardAt).TotalSeconds * limits.RequestsPerSecond) - 1;
         Volatile.Write(ref heardAtTicks, now.Ticks);
         return allowance >= 0;
+    }
+
+    /// <summary>Counts the bytes that one of its events put in the queues of the room; false when it floods them.</summary>
+    internal bool AdmitRelayed(TimeSpan now, int bytes)
+    {
+        var earned = (now - relayedAt).TotalSeconds * limits.RelayBytesPerSecond;
+        byteAllowance = Math.Min(limits.RelayByteBurst, byteAllowance + earned) - bytes;
+        relayedAt = now;
+        return byteAllowance >= 0;
     }
 }

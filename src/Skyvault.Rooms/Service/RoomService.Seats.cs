@@ -3,11 +3,17 @@ namespace Skyvault.Rooms;
 // Creating, finding and leaving rooms. All of it runs under the service's lock, so two joiners never take one seat.
 public sealed partial class RoomService
 {
-    private static void Answer(RoomPeer peer, RoomError? refusal)
+    private void Answer(RoomPeer peer, RoomRequest request, RoomError? refusal)
     {
-        if (refusal is { } error)
-            peer.Send(new RoomNotice.Refused(error));
+        if (refusal is not { } error)
+            return;
+
+        log.Refused(peer, request, error);
+        peer.Send(new RoomNotice.Refused(error));
     }
+
+    /// <summary>A room shows its members' names to each other, so they follow the rule of the nicknames.</summary>
+    private static RoomError? Shown(string nickName) => PlayerName.IsWellFormed(nickName) ? null : RoomError.NameNotAllowed;
 
     private static RoomError? CheckEntry(HostedRoom room, RoomFilter filter)
     {
@@ -24,20 +30,27 @@ public sealed partial class RoomService
         if (!rooms.TryAdd((realm, room.Name), room))
             return RoomError.NameTaken;
 
-        room.Add(peer, request.NickName);
+        log.Made(peer, room);
+        Seat(peer, room, request.NickName);
         return null;
     }
 
+    /// <summary>A wrong code costs a try, so that a hidden room is not found by trying them all.</summary>
     private RoomError? JoinByName(RoomPeer peer, RoomRequest.Hello realm, RoomRequest.JoinRoom request)
     {
+        if (!joinGuard.MayTry(peer))
+            return RoomError.TooManyAttempts;
         if (RoomFilter.Parse(request.Filter) is not { } filter)
             return RoomError.InvalidFilter;
-        if (!rooms.TryGetValue((realm, request.Name), out var room))
-            return RoomError.NotFound;
-        if (CheckEntry(room, filter) is { } refusal)
-            return refusal;
 
-        room.Add(peer, request.NickName);
+        var refusal = rooms.TryGetValue((realm, request.Name), out var room) ? CheckEntry(room, filter) : RoomError.NotFound;
+        if (refusal != null)
+        {
+            joinGuard.CountFailure(peer);
+            return refusal;
+        }
+
+        Seat(peer, room!, request.NickName);
         return null;
     }
 
@@ -53,8 +66,14 @@ public sealed partial class RoomService
         if (fullest == null)
             return RoomError.NoMatch;
 
-        fullest.Add(peer, request.NickName);
+        Seat(peer, fullest, request.NickName);
         return null;
+    }
+
+    private void Seat(RoomPeer peer, HostedRoom room, string nickName)
+    {
+        room.Add(peer, nickName);
+        log.Joined(peer, room);
     }
 
     private void LeaveRoom(RoomPeer peer)
@@ -63,7 +82,8 @@ public sealed partial class RoomService
             return;
 
         room.Remove(peer);
-        if (room.PlayerCount == 0)
-            rooms.Remove((room.Realm, room.Name));
+        log.Left(peer, room);
+        if (room.PlayerCount == 0 && rooms.Remove((room.Realm, room.Name)))
+            log.Closed(room);
     }
 }

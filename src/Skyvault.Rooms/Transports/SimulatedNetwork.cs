@@ -2,7 +2,7 @@ namespace Skyvault.Rooms;
 
 /// <summary>The real room service behind make-believe wires, on a clock that moves only when told to.</summary>
 /// <remarks>It takes a login's user id on trust. Use it from one thread at a time.</remarks>
-public sealed class SimulatedNetwork : IRoomTransport
+public sealed class SimulatedNetwork : IRoomTransport, IDisposable
 {
     private readonly SteppedClock clock = new();
     private readonly List<Link> links = [];
@@ -52,6 +52,8 @@ public sealed class SimulatedNetwork : IRoomTransport
             link.DeliverToClient();
         links.RemoveAll(link => link.IsFinished);
     }
+
+    public void Dispose() => Service.Dispose();
 
     /// <summary>Pulls a player's cable: nothing passes any more, and each end finds out by the silence.</summary>
     public void Unplug(int userId) => links.FindAll(link => link.UserId == userId).ForEach(link => link.IsUnplugged = true);

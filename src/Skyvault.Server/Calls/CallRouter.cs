@@ -6,7 +6,7 @@ using System.Text.Unicode;
 namespace Skyvault.Server;
 
 /// <summary>What the game calls share: the token, the size limit, the JSON in and out, and the refusals.</summary>
-internal sealed class CallRouter(IEndpointRouteBuilder routes, PlayerGate gate, ILogger log)
+internal sealed class CallRouter(IEndpointRouteBuilder routes, RefusalLog refusals, ILogger log)
 {
     private const string Prefix = "/emberline/";
     private const int MaxBodyBytes = 256 * 1024;
@@ -18,17 +18,53 @@ internal sealed class CallRouter(IEndpointRouteBuilder routes, PlayerGate gate, 
         where T : Request =>
         Map(path, async request => await answer(await ReadAsync<T>(request)));
 
-    /// <summary>A call about the player whom the token names.</summary>
-    public void Private<T>(string path, Func<Account, T, Task<Reply>> answer, bool acceptsNoUid = false)
+    /// <summary>A call that needs no login, and counts what comes from the request's address.</summary>
+    public void Open<T>(string path, Func<HttpContext, T, Task<Reply>> answer)
         where T : Request =>
-        Map(path, async request =>
+        Map(path, async request => await answer(request.HttpContext, await ReadAsync<T>(request)));
+
+    /// <summary>A call about the player whom the token names.</summary>
+    /// <param name="limit">The rate limiting policy of <see cref="CallLimits"/> that counts the call, if any.</param>
+    public void Private<T>(string path, Func<Account, T, Task<Reply>> answer, bool acceptsNoUid = false, string? limit = null)
+        where T : Request
+    {
+        var call = Map(path, async request =>
         {
-            var player = await gate.IdentifyAsync(request) ?? throw Refusal.NotLoggedIn();
+            var player = Partitions.AccountOf(request.HttpContext) ?? throw Refusal.NotLoggedIn();
             var body = await ReadAsync<T>(request);
             if (body.Uid != player.Uid && !(acceptsNoUid && body.Uid == 0))
                 throw Refusal.OtherPlayer();
             return await answer(player, body);
         });
+        if (limit != null)
+            call.RequireRateLimiting(limit);
+    }
+
+    /// <summary>
+    /// Names the player of each call before the limits count it, for a limit on an account must know whose it is. The
+    /// calls without a token are left to refuse themselves.
+    /// </summary>
+    public static void Identify(WebApplication app, PlayerGate gate) => app.Use(async (context, next) =>
+    {
+        var isCall = context.Request.Path.StartsWithSegments(Prefix.TrimEnd('/'));
+        if (isCall && await gate.IdentifyAsync(context.Request) is { } player)
+            context.Items[typeof(Account)] = player;
+        await next(context);
+    });
+
+    public static async Task AnswerAsync(HttpResponse response, Refusal refusal)
+    {
+        response.StatusCode = refusal.Status;
+        await WriteAsync(response, new Reply(refusal.Status, refusal.Message));
+    }
+
+    private static async Task WriteAsync(HttpResponse response, Reply reply)
+    {
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(reply, Json);
+        response.ContentType = "application/json; charset=utf-8";
+        response.ContentLength = bytes.Length;
+        await response.Body.WriteAsync(bytes);
+    }
 
     private static async Task<T> ReadAsync<T>(HttpRequest request)
     {
@@ -69,7 +105,8 @@ internal sealed class CallRouter(IEndpointRouteBuilder routes, PlayerGate gate, 
         }
     }
 
-    private void Map(string path, Func<HttpRequest, Task<Reply>> answer) => routes.MapPost(Prefix + path, async context =>
+    private IEndpointConventionBuilder Map(string path, Func<HttpRequest, Task<Reply>> answer) =>
+        routes.MapPost(Prefix + path, async context =>
     {
         var response = context.Response;
         Reply reply;
@@ -90,9 +127,9 @@ internal sealed class CallRouter(IEndpointRouteBuilder routes, PlayerGate gate, 
             reply = new Reply(response.StatusCode, "The database is not available.");
         }
 
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(reply, Json);
-        response.ContentType = "application/json; charset=utf-8";
-        response.ContentLength = bytes.Length;
-        await response.Body.WriteAsync(bytes);
+        // Some calls refuse within an answer of 200, as the game expects them to.
+        if (reply.Code != StatusCodes.Status200OK && response.StatusCode < StatusCodes.Status500InternalServerError)
+            refusals.Refuse($"{path} {reply.Code}", Partitions.AccountOrAddressOf(context), reply.Msg);
+        await WriteAsync(response, reply);
     });
 }

@@ -1,16 +1,16 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Skyvault.Rooms;
 
 namespace Skyvault.Server;
 
 /// <summary>Logging in, loading and saving a player, the nickname and the battle log.</summary>
-internal sealed class PlayerCalls(
-    ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves, ILogger log)
+internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves,
+    CallLimits limits, IReadOnlyList<string> forbiddenWords, ILogger log)
 {
-    private const int MaxNicknameLength = 16;
-
     /// <summary>The game takes this name to mean that the player has not chosen one.</summary>
-    private const string PlaceholderNickname = "PLAYER";
+    private static readonly string PlaceholderNickname = PlayerName.KeyOf("PLAYER");
 
     /// <summary>The categories that the game saves, each a record or a list of them.</summary>
     private static readonly Dictionary<string, JsonShape> Categories = new()
@@ -37,14 +37,16 @@ internal sealed class PlayerCalls(
         calls.Private<Request>("users/lobby", LobbyAsync);
         calls.Private<SaveRequest>("users/data/save", SaveAsync);
         calls.Private<NicknameRequest>("users/nickname/save", RenameAsync);
-        calls.Private<BattleLogRequest>("logs/battle", LogBattleAsync);
+        calls.Private<BattleLogRequest>("logs/battle", LogBattleAsync, limit: CallLimits.BattleLogs);
     }
 
-    private static bool IsAllowedNickname(string name) =>
-        name.EnumerateRunes().Count() is > 0 and <= MaxNicknameLength
-        && !name.Any(char.IsControl)
-        && name == name.Trim()
-        && !name.Equals(PlaceholderNickname, StringComparison.OrdinalIgnoreCase);
+    // Compared by their keys, so that a full-width or otherwise disguised word is the word.
+    private bool IsAllowedNickname(string name) =>
+        name.Length > 0
+        && PlayerName.IsWellFormed(name)
+        && PlayerName.KeyOf(name) is var key
+        && key != PlaceholderNickname
+        && !forbiddenWords.Any(word => key.Contains(word, StringComparison.Ordinal));
 
     /// <summary>The kind of a stored value, or null for a text that is not JSON.</summary>
     private static JsonValueKind? KindOf(string text)
@@ -66,13 +68,23 @@ internal sealed class PlayerCalls(
 
     private static string TextOf(RawJson? data) => data?.Text ?? throw Refusal.Malformed("The data is missing.");
 
-    private async Task<Reply> LoginAsync(LoginRequest request)
+    private async Task<Reply> LoginAsync(HttpContext context, LoginRequest request)
     {
         if (string.IsNullOrEmpty(request.Id) || string.IsNullOrEmpty(request.Platform))
             throw Refusal.Malformed("A login needs an id and a platform.");
 
-        var (account, token, isNew) = await accounts.LoginAsync(request.Platform, request.Id, Now);
-        var isBanned = gate.IsBanned(account);
+        var address = Partitions.AddressOf(context);
+        bool MayCreate()
+        {
+            using var permit = limits.NewAccounts.AttemptAcquire(address);
+            return permit.IsAcquired;
+        }
+
+        var (account, token, isNew) = await accounts.LoginAsync(request.Platform, request.Id, Now, MayCreate)
+            ?? throw Refusal.TooMany("Too many new accounts from this address; try again in an hour.");
+        var isBanned = await gate.IsBannedAsync(account);
+        log.LogInformation("{Who} player {Uid} signed in from {Address}{Banned}",
+            isNew ? "New" : "Known", account.Uid, address, isBanned ? ", and is banned" : "");
         return Reply.Ok(new
         {
             isNew = isNew ? 1 : 0,
@@ -140,7 +152,10 @@ internal sealed class PlayerCalls(
 
     private async Task<Reply> LogBattleAsync(Account player, BattleLogRequest request)
     {
-        await saves.LogBattleAsync(player.Uid, TextOf(request.Data), Now);
+        var text = TextOf(request.Data);
+        if (Encoding.UTF8.GetByteCount(text) > options.Limits.MaxBattleLogBytes)
+            throw Refusal.TooLarge($"A battle log is at most {options.Limits.MaxBattleLogBytes / 1024} KB.");
+        await saves.LogBattleAsync(player.Uid, text, Now);
         return Reply.Ok();
     }
 

@@ -1,7 +1,7 @@
 namespace Skyvault.Server;
 
 /// <summary>Decides who a request comes from, for the game calls and the room hub alike.</summary>
-internal sealed class PlayerGate(AccountStore accounts, ServerOptions options)
+internal sealed class PlayerGate(AccountStore accounts, SharedSettings settings)
 {
     private const string Scheme = "Bearer ";
 
@@ -13,8 +13,25 @@ internal sealed class PlayerGate(AccountStore accounts, ServerOptions options)
             return null;
 
         var account = await accounts.FindByTokenAsync(header[Scheme.Length..]);
-        return account == null || IsBanned(account) ? null : account;
+        return account == null || await IsBannedAsync(account) ? null : account;
     }
 
-    public bool IsBanned(Account account) => account.Banned || options.Banned.Contains(account.Uid);
+    /// <summary>Of the accounts as they were when their holders showed a token, those whose token has ended since.</summary>
+    public async Task<List<Account>> EndedAsync(IReadOnlyCollection<Account> holders)
+    {
+        var uids = holders.Select(holder => holder.Uid).Distinct().ToList();
+        var current = (await accounts.FindByUidsAsync(uids)).ToDictionary(account => account.Uid);
+        List<Account> ended = [];
+        foreach (var holder in holders)
+        {
+            if (current.GetValueOrDefault(holder.Uid) is not { } account || account.TokenHash != holder.TokenHash
+                || await IsBannedAsync(account))
+            {
+                ended.Add(holder);
+            }
+        }
+        return ended;
+    }
+
+    public async Task<bool> IsBannedAsync(Account account) => account.Banned || await settings.IsBannedAsync(account.Uid);
 }

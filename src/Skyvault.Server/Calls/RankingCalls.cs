@@ -1,9 +1,13 @@
 namespace Skyvault.Server;
 
 /// <summary>The weekly trophy ranking and the daily challenge ranking.</summary>
-internal sealed class RankingCalls(TimeProvider clock, RankingStore rankings)
+internal sealed class RankingCalls(TimeProvider clock, RankingStore rankings, TableDocument tables)
 {
-    private const int MaxKeyLength = 64;
+    /// <summary>The groups by which the game names its weekly rankings, besides the ungrouped one.</summary>
+    private static readonly HashSet<string> WeeklyGroups =
+    [
+        "weekly", "weekly_newbie", "weekly_broze", "weekly_silver", "weekly_gold", "weekly_platinum", "weekly_dia",
+    ];
 
     /// <summary>A challenge that was begun before midnight still counts for the day it was begun on.</summary>
     private static readonly TimeSpan LateScoreGrace = TimeSpan.FromMinutes(30);
@@ -18,20 +22,24 @@ internal sealed class RankingCalls(TimeProvider clock, RankingStore rankings)
         calls.Private<RankingSearchRequest>("rankings/weekly/search", LastWeekAsync);
         calls.Private<DailyRankingRequest>("rankings/daily", PostDailyAsync);
         calls.Private<RankingSearchRequest>("rankings/daily/search",
-            (player, request) => StandingsAsync(player, Ranking.Daily(Checked(request.Key), Today)));
+            (player, request) => StandingsAsync(player, Ranking.Daily(Challenge(request.Key), Today)));
         calls.Private<Request>("rankings/weekly/number",
             (_, _) => Task.FromResult(Reply.Ok(new { weekNumber = ThisWeek, dateNumber = Today })), acceptsNoUid: true);
     }
 
-    private static string Checked(string? key) =>
-        key is { Length: <= MaxKeyLength } && !key.Any(char.IsControl) ? key : throw Refusal.Malformed("The key is not valid.");
+    // A ranking is made by the first score posted to it, so a key that the game never uses would be a board for anyone.
+    private static string Group(string? key) =>
+        key != null && WeeklyGroups.Contains(key) ? key : throw Refusal.Malformed("There is no weekly ranking of that key.");
+
+    private string Challenge(string? key) =>
+        key != null && tables.ChallengeIds.Contains(key) ? key : throw Refusal.Malformed("There is no challenge of that key.");
 
     private static RankInfo? Checked(RankInfo? info) =>
         info == null || float.IsFinite(info.WRate) ? info : throw Refusal.Malformed("The win rate is not a number.");
 
     private async Task<Reply> PostWeeklyAsync(Account player, WeeklyRankingRequest request)
     {
-        var ranking = Ranking.Weekly(Checked(request.Key), ThisWeek);
+        var ranking = Ranking.Weekly(Group(request.Key), ThisWeek);
         if (request.Week == ranking.Period)
             await rankings.ReplaceAsync(ranking, player.Uid, request.Score, Checked(request.Data), clock.GetUtcNow());
         return await StandingsAsync(player, ranking);
@@ -40,14 +48,14 @@ internal sealed class RankingCalls(TimeProvider clock, RankingStore rankings)
     // The game pays last week's reward from this answer, and by then its key may already be that of the new week's group.
     private async Task<Reply> LastWeekAsync(Account player, RankingSearchRequest request)
     {
-        var asked = Ranking.Weekly(Checked(request.Key), ThisWeek - 1);
+        var asked = Ranking.Weekly(Group(request.Key), ThisWeek - 1);
         return await StandingsAsync(player, await rankings.FindOwnAsync(asked, player.Uid) ?? asked);
     }
 
     private async Task<Reply> PostDailyAsync(Account player, DailyRankingRequest request)
     {
         var now = clock.GetUtcNow();
-        var ranking = Ranking.Daily(Checked(request.Key), request.Day);
+        var ranking = Ranking.Daily(Challenge(request.Key), request.Day);
         var score = (int)Math.Clamp(request.Score, 0, int.MaxValue);
         var isOpen = request.Day == RankingCalendar.DayOf(now) || request.Day == RankingCalendar.DayOf(now - LateScoreGrace);
         if (request.Update != 0 && isOpen && score > 0)

@@ -11,5 +11,9 @@ internal sealed class Refusal(int status, string message) : Exception(message)
 
     public static Refusal OtherPlayer() => new(StatusCodes.Status403Forbidden, "That user id is not yours.");
 
-    public static Refusal TooLarge() => new(StatusCodes.Status413PayloadTooLarge, "The request is too large.");
+    public static Refusal TooLarge(string message = "The request is too large.") =>
+        new(StatusCodes.Status413PayloadTooLarge, message);
+
+    /// <summary>A limit of <see cref="ServerLimits"/>: the message says what, and when to try again.</summary>
+    public static Refusal TooMany(string message) => new(StatusCodes.Status429TooManyRequests, message);
 }

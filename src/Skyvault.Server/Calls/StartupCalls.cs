@@ -1,20 +1,20 @@
 namespace Skyvault.Server;
 
 /// <summary>The calls that a game makes before it has logged in.</summary>
-internal sealed class StartupCalls(ServerOptions options, TableDocument tables)
+internal sealed class StartupCalls(ServerOptions options, TableDocument tables, SharedSettings settings)
 {
     public void Map(CallRouter calls)
     {
-        calls.Open<Request>("version", request => Answer(new
+        calls.Open<Request>("version", async request => Reply.Ok(new
         {
-            status = Judge(request.AppVersion),
+            status = await JudgeAsync(request.AppVersion),
             spec_version = tables.Version,
-            app_version = options.LowestVersion,
+            app_version = await settings.LowestVersionAsync(),
             store_page = options.StorePage,
         }));
-        calls.Open<Request>("config", _ => Answer(new
+        calls.Open<Request>("config", async _ => Reply.Ok(new
         {
-            config = options.Config.Select((entry, index) =>
+            config = (await settings.ConfigAsync()).Select((entry, index) =>
                 new { id = index + 1, key = entry.Key, value = entry.Value, filter = "", type = "number" }),
         }));
         calls.Open<Request>("time", _ => Answer(new { serverTime = options.Clock.GetUtcNow().ToUnixTimeSeconds() }));
@@ -22,12 +22,12 @@ internal sealed class StartupCalls(ServerOptions options, TableDocument tables)
 
     private static Task<Reply> Answer(object data) => Task.FromResult(Reply.Ok(data));
 
-    private VersionStatus Judge(int appVersion)
+    private async Task<VersionStatus> JudgeAsync(int appVersion)
     {
-        if (options.ForcedStatus is { } forced)
+        if (await settings.ForcedStatusAsync() is { } forced)
             return forced;
-        if (options.Maintenance)
+        if (await settings.IsMaintenanceAsync())
             return VersionStatus.Maintenance;
-        return appVersion < options.LowestVersion ? VersionStatus.NeedUpdate : VersionStatus.Current;
+        return appVersion < await settings.LowestVersionAsync() ? VersionStatus.NeedUpdate : VersionStatus.Current;
     }
 }

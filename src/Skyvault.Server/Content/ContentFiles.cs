@@ -1,3 +1,5 @@
+using Skyvault.Rooms;
+
 namespace Skyvault.Server;
 
 /// <summary>What the game downloads: the table document and the tip pictures.</summary>
@@ -11,11 +13,18 @@ internal sealed class ContentFiles
     private ContentFiles(string root)
     {
         Tables = TableDocument.Join(Path.Combine(root, "tables"));
+        var badWords = Path.Combine(root, "words", "bad_en.txt");
+        ForbiddenWords = File.Exists(badWords)
+            ? [.. File.ReadLines(badWords).Skip(1).TakeWhile(line => line.Length > 0).Select(PlayerName.KeyOf)]
+            : [];
         var tipFolder = new DirectoryInfo(Path.Combine(root, "tips"));
         tips = tipFolder.Exists ? tipFolder.GetFiles("*.png").ToDictionary(file => file.Name, file => file.FullName) : [];
     }
 
     public TableDocument Tables { get; }
+
+    /// <summary>What a nickname may not contain, as keys of <see cref="PlayerName"/>; the first line of the file tells so.</summary>
+    public IReadOnlyList<string> ForbiddenWords { get; }
 
     public static ContentFiles Load(string? root)
     {

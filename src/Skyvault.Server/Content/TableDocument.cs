@@ -11,9 +11,12 @@ public sealed class TableDocument
 {
     private const uint VersionCount = 999_999_999;
 
-    private TableDocument(byte[] bytes)
+    private TableDocument(byte[] bytes, Dictionary<string, JsonElement> tables)
     {
         Bytes = bytes;
+        ChallengeIds = tables.TryGetValue("Challenge", out var challenges)
+            ? challenges.EnumerateArray().Select(row => row.TryGetProperty("id", out var id) ? id.ToString() : "").ToHashSet()
+            : [];
         // Never 0, which is the version of an empty cache.
         Version = (int)(BinaryPrimitives.ReadUInt32BigEndian(SHA256.HashData(bytes)) % VersionCount) + 1;
     }
@@ -21,6 +24,9 @@ public sealed class TableDocument
     public ReadOnlyMemory<byte> Bytes { get; }
 
     public int Version { get; }
+
+    /// <summary>The ids of the daily challenges, each of which has a daily ranking under its id in digits.</summary>
+    public IReadOnlySet<string> ChallengeIds { get; }
 
     /// <summary>Each <c>Key.json</c> of the folder holds an array, which becomes the document's <c>Key</c>.</summary>
     public static TableDocument Join(string folder)
@@ -36,7 +42,7 @@ public sealed class TableDocument
             writer.WriteEndObject();
         }
         Refuse(TableCheck.Problems(tables));
-        return new TableDocument(buffer.WrittenSpan.ToArray());
+        return new TableDocument(buffer.WrittenSpan.ToArray(), tables);
     }
 
     /// <summary>Throws, naming each table, row and field at fault, when the game could not play the tables.</summary>

@@ -11,11 +11,11 @@ internal static class UpdatePage
     private const int Major = 1000;
     private const int Minor = 100;
 
-    public static void Map(IEndpointRouteBuilder routes, ServerOptions options) =>
-        routes.MapGet("/emberline/prod/" + Address, context =>
+    public static void Map(IEndpointRouteBuilder routes, SharedSettings settings) =>
+        routes.MapGet("/emberline/prod/" + Address, async context =>
         {
             context.Response.ContentType = "text/html; charset=utf-8";
-            return context.Response.WriteAsync(Page(options.LowestVersion));
+            await context.Response.WriteAsync(Page(await settings.LowestVersionAsync()));
         });
 
     private static string Page(int lowest)

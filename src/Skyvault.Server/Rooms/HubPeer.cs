@@ -14,20 +14,29 @@ internal sealed class HubPeer : IPeerOutlet
 
     // The relaying thread writes the notice to the socket's pipe itself. Handing that to the thread pool, once for each of
     // tens of thousands of notices a second, was most of the delay under load. Writing to the pipe never blocks.
+    // One place more than the limit, for the notice that tells a reader who fell behind why it is dropped.
     private readonly Channel<byte[]> notices = Channel.CreateBounded<byte[]>(
-        new BoundedChannelOptions(MaxWaitingNotices) { SingleReader = true, AllowSynchronousContinuations = true });
+        new BoundedChannelOptions(MaxWaitingNotices + 1) { SingleReader = true, AllowSynchronousContinuations = true });
     private readonly RoomService service;
+    private readonly RoomLimits limits;
     private readonly HubCallerContext connection;
     private readonly RoomPeer peer;
+    private readonly WaitingNotices waiting;
     private int exchanges;
     private volatile bool isClosed;
 
-    public HubPeer(RoomService service, int userId, HubCallerContext connection)
+    public HubPeer(RoomService service, RoomLimits limits, Account player, string address, HubCallerContext connection)
     {
         this.service = service;
+        this.limits = limits;
         this.connection = connection;
-        peer = service.Connect(userId, this);
+        Player = player;
+        waiting = new WaitingNotices(notices.Reader);
+        peer = service.Connect(player.Uid, this, address);
     }
+
+    /// <summary>The account as it was when the socket opened; the socket lasts only as long as its token.</summary>
+    public Account Player { get; }
 
     public ChannelReader<byte[]> Exchange(ChannelReader<byte[]> requests)
     {
@@ -35,7 +44,7 @@ internal sealed class HubPeer : IPeerOutlet
             _ = ReceiveAsync(requests);
         else
             connection.Abort();
-        return notices.Reader;
+        return waiting;
     }
 
     /// <summary>The socket is gone. Once the exchange has begun it drops the peer itself, after the last request.</summary>
@@ -45,11 +54,17 @@ internal sealed class HubPeer : IPeerOutlet
             service.Drop(peer, DisconnectCause.Exception);
     }
 
+    public void End(DisconnectCause cause, string why) => service.Drop(peer, cause, why);
+
     public void Send(byte[] frame)
     {
-        // Going on without this frame would leave the two boards disagreeing.
-        if (!notices.Writer.TryWrite(frame))
-            Close();
+        if (isClosed)
+            return;
+
+        // Going on without this frame would leave the two boards disagreeing, and waiting for a reader who does not keep
+        // up would hold every notice it was ever sent: it is dropped, and its room goes on without it.
+        if (!waiting.Admit(frame.Length, MaxWaitingNotices, limits.MaxWaitingBytes) || !notices.Writer.TryWrite(frame))
+            FallBehind();
     }
 
     public void Close()
@@ -57,6 +72,15 @@ internal sealed class HubPeer : IPeerOutlet
         isClosed = true;
         if (notices.Writer.TryComplete())
             _ = AbortSoonAsync();
+    }
+
+    private void FallBehind()
+    {
+        notices.Writer.TryWrite(new RoomNotice.Dropped(DisconnectCause.ServerTimeout).Encode());
+        Close();
+
+        // Not from here: the sender holds its room's lock, and leaving the room takes the service's.
+        _ = Task.Run(() => End(DisconnectCause.ServerTimeout, $"not reading: {waiting.Bytes:N0} bytes were waiting"));
     }
 
     private async Task ReceiveAsync(ChannelReader<byte[]> requests)

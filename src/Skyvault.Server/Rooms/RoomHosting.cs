@@ -16,7 +16,12 @@ internal static class RoomHosting
     public static void AddRooms(this IServiceCollection services, RoomLimits limits)
     {
         // Real time, whatever the game's calendar does: a jump to next week is not a week of silence.
-        services.AddSingleton(new RoomService(TimeProvider.System, limits));
+        services.AddSingleton(provider => new RoomService(TimeProvider.System, limits,
+            provider.GetRequiredService<ILoggerFactory>().CreateLogger<RoomService>(),
+            provider.GetRequiredService<RefusalLog>()));
+        services.AddSingleton(limits);
+        services.AddSingleton(provider => new HubPeers(
+            provider.GetRequiredService<PlayerGate>(), provider.GetRequiredService<ILoggerFactory>().CreateLogger<HubPeers>()));
         services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxMessageBytes);
         services.RemoveAll<IHubProtocol>().AddSingleton<IHubProtocol, StrictHubProtocol>();
     }
@@ -39,10 +44,29 @@ internal static class RoomHosting
         app.MapHub<RoomHub>(Path, hub => hub.Transports = HttpTransportType.WebSockets);
 
         var service = app.Services.GetRequiredService<RoomService>();
+        var limits = app.Services.GetRequiredService<RoomLimits>();
+        var open = app.Services.GetRequiredService<HubPeers>();
         var sweeper = new Timer(_ => service.DropSilentPeers(), null, SweepInterval, SweepInterval);
         app.Lifetime.ApplicationStopping.Register(sweeper.Dispose);
+        _ = Task.Run(() => WatchTokensAsync(open, limits, app.Lifetime.ApplicationStopping));
 
         // Registered after SignalR's own handler so as to run before it closes the sockets one by one.
         app.Lifetime.ApplicationStopping.Register(service.Stop);
+    }
+
+    private static async Task WatchTokensAsync(HubPeers open, RoomLimits limits, CancellationToken stopping)
+    {
+        try
+        {
+            while (!stopping.IsCancellationRequested)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(limits.TokenCheckSeconds), stopping);
+                await open.EndExpiredAsync();
+            }
+        }
+        catch (Exception) when (stopping.IsCancellationRequested)
+        {
+            // The server stops, and every socket with it.
+        }
     }
 }

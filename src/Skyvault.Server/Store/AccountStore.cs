@@ -3,6 +3,7 @@ using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
 using Dapper;
+using Skyvault.Rooms;
 
 namespace Skyvault.Server;
 
@@ -24,8 +25,12 @@ internal sealed class AccountStore(Database database)
     private const int TokenBytes = 32;
     private const string Columns = "uid, token_hash AS TokenHash, nickname, banned";
 
-    /// <summary>Finds or creates the account and gives it a new token, which ends the one before.</summary>
-    public Task<(Account Account, string Token, bool IsNew)> LoginAsync(string platform, string id, DateTimeOffset now)
+    /// <summary>
+    /// Finds or creates the account and gives it a new token, which ends the one before. None when the account would be new
+    /// and <paramref name="mayCreate"/> says no.
+    /// </summary>
+    public Task<(Account Account, string Token, bool IsNew)?> LoginAsync(
+        string platform, string id, DateTimeOffset now, Func<bool> mayCreate)
     {
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TokenBytes));
         var loginHash = Hash(Hash(platform) + id);
@@ -39,6 +44,8 @@ internal sealed class AccountStore(Database database)
                 """, new { loginHash, tokenHash, seenAt });
             if (known != null)
                 return (known, token, false);
+            if (!mayCreate())
+                return ((Account, string, bool)?)null;
 
             var uid = await connection.QuerySingleAsync<int>(
                 "UPDATE counters SET value = value + 1 WHERE name = 'uid' RETURNING value");
@@ -57,14 +64,17 @@ internal sealed class AccountStore(Database database)
         connection.QuerySingleOrDefaultAsync<Account>(
             $"SELECT {Columns} FROM accounts WHERE token_hash = @tokenHash", new { tokenHash = Hash(token) }));
 
-    /// <summary>Fails when another player has the name, in whatever letter case.</summary>
+    public Task<IEnumerable<Account>> FindByUidsAsync(IReadOnlyCollection<int> uids) => database.ReadAsync(connection =>
+        connection.QueryAsync<Account>($"SELECT {Columns} FROM accounts WHERE uid IN @uids", new { uids }));
+
+    /// <summary>Fails when another player has the name, or one that looks the same (<see cref="PlayerName.KeyOf"/>).</summary>
     public async Task<bool> TryRenameAsync(int uid, string nickname)
     {
         try
         {
             await database.WriteAsync(connection => connection.ExecuteAsync(
                 "UPDATE accounts SET nickname = @nickname, nickname_key = @key WHERE uid = @uid",
-                new { uid, nickname, key = nickname.ToUpperInvariant() }));
+                new { uid, nickname, key = PlayerName.KeyOf(nickname) }));
             return true;
         }
         catch (DbException error) when (database.IsDuplicate(error))

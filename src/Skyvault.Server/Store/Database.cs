@@ -53,6 +53,8 @@ public abstract class Database : IDisposable
             players INTEGER NOT NULL,
             PRIMARY KEY (board, period, division, lowest));
 
+        CREATE TABLE IF NOT EXISTS settings (name TEXT PRIMARY KEY, value TEXT NOT NULL);
+
         CREATE TABLE IF NOT EXISTS battle_logs (uid INTEGER NOT NULL, logged_at BIGINT NOT NULL, data TEXT NOT NULL);
 
         -- Stored categories that the game could not read at all, copied here before it saved a new player's over them.

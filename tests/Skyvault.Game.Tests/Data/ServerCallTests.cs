@@ -70,11 +70,12 @@ public sealed class ServerCallTests
         Assert.Equal(["Rival", "Aria"], weekly.All!.Select(row => row.nickName));
 
         var today = game.Ask<RankingNumber?>(Network.GetRankingNumbers)!.dateNumber;
+        var challenge = $"{(int)ChallengeId.TIME_ATTACK}";
         DailyRankingInfo? Post(double score, RankInfo? info) =>
-            game.Ask<DailyRankingInfo?>(answer => Network.UpdateDailyRanking("time", score, today, info, answer));
+            game.Ask<DailyRankingInfo?>(answer => Network.UpdateDailyRanking(challenge, score, today, info, answer));
         Post(61_500, game.Player.GetRankInfo());
         Assert.Equal(61_500, Post(0, null)!.myInfo!.score);
-        Assert.NotNull(game.Ask<DailyRankingInfo?>(answer => Network.GetDailyRanking("time", answer)));
+        Assert.NotNull(game.Ask<DailyRankingInfo?>(answer => Network.GetDailyRanking(challenge, answer)));
 
         Network.BattleLog(new BattleLogData { mode = "PVP", mDeck = [new DeckData(10001, 1)] });
         game.Step(2);

@@ -33,27 +33,27 @@ public abstract partial class StoreTests
     {
         var ann = await LoginAsync("ann");
         var bob = await LoginAsync("bob");
-        await PostWeeklyAsync(bob, "gold", 10, Week);
+        await PostWeeklyAsync(bob, "weekly_gold", 10, Week);
 
-        Assert.Equal((1, 30), OwnPlace(await PostWeeklyAsync(ann, "gold", 30, Week)));
-        Assert.Equal((2, -20), OwnPlace(await PostWeeklyAsync(ann, "gold", -20, Week)));
-        Assert.Equal((2, -20), OwnPlace(await PostWeeklyAsync(ann, "gold", 99, Week - 1)));
-        Assert.Equal((1, 5), OwnPlace(await PostWeeklyAsync(ann, "dia", 5, Week)));
-        Assert.Equal(1, (int)(await PostWeeklyAsync(bob, "gold", 10, Week))["totalUserCount"]!);
+        Assert.Equal((1, 30), OwnPlace(await PostWeeklyAsync(ann, "weekly_gold", 30, Week)));
+        Assert.Equal((2, -20), OwnPlace(await PostWeeklyAsync(ann, "weekly_gold", -20, Week)));
+        Assert.Equal((2, -20), OwnPlace(await PostWeeklyAsync(ann, "weekly_gold", 99, Week - 1)));
+        Assert.Equal((1, 5), OwnPlace(await PostWeeklyAsync(ann, "weekly_dia", 5, Week)));
+        Assert.Equal(1, (int)(await PostWeeklyAsync(bob, "weekly_gold", 10, Week))["totalUserCount"]!);
     }
 
     [Fact]
     public async Task TheSearchAnswersForTheWeekThatEndedWhateverTheKey()
     {
         var ann = await LoginAsync("ann");
-        await PostWeeklyAsync(await LoginAsync("bob"), "gold", 50, Week);
-        await PostWeeklyAsync(ann, "gold", 30, Week);
+        await PostWeeklyAsync(await LoginAsync("bob"), "weekly_gold", 50, Week);
+        await PostWeeklyAsync(ann, "weekly_gold", 30, Week);
         async Task<(int, int)> SearchAsync() =>
-            OwnPlace((await ann.PostAsync("rankings/weekly/search", new { key = "dia" })).Data);
+            OwnPlace((await ann.PostAsync("rankings/weekly/search", new { key = "weekly_dia" })).Data);
 
         Assert.Equal((0, 0), await SearchAsync());
         Clock.Advance(TimeSpan.FromDays(1));
-        await PostWeeklyAsync(ann, "dia", 1, Week);
+        await PostWeeklyAsync(ann, "weekly_dia", 1, Week);
         Assert.Equal((2, 30), await SearchAsync());
         Clock.Advance(TimeSpan.FromDays(14));
         Assert.Equal((0, 0), await SearchAsync());
@@ -82,15 +82,17 @@ public abstract partial class StoreTests
     [Fact]
     public async Task AReplyHoldsTheTopHundredAndTiesGoToWhoeverWasFirst()
     {
+        // A hundred new players on one address are a script, but here they are the fixture.
+        Server.Options.Limits.NewAccountsPerHour = 0;
         var players = await Caller.LoginManyAsync(Server.Address, 104);
         await players[^1].PostAsync("users/nickname/save", new { nickname = "First" });
         foreach (var player in Enumerable.Reverse(players))
         {
-            await PostWeeklyAsync(player, "gold", 7, Week);
+            await PostWeeklyAsync(player, "weekly_gold", 7, Week);
             Clock.Advance(TimeSpan.FromSeconds(1));
         }
 
-        var ranking = await PostWeeklyAsync(players[2], "gold", 7, Week);
+        var ranking = await PostWeeklyAsync(players[2], "weekly_gold", 7, Week);
 
         Assert.Equal((102, 7), OwnPlace(ranking));
         Assert.Equal(104, (int)ranking["totalUserCount"]!);
@@ -105,12 +107,13 @@ public abstract partial class StoreTests
         int[] scores = [int.MinValue, -1025, -1024, -65, -64, -1, 0, 63, 64, 65, 1023, 1024, 1025, 1060, int.MaxValue];
         var players = await Caller.LoginManyAsync(Server.Address, scores.Length);
         await Task.WhenAll(players.SelectMany((player, index) =>
-            scores.Select(score => PostWeeklyAsync(player, (score ^ index) % 2 == 0 ? "gold" : "dia", score, Week))));
-        await Task.WhenAll(players.Zip(scores, (player, score) => PostWeeklyAsync(player, "gold", score, Week)));
+            scores.Select(score =>
+                PostWeeklyAsync(player, (score ^ index) % 2 == 0 ? "weekly_gold" : "weekly_dia", score, Week))));
+        await Task.WhenAll(players.Zip(scores, (player, score) => PostWeeklyAsync(player, "weekly_gold", score, Week)));
 
         foreach (var (index, player) in players.Index())
         {
-            var ranking = await PostWeeklyAsync(player, "gold", 0, Week - 1);
+            var ranking = await PostWeeklyAsync(player, "weekly_gold", 0, Week - 1);
             Assert.Equal((scores.Length - index, scores[index]), OwnPlace(ranking));
             Assert.Equal(scores.Length, (int)ranking["totalUserCount"]!);
         }

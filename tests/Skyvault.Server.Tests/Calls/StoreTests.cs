@@ -97,7 +97,7 @@ public sealed class PostgresStoreTests(ScratchPostgres postgres) : StoreTests, I
     protected override string NewDatabase() => postgres.NewDatabase();
 
     private Task<Answer> PostAsync(Caller player, int score) =>
-        player.PostAsync("rankings/weekly", new { key = "gold", score, update = 1, week = RankingCalendar.WeekOf(Clock.GetUtcNow()) });
+        player.PostAsync("rankings/weekly", new { key = "weekly_gold", score, update = 1, week = RankingCalendar.WeekOf(Clock.GetUtcNow()) });
 
     private static IEnumerable<(JsonNode Node, string Query)> ScansOf(JsonNode node, string query) =>
         node["Plans"] is JsonArray inner
@@ -216,6 +216,36 @@ public abstract partial class StoreTests : ServerTest
         Assert.Equal(401, (await ann.SaveAsync(("user", new { }))).Status);
         var login = (await Stranger.PostAsync("auth/login", new { auth_id = "ann", auth_platform = "guest" })).Data;
         Assert.Equal((1, ann.Uid, null), ((int)login["isBanned"]!, (int)login["uid"]!, (string?)login["token"]));
+    }
+
+    [Fact]
+    public async Task WhatAServerIsStartedWithReachesEveryServerOnItsDatabase()
+    {
+        var ann = await LoginAsync("ann");
+        async Task<(int, int, string?, int)> AskAsync()
+        {
+            var version = (await Stranger.PostAsync("version", new { v = 1500 })).Data;
+            var config = (await Stranger.PostAsync("config")).Data["config"]!.AsArray();
+            return ((int)version["status"]!, (int)version["app_version"]!,
+                (string?)config.Single(entry => (string?)entry!["key"] == "auto_ai_time")!["value"],
+                (await ann.PostAsync("users/lobby")).Status);
+        }
+        Assert.Equal((0, 0, "12", 200), await AskAsync());
+
+        using var other = await ServerProcess.StartAsync(typeof(SkyvaultServer).Assembly, "--urls", "http://127.0.0.1:0",
+            "--database", Server.Options.Database, "--maintenance", "true", "--lowestversion", "2000",
+            "--banned:0", $"{ann.Uid}", "--config:auto_ai_time", "3");
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal((3, 2000, "3", 401), await AskAsync());
+
+        using (var database = await Database.OpenAsync(Server.Options.Database))
+        {
+            await database.WriteAsync(connection =>
+                connection.ExecuteAsync("UPDATE settings SET value = 'false' WHERE name = 'maintenance'"));
+        }
+        Clock.Advance(TimeSpan.FromSeconds(5));
+
+        Assert.Equal((1, 2000, "3", 401), await AskAsync());
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Skyvault.Server.Tests;
 
 /// <summary>The real client against the real room logic, on a stepped clock.</summary>
-public sealed class RoomTests
+public sealed class RoomTests : IDisposable
 {
     private const string Lobby = "lobby";
     private const string Code = "12345";
@@ -93,6 +93,24 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void ARoomShowsOnlyANameThatANicknameMayBe()
+    {
+        var host = Enter(1);
+        host.Client.NickName = "Ann\u202E";
+        host.Client.CreateRoom(Code, Pvp);
+        var guest = Enter(2);
+        guest.Client.NickName = "\u3164";
+        guest.Client.JoinRandomRoom("");
+        Run();
+        guest.Client.NickName = "Bob";
+        guest.Client.CreateRoom(Code, Pvp);
+        Run();
+
+        Assert.Equal(["create failed NameNotAllowed"], host.Heard);
+        Assert.Equal(["search failed NameNotAllowed", "created", "joined"], guest.Heard);
+    }
+
+    [Fact]
     public void AnEventReachesItsReceiversAndOnlyThroughTheService()
     {
         var (host, guest) = Pair();
@@ -152,6 +170,47 @@ public sealed class RoomTests
         Run();
 
         Assert.Equal(["created", "joined", "entered 2", "left 2"], host.Heard);
+    }
+
+    [Fact]
+    public void OnlyTheMasterOpensTheRoomToStrangers()
+    {
+        var host = Enter(1);
+        host.Client.CreateRoom(Code, Pvp with { MaxPlayers = 3, IsVisible = false }, Lobby);
+        var guest = Enter(2);
+        guest.Client.JoinRoom(Code);
+        var stranger = Enter(3);
+
+        foreach (var opener in new[] { guest, host })
+        {
+            opener.Client.SetRoomAccess(isOpen: true, isVisible: true);
+            Run();
+            stranger.Client.JoinRandomRoom("C0 = 'PVP'");
+            Run();
+        }
+
+        Assert.Equal(["search failed NoMatch", "joined"], stranger.Heard);
+    }
+
+    [Theory]
+    [InlineData(500, 1800, true)]
+    [InlineData(100, 200, false)]
+    public void WhoFloodsTheQueuesOfTheRoomPaysForItWithinTheRequestLimits(int perSecond, int bytes, bool isDropped)
+    {
+        var (host, guest) = Pair();
+        var content = new string('x', bytes);
+
+        for (var time = TimeSpan.Zero; time.TotalSeconds < 10; time += Step)
+        {
+            for (var raised = 0; raised < perSecond * Step.TotalSeconds; raised++)
+                guest.Client.RaiseEvent(1, [content], Receivers.Others);
+            Run(Step.TotalSeconds);
+        }
+        Run();
+
+        Assert.Equal(isDropped ? ["disconnected DisconnectByServerLogic"] : [], guest.Heard);
+        Assert.StartsWith(isDropped ? "left 2" : "event 1", host.Heard[^1]);
+        Assert.True(host.Client.InRoom);
     }
 
     [Fact]
@@ -229,7 +288,9 @@ public sealed class RoomTests
         Assert.Equal([$"disconnected {cause}"], guest.Heard);
     }
 
-    private void Run(int seconds = 1)
+    public void Dispose() => network.Dispose();
+
+    private void Run(double seconds = 1)
     {
         for (var time = TimeSpan.Zero; time.TotalSeconds < seconds; time += Step)
         {

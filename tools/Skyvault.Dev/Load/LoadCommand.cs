@@ -14,9 +14,11 @@ internal sealed class LoadCommand : Command
         ("mutations", RobustnessLoad.CheckMutationsAsync),
         ("malformed", RobustnessLoad.CheckMalformedAsync),
         ("hostile", RobustnessLoad.CheckHostilePeerAsync),
+        ("abuse", run => AbuseTrial.RunAsync(run, run.Server)),
     ];
 
-    public override string Usage => $"load [{string.Join('|', Trials.Select(trial => trial.Name))}...] [--percent N]";
+    public override string Usage =>
+        $"load [{string.Join('|', Trials.Select(trial => trial.Name))}...] [--percent N] [--server {AbuseTrial.DefaultServer}]";
 
     public override string Summary => "Measures the server against its targets, at full size or a percentage of it.";
 
@@ -41,7 +43,7 @@ internal sealed class LoadCommand : Command
         if (chosen.Count == 0 || percent is < 1 or > 100)
             throw new StartupException($"Name a trial, and a percentage from 1 to 100. Usage: {Usage}");
 
-        using var run = new LoadRun(percent / 100.0);
+        using var run = new LoadRun(percent / 100.0) { Server = line["--server"] };
         foreach (var (name, measure) in chosen)
         {
             Console.WriteLine(name);

@@ -13,6 +13,9 @@ internal sealed class LoadRun(double scale) : IDisposable
 
     public bool HasMissed { get; private set; }
 
+    /// <summary>The live server that the abuse trial attacks, when not the one that <c>./serve</c> starts.</summary>
+    public string? Server { get; init; }
+
     /// <summary>How long a timed trial lasts, after its warm-up.</summary>
     public TimeSpan Duration => TimeSpan.FromSeconds(Math.Max(ShortestSeconds, Scaled(20)));
 

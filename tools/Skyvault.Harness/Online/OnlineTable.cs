@@ -106,6 +106,7 @@ public sealed partial class OnlineTable : IDisposable
 
     public void Dispose()
     {
+        network?.Dispose();
         using (Server)
         using (Host)
             Guest.Dispose();
@@ -114,6 +115,7 @@ public sealed partial class OnlineTable : IDisposable
     /// <summary>The seed picks the line: a frame takes between 20 and 150 ms each way, and up to the jitter more.</summary>
     private void LayNetwork(int seed, int jitter = 50)
     {
+        network?.Dispose();
         network = new SimulatedNetwork(seed)
         {
             Delay = TimeSpan.FromMilliseconds(new Random(seed).Next(20, OnlineScenarios.LongestDelay + 1)),

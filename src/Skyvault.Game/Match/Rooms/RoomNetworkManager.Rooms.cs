@@ -24,6 +24,9 @@ public sealed partial class RoomNetworkManager
     private Action? onOfflineStartCallback;
     private Action? onJoinedLobbyCallback;
 
+    /// <summary>Why the last join of a friend's room failed, when the service said.</summary>
+    public RoomError? JoinRefusal { get; private set; }
+
     /// <summary>Which rooms a quick match may join; null for a rank that is not matched at all.</summary>
     public static string? GetMatchFilter(GameModeType roomType)
     {
@@ -60,6 +63,7 @@ public sealed partial class RoomNetworkManager
         }
 
         ConnectIfNeeded();
+        JoinRefusal = null;
         onJoinedRoomCallback = onJoinRoom;
         WhenInLobby(() =>
         {
@@ -188,6 +192,7 @@ public sealed partial class RoomNetworkManager
     private void OnJoinRoomFailed(RoomError error)
     {
         Debug.Log($"Could not join the room: {error}");
+        JoinRefusal = error;
         TakeOnce(ref onJoinedRoomCallback)?.Invoke(false);
     }
 

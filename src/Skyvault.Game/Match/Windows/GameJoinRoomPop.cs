@@ -1,3 +1,5 @@
+using Skyvault.Rooms;
+
 namespace Skyvault.Game;
 
 /// <summary>Takes the code of a friend's room and joins it.</summary>
@@ -57,7 +59,11 @@ public sealed class GameJoinRoomPop : UEPopup
         LoadingPop.HidePopup();
         if (!success)
         {
-            MessagePop.ShowPop(TextOf(LanguageID.MSG_ROOM_NOT_FOUND), null, null, null, null, canClose: true);
+            // Past a few wrong codes the service makes the player wait, and says so rather than that the room is missing.
+            var text = RoomNetworkManager.Instance.JoinRefusal == RoomError.TooManyAttempts
+                ? LanguageID.MSG_ROOM_TOO_MANY_CODES
+                : LanguageID.MSG_ROOM_NOT_FOUND;
+            MessagePop.ShowPop(TextOf(text), null, null, null, null, canClose: true);
             GameManager.Instance.LeaveRoom();
         }
         Hide();
