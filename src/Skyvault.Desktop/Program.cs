@@ -46,7 +46,7 @@ internal static class Program
             Log.Info($"Playing on {server}.");
             SkyvaultGame.Start(settings.For(server));
         };
-        Scenes.Unloaded += window.ForgetScene;
+        Scenes.Unloaded += () => window.ForgetScene(audio.Result);
         window.Ticked += () => ownServer?.ThrowIfFailed();
         window.Ticked += () => audio.Result?.Update();
         try

@@ -51,7 +51,7 @@ internal sealed class SoundCommand : Command
             float[] raw = [.. pcm.Samples[..(2 * Steps.EdgeFrames)].Select(sample => sample / 32768f)];
             var rawStep = Steps.Decibels(Steps.At(raw, 0, Steps.EdgeFrames));
             var figures = string.Join(" ", steps.Values.Select(step => $"{Steps.Decibels(step),6:0}"));
-            Console.WriteLine($"{id,-28} {seconds,6:0.00}s {rawStep,6:0} {figures}  {1000 * trial.SilenceInChange():0.0} ms");
+            Console.WriteLine($"{id,-28} {seconds,6:0.00}s {rawStep,6:0} {figures}  {1000 * trial.SilenceInChange():0.0} ms  {Loudness.Of(pcm):0.0} LUFS  {Steps.Decibels(TruePeakMeter.Of([.. pcm.Samples.Select(x => x / 32768f)])):0.0} dBTP");
             worst = MathF.Max(worst, steps.Values.Max(Steps.Decibels));
             WaveFile.Write(Path.Combine(folder, $"{id}.wav"), trial.Render(), Pcm.SampleRate);
         }

@@ -8,6 +8,12 @@ public static class Synthesiser
 
     private const float FadeOutSeconds = 0.01f;
 
+    /// <summary>
+    /// Every piece is made this loud, so that none stands out from another when the game changes from one to the next; a
+    /// level below the effects, which leaves the true peaks some 8 dB under full scale.
+    /// </summary>
+    public const double MusicLoudness = -20;
+
     /// <summary>An effect ends where it falls below this share of its peak for good, which frees its voice sooner.</summary>
     private const float Inaudible = 0.003f;
 
@@ -23,7 +29,10 @@ public static class Synthesiser
             Limit(channels);
         if (!recipe.Loops)
             channels = [Trim(channels[0])];
-        return Interleave(channels, recipe.Peak);
+        var scale = recipe.IsMusic
+            ? (float)Math.Pow(10, (MusicLoudness - Loudness.Integrated(channels, Pcm.SampleRate)) / 20)
+            : recipe.Peak / channels.Max(PeakOf);
+        return Interleave(channels, scale);
     }
 
     private static float[][] Mix(SoundRecipe recipe)
@@ -87,14 +96,14 @@ public static class Synthesiser
         return audible;
     }
 
-    private static Pcm Interleave(float[][] channels, float peak)
+    private static Pcm Interleave(float[][] channels, float gain)
     {
-        var scale = peak * short.MaxValue / channels.Max(PeakOf);
+        var scale = gain * short.MaxValue;
         var samples = new short[channels[0].Length * channels.Length];
         foreach (var (index, channel) in channels.Index())
         {
             for (var frame = 0; frame < channel.Length; frame++)
-                samples[frame * channels.Length + index] = (short)MathF.Round(channel[frame] * scale);
+                samples[frame * channels.Length + index] = (short)Math.Clamp(MathF.Round(channel[frame] * scale), -short.MaxValue, short.MaxValue);
         }
         return new Pcm(samples, channels.Length);
     }
