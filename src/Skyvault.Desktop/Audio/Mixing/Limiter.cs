@@ -7,8 +7,11 @@ namespace Skyvault.Desktop;
 /// </summary>
 public sealed class Limiter(int blockLength)
 {
-    /// <summary>-1 dB true peak: the room that a conversion of rate, or a lossy encoding, may still overshoot into.</summary>
-    public const float Ceiling = 0.89f;
+    /// <summary>
+    /// -1.1 dB true peak: under -1 dBTP, the room that a conversion of rate may still overshoot into, with a tenth of a dB
+    /// for the sound card's own resampler, which was measured to add some 0.02 dB to the true peak of the pile-up.
+    /// </summary>
+    public const float Ceiling = 0.88f;
 
     /// <summary>After a din, the level comes back over this long, slowly enough not to be heard pumping.</summary>
     private const float RecoverySeconds = 0.3f;

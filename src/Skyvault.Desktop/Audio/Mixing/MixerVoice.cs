@@ -95,6 +95,12 @@ public sealed class MixerVoice
         var count = stereo.Length / 2;
         var reach = fadeSeconds <= 0 ? 1 : (float)count / Pcm.SampleRate / fadeSeconds;
         fade = Math.Clamp(fade + (isStopped || isPaused ? -reach : reach), 0, 1);
+        if (fade == 1 && isCrossfading && !isStopped)
+        {
+            // Taken over: from here on it pauses and stops as any piece does. Both curves stand at full level here.
+            isCrossfading = false;
+            fadeSeconds = stopSeconds;
+        }
         var end = volume * (isCrossfading ? EqualPower(fade) : Eased(fade));
         if (level == 0 && end == 0)
         {

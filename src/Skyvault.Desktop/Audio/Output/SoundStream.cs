@@ -45,7 +45,10 @@ internal sealed class SoundStream : IDisposable
         source = OpenAl.ReserveSource();
         buffers = al.GenBuffers(AheadBlocks);
         spare = new Stack<uint>(buffers);
+        // The game is at its busiest while it starts: it begins ahead, with silence that nobody waits for.
+        wanted = AheadBlocks;
         TopUp();
+        wanted = QueuedBlocks;
         al.Play(source);
         if (al.TakeError() is not 0 and var error)
             throw new InvalidOperationException($"OpenAL error 0x{error:x} when opening the stream.");
