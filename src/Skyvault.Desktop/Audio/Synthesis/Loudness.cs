@@ -15,20 +15,23 @@ public static class Loudness
 
     /// <summary>The loudness of finished sound at the game's rate.</summary>
     public static double Of(Pcm sound) =>
-        Integrated([.. Enumerable.Range(0, sound.Channels).Select(channel => Channel(sound, channel))], Pcm.SampleRate);
+        Integrated([.. Enumerable.Range(0, sound.Channels).Select(channel => Channel(sound, channel))], Pcm.SampleRate,
+            sound.Samples.Length / sound.Channels);
 
-    /// <summary>The loudness of channels of equal length at the given rate; -70 LUFS or less is silence.</summary>
-    public static double Integrated(IReadOnlyList<float[]> channels, int sampleRate)
+    /// <summary>The loudness of the first frames of channels at the given rate; -70 LUFS or less is silence.</summary>
+    public static double Integrated(IReadOnlyList<float[]> channels, int sampleRate, int frames)
     {
         var blockFrames = (int)(BlockSeconds * sampleRate);
         var step = blockFrames / StepsPerBlock;
-        var frames = channels[0].Length;
         var power = new double[frames / step + 1];
         foreach (var channel in channels)
         {
-            var weighted = Weighted(channel, sampleRate);
+            var (shelf, highPass) = Weighting(sampleRate);
             for (var frame = 0; frame < frames; frame++)
-                power[frame / step] += weighted[frame] * weighted[frame];
+            {
+                var weighted = highPass.Next(shelf.Next(channel[frame]));
+                power[frame / step] += weighted * weighted;
+            }
         }
         var blocks = new List<double>();
         for (var first = 0; (first + StepsPerBlock) * step <= frames; first++)
@@ -56,7 +59,7 @@ public static class Loudness
     private static double LoudnessOf(double meanSquare) => Offset + 10 * Math.Log10(Math.Max(meanSquare, 1e-20));
 
     /// <summary>The two filters of the weighting, made for any rate from their analogue prototypes.</summary>
-    private static double[] Weighted(float[] samples, int sampleRate)
+    private static (Biquad Shelf, Biquad HighPass) Weighting(int sampleRate)
     {
         // The high shelf: +4 dB above some 1.7 kHz, for the head's effect on what reaches the ear.
         var k = Math.Tan(Math.PI * 1681.974450955533 / sampleRate);
@@ -73,11 +76,7 @@ public static class Loudness
         const double lowQ = 0.5003270373238773;
         norm = 1 + k / lowQ + k * k;
         var highPass = new Biquad(1, -2, 1, 2 * (k * k - 1) / norm, (1 - k / lowQ + k * k) / norm);
-
-        var output = new double[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            output[i] = highPass.Next(shelf.Next(samples[i]));
-        return output;
+        return (shelf, highPass);
     }
 
     private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
