@@ -104,8 +104,11 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
     /// </summary>
     public void FillAhead() => stream.FillAhead();
 
-    /// <summary>Fades everything out, briefly, and closes the sound card once the fade has been heard.</summary>
-    public void Dispose()
+    /// <summary>
+    /// On quitting, before the window closes the sound card: fades everything out, briefly, and returns once the fade has
+    /// been heard. Nothing is heard after it.
+    /// </summary>
+    public void FadeOut()
     {
         foreach (var voice in voices)
             voice.Stop();
@@ -114,6 +117,12 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
         while (!mixer.IsQuiet && clock.ElapsedMilliseconds < QuitWaitMilliseconds)
             Thread.Sleep(1);
         stream.Drain();
+    }
+
+    /// <summary>Fades out, if that has not been done, and closes the sound card.</summary>
+    public void Dispose()
+    {
+        FadeOut();
         stream.Dispose();
         OpenAl.CloseDevice();
     }
