@@ -9,7 +9,7 @@ internal sealed class AudioClip
     private readonly TaskScheduler scheduler;
     private Lazy<Pcm> sound;
 
-    /// <summary>An effect waits its turn on the scheduler, which makes one sound at a time; music waits to be asked for.</summary>
+    /// <summary>An effect waits its turn on the scheduler, which makes one sound at a time; music, until asked for.</summary>
     public AudioClip(SoundRecipe recipe, TaskScheduler scheduler)
     {
         Recipe = recipe;

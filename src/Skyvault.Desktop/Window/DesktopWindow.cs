@@ -65,7 +65,7 @@ public abstract class DesktopWindow : Xna.Game
         }
     }
 
-    /// <summary>Lets go of what the scene that has just ended needed. The sound is fed ahead to play through the collection.</summary>
+    /// <summary>Lets go of what the scene that has just ended needed. The sound is fed ahead, to play through it.</summary>
     public void ForgetScene(AudioDevice? audio)
     {
         Renderer.Tiles.StartAfresh();

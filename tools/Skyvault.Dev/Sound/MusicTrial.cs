@@ -73,7 +73,8 @@ public sealed class MusicTrial(Pcm piece, Pcm next)
     /// <summary>Any looping piece of music: the game chooses how to play one by no more than that.</summary>
     private static readonly SoundRecipe AnyPiece = new("piece", SoundRecipe.MusicCategory, []) { LoopSeconds = 1 };
 
-    private static MixerVoice Voice(Pcm sound, bool takesOver = false) => MixerVoice.Of(AnyPiece, sound, volume: 1, takesOver: takesOver);
+    private static MixerVoice Voice(Pcm sound, bool takesOver = false) =>
+        MixerVoice.Of(AnyPiece, sound, volume: 1, takesOver: takesOver);
 
     /// <summary>The mix with only the first <paramref name="happened"/> events.</summary>
     private float[] Render(int happened, float seconds)

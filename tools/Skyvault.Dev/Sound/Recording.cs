@@ -154,7 +154,8 @@ internal static class Recording
             var frozen = Steps.Freezes(stereo.AsSpan(2 * start, 2 * (end - start)), (int)(rate * FreezeSeconds));
             freezes += frozen.Count;
             Console.WriteLine(
-                $"  sound from {(float)start / rate,6:0.000} s to {(float)end / rate,6:0.000} s: starts with a step of {rise:0} dBFS, "
+                $"  sound from {(float)start / rate,6:0.000} s to {(float)end / rate,6:0.000} s: "
+                + $"starts with a step of {rise:0} dBFS, "
                 + $"ends with {fall:0} dBFS; {frozen.Count} freezes");
             foreach (var (at, frames) in frozen.Take(10))
                 Console.WriteLine($"    frozen at {(float)(start + at) / rate:0.000} s for {1000f * frames / rate:0.0} ms");
@@ -167,7 +168,9 @@ internal static class Recording
             if (sounds.Count > 0)
                 changesHold &= MeasureChanges(stereo, rate, sounds[0].Start);
         }
-        Console.WriteLine($"Worst step where the sound starts or stops: {worst:0.0} dBFS (at most {SoundCommand.LargestStepDecibels}); {freezes} freezes.");
+        Console.WriteLine(
+            $"Worst step where the sound starts or stops: {worst:0.0} dBFS (at most {SoundCommand.LargestStepDecibels}); "
+            + $"{freezes} freezes.");
         return truePeak <= TruePeakLimitDecibels && worst <= SoundCommand.LargestStepDecibels && freezes == 0 && changesHold;
     }
 

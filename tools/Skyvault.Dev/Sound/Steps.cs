@@ -50,7 +50,9 @@ public static class Steps
         var run = 0;
         for (var frame = 1; frame <= stereo.Length / 2; frame++)
         {
-            if (frame < stereo.Length / 2 && stereo[2 * frame] == stereo[2 * frame - 2] && stereo[2 * frame + 1] == stereo[2 * frame - 1])
+            var same = frame < stereo.Length / 2
+                && stereo[2 * frame] == stereo[2 * frame - 2] && stereo[2 * frame + 1] == stereo[2 * frame - 1];
+            if (same)
             {
                 run++;
                 continue;

@@ -56,11 +56,11 @@ public sealed class MixerVoice
         level = fadesIn ? 0 : volume;
     }
 
-    /// <summary>Music fades in, over the crossfade when it takes over from another piece; an effect starts as it was made.</summary>
+    /// <summary>Music fades in, over the crossfade when it takes over from another piece; an effect starts as made.</summary>
     public static MixerVoice Of(
         SoundRecipe recipe, Pcm sound, float volume, float startTime = 0, float pitchOctaves = 0, bool takesOver = false) =>
         recipe.IsMusic
-            ? new(sound, recipe.Loops, volume, startTime, pitchOctaves, takesOver ? CrossfadeSeconds : MusicFadeSeconds, fadesIn: true)
+            ? new(sound, recipe.Loops, volume, startTime, pitchOctaves, takesOver ? CrossfadeSeconds : MusicFadeSeconds, true)
             : new(sound, recipe.Loops, volume, startTime, pitchOctaves, EffectFadeSeconds, fadesIn: false);
 
     /// <summary>Stopped and faded out, or played to its end.</summary>
@@ -132,7 +132,8 @@ public sealed class MixerVoice
         level = end;
     }
 
-    /// <summary>A fade from or to silence leaves and reaches its ends gently, which the ear hears as smooth where a line ticks.</summary>
+    /// <summary>A fade from or to silence leaves and reaches its ends gently, which the ear hears as smooth where a line ticks.
+    /// </summary>
     public static float Eased(float fade) => fade * fade * (3 - 2 * fade);
 
     /// <summary>

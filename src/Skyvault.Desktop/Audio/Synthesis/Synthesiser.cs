@@ -17,7 +17,7 @@ public static class Synthesiser
     /// <summary>An effect ends where it falls below this share of its peak for good, which frees its voice sooner.</summary>
     private const float Inaudible = 0.003f;
 
-    /// <summary>The channels that music was last mixed in, for the next piece; null while a piece is being mixed in them.</summary>
+    /// <summary>The channels that music was last mixed in, for the next piece; null while a piece is mixed in them.</summary>
     private static float[][]? spareChannels;
 
     private static readonly Lock spareGate = new();
@@ -139,7 +139,10 @@ public static class Synthesiser
         foreach (var (index, channel) in channels.Index())
         {
             for (var frame = 0; frame < frames; frame++)
-                samples[frame * channels.Length + index] = (short)Math.Clamp(MathF.Round(channel[frame] * scale), -short.MaxValue, short.MaxValue);
+            {
+                var sample = Math.Clamp(MathF.Round(channel[frame] * scale), -short.MaxValue, short.MaxValue);
+                samples[frame * channels.Length + index] = (short)sample;
+            }
         }
         return new Pcm(samples, channels.Length);
     }
