@@ -47,9 +47,15 @@ internal static class Program
             Log.Info($"Playing on {server}.");
             SkyvaultGame.Start(settings.For(server));
         };
-        Scenes.Unloaded += window.ForgetScene;
+        Scenes.Unloaded += () => window.ForgetScene(audio.Result);
         window.Ticked += () => ownServer?.ThrowIfFailed();
         window.Ticked += () => audio.Result?.Update();
+        // The window closes the sound card as it closes itself, so the music fades out before it is told to.
+        window.Ticked += () =>
+        {
+            if (App.HasQuit)
+                audio.Result?.FadeOut();
+        };
         try
         {
             window.Show();

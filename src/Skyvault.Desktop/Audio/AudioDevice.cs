@@ -3,9 +3,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace Skyvault.Desktop;
 
 /// <summary>
-/// Plays the sound library through a mixer of our own, streamed to the sound card. Every item is synthesised in the
-/// background from the start, so that no piece of music waits to be made when it is asked for; a voice whose sound is not
-/// ready yet begins in a later frame.
+/// Plays the sound library through a mixer of our own, streamed to the sound card. Every effect is synthesised in the
+/// background from the start; a piece of music when it is asked for, and it is let go of once nothing plays it. A voice
+/// whose sound is not ready yet begins in a later frame, and the piece that it takes over from plays on until then.
 /// </summary>
 public sealed class AudioDevice : IAudioDevice, IDisposable
 {
@@ -30,8 +30,14 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
             clips[recipe.Id] = new AudioClip(recipe, recipe.IsMusic ? musicQueue : effectQueue);
     }
 
-    /// <summary>Whether every item has been synthesised.</summary>
-    public bool IsReady => clips.Values.All(clip => clip.Sound != null);
+    /// <summary>How long a fade at quitting may take at most, should the sound thread be held up.</summary>
+    private const int QuitWaitMilliseconds = 300;
+
+    /// <summary>Whether every effect has been synthesised.</summary>
+    public bool IsReady => clips.Values.All(clip => clip.Recipe.IsMusic || clip.Sound != null);
+
+    /// <summary>The pieces of music held in memory, for the tools.</summary>
+    public int PiecesHeld => clips.Values.Count(clip => clip.Recipe.IsMusic && clip.Sound != null);
 
     /// <summary>How often the sound card ran dry since it was opened.</summary>
     public int Underruns => stream.Underruns;
@@ -62,22 +68,98 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
         clip.Hurry();
         var voice = new Voice(clip, mixer, volume, startTime);
         voices.Add(voice);
-        voice.Update();
+        if (voice.Update(takesOver: IsAnyGivingWay()))
+            HandOver(voice);
         return voice;
     }
 
-    /// <summary>Once a frame: starts the voices whose sound has become ready and lets go of the finished ones.</summary>
+    /// <summary>
+    /// Once a frame: starts the voices whose sound has become ready, hands the music over to a piece that has begun, and
+    /// lets go of the finished voices and of the music that nothing plays.
+    /// </summary>
     public void Update()
     {
+        var takesOver = IsAnyGivingWay();
+        var waiting = false;
         foreach (var voice in voices)
-            voice.Update();
-        voices.RemoveAll(static voice => voice.IsFinished);
+        {
+            if (voice.Update(takesOver))
+                HandOver(voice);
+            waiting |= voice.IsWaiting;
+        }
+        // A stop with nothing to take over is a stop.
+        if (!waiting)
+            LeaveAll(forAnother: false);
+        voices.RemoveAll(static voice => voice.IsFinished && !voice.IsGivingWay);
+        foreach (var clip in clips.Values)
+        {
+            if (clip.Recipe.IsMusic && clip.Sound != null && !IsPlayed(clip))
+                clip.Forget();
+        }
     }
 
+    /// <summary>
+    /// Call before the game holds up its own threads, as a full collection does: the sound card is given enough to play
+    /// on meanwhile.
+    /// </summary>
+    public void FillAhead() => stream.FillAhead();
+
+    /// <summary>
+    /// On quitting, before the window closes the sound card: fades everything out, briefly, and returns once the fade has
+    /// been heard. Nothing is heard after it.
+    /// </summary>
+    public void FadeOut()
+    {
+        foreach (var voice in voices)
+            voice.Stop();
+        LeaveAll(forAnother: false);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!mixer.IsQuiet && clock.ElapsedMilliseconds < QuitWaitMilliseconds)
+            Thread.Sleep(1);
+        stream.Drain();
+    }
+
+    /// <summary>Fades out, if that has not been done, and closes the sound card.</summary>
     public void Dispose()
     {
-        voices.ForEach(voice => voice.Stop());
+        FadeOut();
         stream.Dispose();
+        OpenAl.CloseDevice();
+    }
+
+    private void HandOver(Voice voice)
+    {
+        if (voice.Recipe.IsMusic)
+            LeaveAll(forAnother: true);
+    }
+
+    private void LeaveAll(bool forAnother)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.IsGivingWay)
+                voice.Leave(forAnother);
+        }
+    }
+
+    private bool IsAnyGivingWay()
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.IsGivingWay)
+                return true;
+        }
+        return false;
+    }
+
+    private bool IsPlayed(AudioClip clip)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Clip == clip)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>At its limit an effect gives up its oldest voice, which has mostly died away; a loop keeps its own.</summary>

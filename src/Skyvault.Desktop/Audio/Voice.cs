@@ -10,8 +10,15 @@ internal sealed class Voice(AudioClip clip, Mixer mixer, float volume, float sta
     private bool isPaused;
 
     public SoundRecipe Recipe => clip.Recipe;
+    public AudioClip Clip => clip;
     public long AgeMilliseconds => Environment.TickCount64 - createdAt;
     public bool IsFinished { get; private set; }
+
+    /// <summary>Music that was stopped but is still heard, until the piece that takes its place is ready to take over.</summary>
+    public bool IsGivingWay { get; private set; }
+
+    /// <summary>Music that was asked for and is waiting for its sound to be made.</summary>
+    public bool IsWaiting => Recipe.IsMusic && !IsFinished && !isPaused && playing == null;
 
     public void SetVolume(float newVolume)
     {
@@ -28,26 +35,43 @@ internal sealed class Voice(AudioClip clip, Mixer mixer, float volume, float sta
     public void Stop()
     {
         IsFinished = true;
-        playing?.Stop();
+        if (Recipe.IsMusic && playing != null)
+            IsGivingWay = true;
+        else
+            playing?.Stop();
     }
 
-    public void Update()
+    /// <summary>Fades out now: over the crossfade when another piece takes over, or else as at any stop.</summary>
+    public void Leave(bool forAnother)
+    {
+        IsGivingWay = false;
+        if (forAnother)
+            playing?.GiveWay();
+        else
+            playing?.Stop();
+    }
+
+    /// <summary>True when the voice began to sound just now.</summary>
+    /// <param name="takesOver">Whether a piece of music fades in over the crossfade, as another fades out.</param>
+    public bool Update(bool takesOver)
     {
         if (IsFinished)
-            return;
+            return false;
         if (playing == null)
-            TryBegin();
-        else if (playing.IsFinished)
+            return TryBegin(takesOver);
+        if (playing.IsFinished)
             IsFinished = true;
+        return false;
     }
 
-    private void TryBegin()
+    private bool TryBegin(bool takesOver)
     {
         if (isPaused || clip.Sound is not { } sound)
-            return;
+            return false;
         // Not the game's seeded generator: a battle must play out the same with and without sound.
         var pitch = (2 * Random.Shared.NextSingle() - 1) * Recipe.PitchVariation / SemitonesPerOctave;
-        playing = MixerVoice.Of(Recipe, sound, volume, startTime, pitch);
+        playing = MixerVoice.Of(Recipe, sound, volume, startTime, pitch, takesOver);
         mixer.Add(playing);
+        return true;
     }
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Skyvault.Desktop;
 
 /// <summary>Hands unused memory back to the system, which neither the runtime nor the C library is quick to do.</summary>
-internal static class ProcessMemory
+public static class ProcessMemory
 {
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
@@ -22,7 +22,10 @@ internal static class ProcessMemory
         mallopt(TrimThreshold, 4 << 20);
     }
 
-    /// <summary>Takes a frame or two, so it belongs behind a fade.</summary>
+    /// <summary>
+    /// Takes a frame or two, so it belongs behind a fade. It holds up every thread of the game's, the sound's too: see
+    /// <see cref="AudioDevice.FillAhead"/>.
+    /// </summary>
     public static void ReturnUnused()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -65,10 +65,11 @@ public abstract class DesktopWindow : Xna.Game
         }
     }
 
-    /// <summary>Lets go of what the scene that has just ended needed.</summary>
-    public void ForgetScene()
+    /// <summary>Lets go of what the scene that has just ended needed. The sound is fed ahead, to play through it.</summary>
+    public void ForgetScene(AudioDevice? audio)
     {
         Renderer.Tiles.StartAfresh();
+        audio?.FillAhead();
         ProcessMemory.ReturnUnused();
     }
 

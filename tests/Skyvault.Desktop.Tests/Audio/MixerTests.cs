@@ -34,6 +34,45 @@ public sealed class MixerTests
         Assert.Equal(burst.Samples[100] / 32768f * MathF.Sqrt(0.5f), quiet[2 * (Mixer.BlockFrames + 100)], 1e-6f);
     }
 
+    [Fact]
+    public void ACrossfadeKeepsThePowerOfTheMusicThroughItsMiddle()
+    {
+        var music = AnEffect with { Category = SoundRecipe.MusicCategory, LoopSeconds = 1 };
+        var first = MixerVoice.Of(music, Noise(1), volume: 1);
+        var second = MixerVoice.Of(music, Noise(2), volume: 1, takesOver: true);
+        var mixer = new Mixer();
+        mixer.Add(first);
+        var before = mixer.Render(Pcm.SampleRate / 2);
+        first.GiveWay();
+        mixer.Add(second);
+        var change = mixer.Render(Pcm.FramesIn(MixerVoice.CrossfadeSeconds));
+
+        var middle = change.Length / 2;
+        var dip = Steps.Decibels(Rms(change[(middle - 3200)..(middle + 3200)]) / Rms(before[^6400..]));
+        Assert.InRange(dip, -0.5f, 0.5f);
+    }
+
+    [Fact]
+    public void TheLimiterHoldsTheTruePeakBetweenSamplesUnderItsCeiling()
+    {
+        // A quarter of the rate, a quarter turn out of phase: every sample stands at 0.8, the wave between them at 1.13.
+        var samples = new short[Pcm.SampleRate];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = (short)(1.131f * short.MaxValue * MathF.Cos(MathF.PI / 2 * i + MathF.PI / 4));
+        var tone = new Pcm(samples, 1);
+        float[] stereo = [.. samples.SelectMany(sample => new[] { sample / 32768f, sample / 32768f })];
+        Assert.InRange(Steps.Peak(stereo), 0.79f, 0.81f);
+        // Read on from the start, where a wave that rises from nothing at once overshoots.
+        var meter = new TruePeakMeter();
+        meter.Read(stereo[..2000]);
+        Assert.InRange(meter.Read(stereo[2000..4000]), 1.12f, 1.14f);
+
+        var mixer = new Mixer();
+        mixer.Add(MixerVoice.Of(AnEffect, tone, volume: 1));
+        var mix = mixer.Render(Pcm.SampleRate / 2);
+        Assert.InRange(TruePeakMeter.Of(mix), 0.5f, Limiter.Ceiling + 0.005f);
+    }
+
     [Theory]
     [InlineData(false, 0.25f, 8000)]
     [InlineData(true, 1.5f, 16000)]
@@ -61,6 +100,15 @@ public sealed class MixerTests
         mixer.Render(Pcm.SampleRate / 2 + Mixer.BlockFrames);
         Assert.True(voice.IsFinished);
     }
+
+    /// <summary>A second of white noise in stereo, different for each seed.</summary>
+    private static Pcm Noise(int seed)
+    {
+        var random = new Random(seed);
+        return new Pcm([.. Enumerable.Range(0, 2 * Pcm.SampleRate).Select(_ => (short)random.Next(-8000, 8000))], 2);
+    }
+
+    private static float Rms(float[] stereo) => MathF.Sqrt(stereo.Average(sample => sample * sample));
 
     /// <summary>One second of a cosine, which starts at its peak.</summary>
     internal static Pcm Tone(float hertz, float level, bool stereo)

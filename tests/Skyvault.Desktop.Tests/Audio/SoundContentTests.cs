@@ -37,7 +37,11 @@ public sealed class SoundContentTests
                 Assert.All([samples[0], samples[^1]], edge => Assert.InRange(edge, -0.01f, 0.01f));
         }
         if (Recipes[id].IsMusic)
+        {
             AssertRisesFromSilence(Recipes[id], pcm);
+            // Within 1 LU of each other, so that no change of music is a change of level.
+            Assert.InRange(Loudness.Of(pcm), Synthesiser.MusicLoudness - 0.5, Synthesiser.MusicLoudness + 0.5);
+        }
     }
 
     /// <summary>A loop's first sample holds the tail of its last notes, so the game must fade it in for it not to click.</summary>

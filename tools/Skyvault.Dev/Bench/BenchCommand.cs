@@ -33,7 +33,7 @@ internal sealed class BenchCommand : Command
             using var audio = AudioDevice.Open();
             HeadlessPlatform.RealAudio = audio;
             window.Presented += () => audio?.Update();
-            Scenes.Unloaded += window.ForgetScene;
+            Scenes.Unloaded += () => window.ForgetScene(audio);
             SvgLibrary.WaitUntilWarm();
             HeadlessPlatform.RealPrepare = window.Renderer.Tiles.Prepare;
             holds = benchmark.Run(window);

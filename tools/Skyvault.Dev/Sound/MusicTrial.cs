@@ -1,8 +1,8 @@
 namespace Skyvault.Dev;
 
 /// <summary>
-/// Plays a piece through the game's mixer as the game does: from silence, paused and resumed, giving way to another piece,
-/// and stopped. Each event's step is measured on what the event changed: the mix with it less the mix without it.
+/// Plays a piece through the game's mixer as the game does: from silence, paused and resumed, crossfading into another
+/// piece, and stopped. Each event's step is measured on what the event changed: the mix with it less the mix without it.
 /// </summary>
 public sealed class MusicTrial(Pcm piece, Pcm next)
 {
@@ -13,10 +13,10 @@ public sealed class MusicTrial(Pcm piece, Pcm next)
         new("start", 0, stage => stage.First = Voice(stage.Piece)),
         new("pause", 1, stage => stage.First!.SetPaused(true)),
         new("resume", 1.5f, stage => stage.First!.SetPaused(false)),
-        new("change", 2.5f, stage =>
+        new("change", 2, stage =>
         {
-            stage.First!.Stop();
-            stage.Second = Voice(stage.Next);
+            stage.First!.GiveWay();
+            stage.Second = Voice(stage.Next, takesOver: true);
         }),
         new("stop", 3.5f, stage => stage.Second!.Stop()),
     ];
@@ -73,7 +73,8 @@ public sealed class MusicTrial(Pcm piece, Pcm next)
     /// <summary>Any looping piece of music: the game chooses how to play one by no more than that.</summary>
     private static readonly SoundRecipe AnyPiece = new("piece", SoundRecipe.MusicCategory, []) { LoopSeconds = 1 };
 
-    private static MixerVoice Voice(Pcm sound) => MixerVoice.Of(AnyPiece, sound, volume: 1);
+    private static MixerVoice Voice(Pcm sound, bool takesOver = false) =>
+        MixerVoice.Of(AnyPiece, sound, volume: 1, takesOver: takesOver);
 
     /// <summary>The mix with only the first <paramref name="happened"/> events.</summary>
     private float[] Render(int happened, float seconds)

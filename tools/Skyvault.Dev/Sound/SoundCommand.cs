@@ -42,7 +42,8 @@ internal sealed class SoundCommand : Command
             return (recipe.Id, Pcm: pcm, Seconds: clock.Elapsed.TotalSeconds);
         }).ToList();
         Console.WriteLine($"Steps in dBFS, through the mixer with fades of {MixerVoice.MusicFadeSeconds} s; 'raw' is the piece started as it was made.");
-        Console.WriteLine($"{"piece",-28} {"made in",7} {"raw",6} {string.Join(" ", MusicTrial.EventNames.Select(name => $"{name,6}"))}  longest silence in the change");
+        var events = string.Join(" ", MusicTrial.EventNames.Select(name => $"{name,6}"));
+        Console.WriteLine($"{"piece",-28} {"made in",7} {"raw",6} {events}  silence in the change, LUFS, dBTP");
         var worst = float.MinValue;
         foreach (var (index, (id, pcm, seconds)) in made.Index())
         {
@@ -51,9 +52,15 @@ internal sealed class SoundCommand : Command
             float[] raw = [.. pcm.Samples[..(2 * Steps.EdgeFrames)].Select(sample => sample / 32768f)];
             var rawStep = Steps.Decibels(Steps.At(raw, 0, Steps.EdgeFrames));
             var figures = string.Join(" ", steps.Values.Select(step => $"{Steps.Decibels(step),6:0}"));
-            Console.WriteLine($"{id,-28} {seconds,6:0.00}s {rawStep,6:0} {figures}  {1000 * trial.SilenceInChange():0.0} ms");
+            float[] whole = [.. pcm.Samples.Select(sample => sample / 32768f)];
+            var truePeak = Steps.Decibels(TruePeakMeter.Of(whole));
+            Console.WriteLine(
+                $"{id,-28} {seconds,6:0.00}s {rawStep,6:0} {figures}  {1000 * trial.SilenceInChange(),6:0.0} ms "
+                + $"{Loudness.Of(pcm),6:0.0} {truePeak,6:0.0}");
             worst = MathF.Max(worst, steps.Values.Max(Steps.Decibels));
             WaveFile.Write(Path.Combine(folder, $"{id}.wav"), trial.Render(), Pcm.SampleRate);
+            // The piece once round, as it was made, for a second opinion on its loudness.
+            WaveFile.Write(Path.Combine(folder, $"{id}.whole.wav"), whole, Pcm.SampleRate);
         }
         var megabytes = made.Sum(piece => piece.Pcm.Samples.Length * sizeof(short)) / 1e6;
         Console.WriteLine($"Worst step {worst:0.0} dBFS (at most {LargestStepDecibels}); the pieces take {megabytes:0} MB; files in {folder}");

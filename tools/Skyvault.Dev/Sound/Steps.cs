@@ -40,6 +40,30 @@ public static class Steps
         return peak;
     }
 
+    /// <summary>
+    /// Where the sound holds still for at least <paramref name="frames"/> in a row: the same sample again on both sides, as
+    /// a device that is fed nothing repeats or silences. Music never does so for a millisecond.
+    /// </summary>
+    public static List<(int Start, int Frames)> Freezes(ReadOnlySpan<float> stereo, int frames)
+    {
+        var freezes = new List<(int Start, int Frames)>();
+        var run = 0;
+        for (var frame = 1; frame <= stereo.Length / 2; frame++)
+        {
+            var same = frame < stereo.Length / 2
+                && stereo[2 * frame] == stereo[2 * frame - 2] && stereo[2 * frame + 1] == stereo[2 * frame - 1];
+            if (same)
+            {
+                run++;
+                continue;
+            }
+            if (run + 1 >= frames)
+                freezes.Add((frame - run - 1, run + 1));
+            run = 0;
+        }
+        return freezes;
+    }
+
     /// <summary>The stretches of sound between silences of at least <paramref name="gapFrames"/>, as [start, end) frames.</summary>
     public static List<(int Start, int End)> Sounds(ReadOnlySpan<float> stereo, int gapFrames)
     {

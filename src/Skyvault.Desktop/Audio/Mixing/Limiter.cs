@@ -1,18 +1,23 @@
 namespace Skyvault.Desktop;
 
 /// <summary>
-/// Keeps the summed output under full scale. It sees one block ahead, so its gain has already come down when a pile-up of
-/// effects arrives, and it glides from one block's gain to the next, so that it never clicks itself.
+/// Keeps the summed output under its ceiling. It sees one block ahead, so its gain has already come down when a pile-up of
+/// effects arrives, and it glides from one block's gain to the next, so that it never clicks itself. It reads the true
+/// peak, between the samples too, which is what the sound card's own conversion to its rate brings out.
 /// </summary>
 public sealed class Limiter(int blockLength)
 {
-    /// <summary>1 dB of room, for the sound card's own resampling to overshoot into.</summary>
-    public const float Ceiling = 0.89f;
+    /// <summary>
+    /// -1.1 dB true peak: under -1 dBTP, the room that a conversion of rate may still overshoot into, with a tenth of a dB
+    /// for the sound card's own resampler, which was measured to add some 0.02 dB to the true peak of the pile-up.
+    /// </summary>
+    public const float Ceiling = 0.88f;
 
     /// <summary>After a din, the level comes back over this long, slowly enough not to be heard pumping.</summary>
     private const float RecoverySeconds = 0.3f;
 
     private readonly float[] held = new float[blockLength];
+    private readonly TruePeakMeter meter = new();
     private float heldPeak;
     private float gain = 1;
 
@@ -25,7 +30,7 @@ public sealed class Limiter(int blockLength)
     /// <summary>Takes in the newest block and gives back, in its place, the one before, limited.</summary>
     public void Process(Span<float> block)
     {
-        var peak = PeakOf(block);
+        var peak = meter.Read(block);
         var recovery = (float)block.Length / 2 / Pcm.SampleRate / RecoverySeconds;
         // Both ends of the glide are safe for the held block, so every sample between them is too.
         var goal = MathF.Min(MathF.Min(1, gain + recovery), Ceiling / MathF.Max(Ceiling, MathF.Max(peak, heldPeak)));
@@ -40,13 +45,5 @@ public sealed class Limiter(int blockLength)
         heldPeak = peak;
         LowestGain = MathF.Min(LowestGain, gain);
         HighestInput = MathF.Max(HighestInput, peak);
-    }
-
-    private static float PeakOf(Span<float> block)
-    {
-        var peak = 0f;
-        foreach (var sample in block)
-            peak = MathF.Max(peak, MathF.Abs(sample));
-        return peak;
     }
 }

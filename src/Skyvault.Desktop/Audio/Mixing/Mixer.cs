@@ -13,6 +13,7 @@ public sealed class Mixer
     private readonly List<MixerVoice> voices = [];
     private readonly Limiter limiter = new(2 * BlockFrames);
     private readonly float[] block = new float[2 * BlockFrames];
+    private volatile bool isQuiet = true;
 
     /// <summary>The lowest gain the limiter has had to take so far: 1 when nothing has come near full scale.</summary>
     public float LowestLimiterGain => limiter.LowestGain;
@@ -22,6 +23,9 @@ public sealed class Mixer
 
     /// <summary>The voices being mixed, for the tools. Mixer thread only.</summary>
     public int VoiceCount => voices.Count;
+
+    /// <summary>Whether the last block was mixed with nothing left to play. Any thread.</summary>
+    public bool IsQuiet => isQuiet;
 
     public void Add(MixerVoice voice)
     {
@@ -41,6 +45,8 @@ public sealed class Mixer
         foreach (var voice in voices)
             voice.MixInto(block);
         voices.RemoveAll(static voice => voice.IsFinished);
+        lock (arriving)
+            isQuiet = voices.Count == 0 && arriving.Count == 0;
         limiter.Process(block);
         return block;
     }

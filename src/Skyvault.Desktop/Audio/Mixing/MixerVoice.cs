@@ -12,6 +12,9 @@ public sealed class MixerVoice
     /// </summary>
     public const float MusicFadeSeconds = 0.1f;
 
+    /// <summary>One piece gives way to the next over this long: two beats or so, heard as a change and not as a cut.</summary>
+    public const float CrossfadeSeconds = 1.2f;
+
     /// <summary>An effect starts as it was made, but one cut short or turned down still must not click.</summary>
     public const float EffectFadeSeconds = 0.005f;
 
@@ -23,7 +26,9 @@ public sealed class MixerVoice
     private readonly int frames;
     private readonly bool loops;
     private readonly double rate;
-    private readonly float fadeSeconds;
+    private readonly float stopSeconds;
+    private volatile float fadeSeconds;
+    private volatile bool isCrossfading;
     private volatile float volume;
     private volatile bool isPaused;
     private volatile bool isStopped;
@@ -45,14 +50,17 @@ public sealed class MixerVoice
         rate = Math.Pow(2, pitchOctaves);
         var start = Math.Max(0, Pcm.FramesIn(startTime));
         position = loops ? start % Math.Max(1, frames) : start;
+        isCrossfading = fadeSeconds == CrossfadeSeconds;
+        stopSeconds = isCrossfading ? MusicFadeSeconds : fadeSeconds;
         fade = fadesIn ? 0 : 1;
         level = fadesIn ? 0 : volume;
     }
 
-    /// <summary>Music fades in; an effect starts as it was made, with its own attack.</summary>
-    public static MixerVoice Of(SoundRecipe recipe, Pcm sound, float volume, float startTime = 0, float pitchOctaves = 0) =>
+    /// <summary>Music fades in, over the crossfade when it takes over from another piece; an effect starts as made.</summary>
+    public static MixerVoice Of(
+        SoundRecipe recipe, Pcm sound, float volume, float startTime = 0, float pitchOctaves = 0, bool takesOver = false) =>
         recipe.IsMusic
-            ? new(sound, recipe.Loops, volume, startTime, pitchOctaves, MusicFadeSeconds, fadesIn: true)
+            ? new(sound, recipe.Loops, volume, startTime, pitchOctaves, takesOver ? CrossfadeSeconds : MusicFadeSeconds, true)
             : new(sound, recipe.Loops, volume, startTime, pitchOctaves, EffectFadeSeconds, fadesIn: false);
 
     /// <summary>Stopped and faded out, or played to its end.</summary>
@@ -62,8 +70,24 @@ public sealed class MixerVoice
 
     public void SetPaused(bool paused) => isPaused = paused;
 
-    /// <summary>Fades out, then lets go.</summary>
-    public void Stop() => isStopped = true;
+    /// <summary>
+    /// Fades out, then lets go: a piece that crossfaded in as any other does, on the eased curve, which the equal-power one
+    /// meets at full level.
+    /// </summary>
+    public void Stop()
+    {
+        fadeSeconds = stopSeconds;
+        isCrossfading = false;
+        isStopped = true;
+    }
+
+    /// <summary>Fades out over the crossfade, as the piece that takes over fades in.</summary>
+    public void GiveWay()
+    {
+        fadeSeconds = CrossfadeSeconds;
+        isCrossfading = true;
+        isStopped = true;
+    }
 
     /// <summary>Adds the next frames of the voice to interleaved stereo. Mixer thread only.</summary>
     internal void MixInto(Span<float> stereo)
@@ -71,7 +95,13 @@ public sealed class MixerVoice
         var count = stereo.Length / 2;
         var reach = fadeSeconds <= 0 ? 1 : (float)count / Pcm.SampleRate / fadeSeconds;
         fade = Math.Clamp(fade + (isStopped || isPaused ? -reach : reach), 0, 1);
-        var end = volume * Eased(fade);
+        if (fade == 1 && isCrossfading && !isStopped)
+        {
+            // Taken over: from here on it pauses and stops as any piece does. Both curves stand at full level here.
+            isCrossfading = false;
+            fadeSeconds = stopSeconds;
+        }
+        var end = volume * (isCrossfading ? EqualPower(fade) : Eased(fade));
         if (level == 0 && end == 0)
         {
             // Silent: a paused voice waits where it is, a stopped one is done, and one only turned down plays on unheard, so
@@ -114,8 +144,15 @@ public sealed class MixerVoice
             isFinished |= position >= frames - 1;
     }
 
-    /// <summary>A fade leaves and reaches its ends gently, which the ear hears as smooth where a straight line ticks.</summary>
-    private static float Eased(float fade) => fade * fade * (3 - 2 * fade);
+    /// <summary>A fade from or to silence leaves and reaches its ends gently, which the ear hears as smooth where a line ticks.
+    /// </summary>
+    public static float Eased(float fade) => fade * fade * (3 - 2 * fade);
+
+    /// <summary>
+    /// The level in a crossfade: the square root of the eased curve. The two pieces keep their powers adding up to one, as
+    /// the eased curve of one and its mirror do, so the change has no dip in the middle.
+    /// </summary>
+    public static float EqualPower(float fade) => MathF.Sqrt(Eased(fade));
 
     private float Sample(int index, int next, int channel, float within)
     {

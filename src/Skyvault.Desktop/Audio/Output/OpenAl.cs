@@ -54,6 +54,17 @@ internal sealed unsafe class OpenAl
             Pool("RecycleSource").Invoke(owner, [(int)source]);
     }
 
+    /// <summary>
+    /// Closes the sound card that MonoGame opened, as it would itself once its window is gone; a device that writes to a
+    /// file finishes the file then. Nothing happens when it is closed already.
+    /// </summary>
+    public static void CloseDevice()
+    {
+        if (PoolField.GetValue(null) != null)
+            (PoolType.GetMethod("DestroyInstance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+                ?? throw new InvalidOperationException("MonoGame has no DestroyInstance")).Invoke(null, null);
+    }
+
     public uint[] GenBuffers(int count)
     {
         var buffers = new uint[count];

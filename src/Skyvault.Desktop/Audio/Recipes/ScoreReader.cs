@@ -3,8 +3,6 @@ namespace Skyvault.Desktop;
 /// <summary>Turns the sections of one piece of music into timed notes.</summary>
 internal sealed class ScoreReader(SoundLibrary library, RecipeLine head)
 {
-    private const float MusicPeak = 0.34f;
-
     /// <summary>The share of its time that a note sounds for; the gap keeps repeated notes apart.</summary>
     private const float Articulation = 0.9f;
 
@@ -27,7 +25,6 @@ internal sealed class ScoreReader(SoundLibrary library, RecipeLine head)
         }
         return new SoundRecipe(head.Name, SoundRecipe.MusicCategory, notes)
         {
-            Peak = MusicPeak,
             LoopSeconds = SecondsAt(0, 0, 1),
             Reverb = head.Number("reverb") ?? 0,
         };

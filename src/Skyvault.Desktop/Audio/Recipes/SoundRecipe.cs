@@ -13,7 +13,7 @@ public sealed record SoundRecipe(string Id, string Category, IReadOnlyList<Note>
 
     public float? LoopSeconds { get; init; }
 
-    /// <summary>The level of the loudest sample, which full scale puts at 1.</summary>
+    /// <summary>An effect's level of its loudest sample, which full scale puts at 1. Music is made to a loudness.</summary>
     public float Peak { get; init; }
 
     public float Reverb { get; init; }

@@ -210,8 +210,12 @@ public class EnemyLook(Sprite picture, Gait gait, Color hue) : Component
         var scale = Object.Parent!.LocalScale.Y / Screen.PixelsPerUnit;
         var size = hpBack.Object.LocalScale * hpBack.Sprite!.Size * scale;
         var place = Rect.Around(Position + new Vector2(0, height * Object.Parent.LocalScale.Y), size);
-        if (shownHp.Exists(shown => shown.Overlaps(place)))
-            return false;
+        // A loop and not a predicate: a closure for each enemy in each frame would be garbage for the collector.
+        foreach (var shown in shownHp)
+        {
+            if (shown.Overlaps(place))
+                return false;
+        }
         shownHp.Add(place);
         return true;
     }

@@ -1,7 +1,7 @@
-namespace Skyvault.Dev;
+namespace Skyvault.Harness;
 
 /// <summary>The busiest duel: both boards full at the top step, each one enemy short of losing, with its boss.</summary>
-internal sealed class HeavyBattle : IDisposable
+public sealed class HeavyBattle : IDisposable
 {
     private const int TopStep = 6;
     private const int SlotCount = 15;
