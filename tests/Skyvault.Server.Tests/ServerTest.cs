@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Skyvault.Server.Tests;
@@ -40,6 +41,15 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected Task<SkyvaultServer> StartAsync(string database) =>
         SkyvaultServer.StartAsync(new ServerOptions { Database = database, Content = Folder.Root, Clock = Clock });
+
+    /// <summary>Another server, on a database of its own, whose log goes to the lines.</summary>
+    internal Task<SkyvaultServer> StartLoggingAsync(LineCollector lines) => SkyvaultServer.StartAsync(new ServerOptions
+    {
+        Database = NewDatabase(),
+        Content = Folder.Root,
+        Clock = Clock,
+        Logging = logging => logging.AddProvider(lines),
+    });
 
     protected Task<Caller> LoginAsync(string id) => Caller.LoginAsync(Server.Address, id);
 

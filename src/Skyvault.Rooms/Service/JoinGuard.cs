@@ -35,19 +35,22 @@ internal sealed class JoinGuard(RoomLimits limits) : IDisposable
             if (failures != null)
                 return failures;
 
-            byAccount = PartitionedRateLimiter.Create<RoomPeer, int>(peer =>
-                RateLimitPartition.GetTokenBucketLimiter(peer.UserId, _ => Bucket(limits.JoinFailuresPerAccount)));
-            byAddress = PartitionedRateLimiter.Create<RoomPeer, string>(peer =>
-                RateLimitPartition.GetTokenBucketLimiter(peer.Address, _ => Bucket(limits.JoinFailuresPerAddress)));
+            byAccount = PartitionedRateLimiter.Create<RoomPeer, int>(
+                peer => Partition(peer.UserId, limits.JoinFailuresPerAccount));
+            byAddress = PartitionedRateLimiter.Create<RoomPeer, string>(
+                peer => Partition(peer.Address, limits.JoinFailuresPerAddress));
             return failures = PartitionedRateLimiter.CreateChained(byAccount, byAddress);
         }
     }
 
-    private TokenBucketRateLimiterOptions Bucket(int tries) => new()
-    {
-        TokenLimit = tries,
-        TokensPerPeriod = 1,
-        ReplenishmentPeriod = TimeSpan.FromSeconds(limits.JoinFailureSeconds),
-        QueueLimit = 0,
-    };
+    /// <summary>A bucket of that many tries, or none at all for 0, which is no limit.</summary>
+    private RateLimitPartition<TKey> Partition<TKey>(TKey key, int tries) => tries <= 0
+        ? RateLimitPartition.GetNoLimiter(key)
+        : RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = tries,
+            TokensPerPeriod = 1,
+            ReplenishmentPeriod = TimeSpan.FromSeconds(Math.Max(1, limits.JoinFailureSeconds)),
+            QueueLimit = 0,
+        });
 }

@@ -63,11 +63,8 @@ internal sealed class HubPeer : IPeerOutlet
 
         // Going on without this frame would leave the two boards disagreeing, and waiting for a reader who does not keep
         // up would hold every notice it was ever sent: it is dropped, and its room goes on without it.
-        if (waiting.Count >= MaxWaitingNotices || waiting.Add(frame.Length) > limits.MaxWaitingBytes
-            || !notices.Writer.TryWrite(frame))
-        {
+        if (!waiting.Admit(frame.Length, MaxWaitingNotices, limits.MaxWaitingBytes) || !notices.Writer.TryWrite(frame))
             FallBehind();
-        }
     }
 
     public void Close()

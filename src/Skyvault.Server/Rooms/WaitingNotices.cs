@@ -7,6 +7,7 @@ namespace Skyvault.Server;
 internal sealed class WaitingNotices(ChannelReader<byte[]> queue) : ChannelReader<byte[]>
 {
     private long bytes;
+    private int waiting;
 
     public long Bytes => Volatile.Read(ref bytes);
 
@@ -16,14 +17,16 @@ internal sealed class WaitingNotices(ChannelReader<byte[]> queue) : ChannelReade
 
     public override Task Completion => queue.Completion;
 
-    /// <summary>Counts a notice that is about to be queued; the bytes waiting with it.</summary>
-    public long Add(int length) => Interlocked.Add(ref bytes, length);
+    /// <summary>Counts a notice that is about to be queued; false when it is one too many or too large to wait.</summary>
+    public bool Admit(int length, int maxNotices, long maxBytes) =>
+        Interlocked.Increment(ref waiting) <= maxNotices && Interlocked.Add(ref bytes, length) <= maxBytes;
 
     public override bool TryRead([MaybeNullWhen(false)] out byte[] item)
     {
         if (!queue.TryRead(out item))
             return false;
 
+        Interlocked.Decrement(ref waiting);
         Interlocked.Add(ref bytes, -item.Length);
         return true;
     }

@@ -117,6 +117,46 @@ public sealed class MatchWindowTests
         Assert.True(refusal is not { } text || Driver.Shows(TextOf(text)));
     }
 
+    [Fact]
+    public void A_host_whose_connection_ends_while_waiting_is_told_so_and_waits_no_more()
+    {
+        using var game = GameSession.InLobby();
+        _ = new ScriptedPeer(game, overHub: true);
+        Choose(game, GameModeType.PVP, LanguageID.COMMON_PLAY_WITH_FRIEND);
+        game.TapIn<FriendMatchSelectPop>(LanguageID.COMMON_MAKE_ROOM);
+        game.RunUntil(() => GameMakeRoomPop.Instance != null);
+
+        game.StopServer();
+        game.RunUntil(() => GameMakeRoomPop.Instance == null);
+
+        var lost = (int)Skyvault.Rooms.DisconnectCause.DisconnectByServerReasonUnknown;
+        Assert.True(Driver.Shows($"{TextOf(LanguageID.INGAME_TEXT_NETWORK_DISCONNECTED)} (code : {lost})"));
+        game.StartServer();
+    }
+
+    [Fact]
+    public void A_player_out_of_tries_at_codes_is_told_to_wait_and_not_that_the_room_is_missing()
+    {
+        using var game = GameSession.InLobby();
+        game.Server.Options.Rooms.JoinFailuresPerAccount = 1;
+        var code = new ScriptedPeer(game, overHub: true).Host(GameModeType.PVP);
+        (string Typed, LanguageID Message)[] tries =
+            [("54321", LanguageID.MSG_ROOM_NOT_FOUND), (code, LanguageID.MSG_ROOM_TOO_MANY_CODES)];
+
+        foreach (var (typed, message) in tries)
+        {
+            Choose(game, GameModeType.PVP, LanguageID.COMMON_PLAY_WITH_FRIEND);
+            game.TapIn<FriendMatchSelectPop>(LanguageID.COMMON_JOIN);
+            game.Type(typed);
+            game.TapIn<GameJoinRoomPop>(LanguageID.COMMON_CONFIRM);
+            game.RunUntil(() => !LoadingPop.IsOpen);
+
+            Assert.True(Driver.Shows(TextOf(message)), $"{typed} shows {message}");
+            game.CloseWindows();
+        }
+        Assert.False(RoomNetworkManager.Instance.InRoom);
+    }
+
     private static void Choose(GameSession game, GameModeType mode, LanguageID way)
     {
         var battleTab = LobbyUI.Instance!.TabUI.BattleContent;

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Dapper;
 using Microsoft.Extensions.Logging;
 
@@ -61,13 +60,7 @@ public sealed class LimitTests : ServerTest
     public async Task AFloodOfRefusalsTakesAFewLinesOfTheLog()
     {
         var lines = new LineCollector();
-        await using var server = await SkyvaultServer.StartAsync(new ServerOptions
-        {
-            Database = NewDatabase(),
-            Content = Folder.Root,
-            Clock = Clock,
-            Logging = logging => logging.AddProvider(lines),
-        });
+        await using var server = await StartLoggingAsync(lines);
         var ann = await Caller.LoginAsync(server.Address, "ann");
 
         await Task.WhenAll(Enumerable.Range(0, Burst + 200).Select(_ => ann.PostAsync("logs/battle", new { data = new { } })));
@@ -84,22 +77,5 @@ public sealed class LimitTests : ServerTest
     {
         using var database = await Database.OpenAsync(Server.Options.Database);
         return await database.ReadAsync(connection => connection.QuerySingleAsync<int>($"SELECT COUNT(*) FROM {table}"));
-    }
-
-    private sealed class LineCollector : ConcurrentQueue<string>, ILoggerProvider, ILogger
-    {
-        public ILogger CreateLogger(string categoryName) => this;
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
-            Func<TState, Exception?, string> formatter) => Enqueue(formatter(state, exception));
-
-        public void Dispose()
-        {
-        }
     }
 }

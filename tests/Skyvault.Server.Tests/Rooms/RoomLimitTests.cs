@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dapper;
+using Microsoft.Extensions.Logging;
 
 namespace Skyvault.Server.Tests;
 
@@ -111,6 +112,54 @@ public sealed class RoomLimitTests : ServerTest
 
         Assert.Equal(["disconnected AuthenticationTicketExpired"], await host.HearAsync(1));
         Assert.Equal($"left {ann.Uid}", (await guest.HearAsync(2))[^1]);
+    }
+
+    [Fact]
+    public async Task TheLogTellsOfEachRoomAndPlayerAndSumsUpAFloodOfRefusals()
+    {
+        const int Guesses = 200;
+        var lines = new LineCollector();
+        await using var server = await StartLoggingAsync(lines);
+        var (ann, bob) = (await Caller.LoginAsync(server.Address, "ann"), await Caller.LoginAsync(server.Address, "bob"));
+        var (host, guest) = await RoomGuest.PairAsync(ann, bob);
+        guest.Client.Disconnect();
+        Assert.Equal([$"left {bob.Uid}"], await host.HearAsync(1));
+        host.Client.Disconnect();
+
+        var mallory = await Caller.LoginAsync(server.Address, "mallory");
+        using var guesser = await RawHubSocket.OpenAsync(mallory);
+        await guesser.SendAsync([.. RawHubSocket.Opening,
+            .. RawHubSocket.Carrying(new RoomRequest.Hello("eu", "1.0.0").Encode()),
+            .. Enumerable.Range(20000, Guesses).SelectMany(code =>
+                RawHubSocket.Carrying(new RoomRequest.JoinRoom("", $"{code}", "").Encode()))]);
+        await WaitForAsync(() => lines.Count(line => line.Contains("room JoinRoom", StringComparison.Ordinal)) >= 10);
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        await WaitForAsync(() => lines.Any(line => line.Contains("more of room JoinRoom TooManyAttempts", StringComparison.Ordinal)));
+
+        var room = $"room of {ann.Uid}";
+        string[] story =
+        [
+            $"Player {ann.Uid} made room {room} in eu for version 1.0.0", $"Player {ann.Uid} joined room {room}",
+            $"Player {bob.Uid} joined room {room}", $"Player {bob.Uid} left room {room}",
+            $"Player {ann.Uid} left room {room}", $"Room {room} closed",
+        ];
+        Assert.Equal(story, lines.Where(line => line.Contains(room, StringComparison.Ordinal)));
+        var refusals = lines.Where(line => line.Contains("room JoinRoom", StringComparison.Ordinal)).ToList();
+        Assert.InRange(refusals.Count, 10, 12);
+        Assert.Contains(refusals, line => line.StartsWith(
+            $"Refused {Guesses - Server.Options.Rooms.JoinFailuresPerAccount - 5} more of room JoinRoom TooManyAttempts",
+            StringComparison.Ordinal));
+        Assert.All(refusals, line => Assert.Contains($"user {mallory.Uid} at 127.0.0.1", line, StringComparison.Ordinal));
+    }
+
+    private static async Task WaitForAsync(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.InRange(waited.Elapsed, TimeSpan.Zero, RoomProtocol.SilenceLimit);
+            await Task.Delay(10);
+        }
     }
 
     private static async Task<string[]> JoinAsync(RoomGuest guest, string code)

@@ -52,6 +52,12 @@ public sealed partial class RoomNetworkManager
         {
             GameManager.Instance.ForgetMatch();
         }
+        else if (GameMakeRoomPop.Instance != null && cause != DisconnectCause.DisconnectByClientLogic)
+        {
+            // A host who waits for a friend in a room that has gone would wait for ever.
+            GameMakeRoomPop.HidePopup();
+            Tell($"{TextOf(LanguageID.INGAME_TEXT_NETWORK_DISCONNECTED)} (code : {(int)cause})");
+        }
         ResultPvpPop.UpdateOpenAgainState();
 
         // What was waiting for this disconnection follows only one that was asked for, or one outside a battle; a
