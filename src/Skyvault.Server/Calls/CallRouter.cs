@@ -106,7 +106,9 @@ internal sealed class CallRouter(IEndpointRouteBuilder routes, RefusalLog refusa
     }
 
     private IEndpointConventionBuilder Map(string path, Func<HttpRequest, Task<Reply>> answer) =>
-        routes.MapPost(Prefix + path, async context =>
+        routes.MapPost(Prefix + path, context => RespondAsync(context, path, answer));
+
+    private async Task RespondAsync(HttpContext context, string path, Func<HttpRequest, Task<Reply>> answer)
     {
         var response = context.Response;
         Reply reply;
@@ -131,5 +133,5 @@ internal sealed class CallRouter(IEndpointRouteBuilder routes, RefusalLog refusa
         if (reply.Code != StatusCodes.Status200OK && response.StatusCode < StatusCodes.Status500InternalServerError)
             refusals.Refuse($"{path} {reply.Code}", Partitions.AccountOrAddressOf(context), reply.Msg);
         await WriteAsync(response, reply);
-    });
+    }
 }
