@@ -20,6 +20,20 @@ public static class HostileTrial
     private const int MostFaults = 20;
     private const int HistoryShown = 400;
 
+    /// <summary>The kinds of the receiver's cards, which only buff each other.</summary>
+    private static readonly CardID[] OwnCards = [CardID.Light, CardID.Critical];
+
+    /// <summary>Both play this deck: the receiver's cards, and for the sender merge shooters and mines.</summary>
+    private static readonly Veteran Victim = new()
+    {
+        OwnsAllCards = true,
+        Deck = [.. OwnCards, CardID.Life, CardID.Raiser, CardID.SeaUrchin],
+    };
+
+    /// <summary>The receiver's board, filled but for three slots, with enemies on its road.</summary>
+    private const int OwnSlotsFilled = 12;
+    private const int OwnWalkers = 8;
+
     public static HostileReport Run(int events, int seed, bool overHub, GameModeType mode = GameModeType.PVP)
     {
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
@@ -32,12 +46,13 @@ public static class HostileTrial
 
     private static (Flood, string, int, List<string>) Battle(int events, int seed, bool overHub, GameModeType mode)
     {
-        using var game = GameSession.Of(new Veteran(), new SessionOptions { Seed = seed });
+        using var game = GameSession.Of(Victim, new SessionOptions { Seed = seed });
         var peer = new ScriptedPeer(game, overHub);
         var battle = peer.Play(mode, asMaster: false);
+        FillOwnBoard(battle);
         List<string> faults = [];
         var dropped = 0;
-        void Count(LogLevel level, string message) => dropped += level == LogLevel.Warning && message.StartsWith("Dropped") ? 1 : 0;
+        void Count(LogLevel level, string message) => dropped += level == LogLevel.Warning ? DroppedIn(message) : 0;
         Log.Written += Count;
         var flood = new Flood(game, battle, peer.Uid, seed) { IsPaced = overHub };
         peer.Client.EventReceived += flood.Sender.Hear;
@@ -77,6 +92,26 @@ public static class HostileTrial
         return (flood, $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns", dropped, faults);
     }
 
+    /// <summary>How many events a line of the game's log says it dropped: one, or a flood's count.</summary>
+    public static int DroppedIn(string message)
+    {
+        if (!message.StartsWith("Dropped ", StringComparison.Ordinal))
+            return 0;
+        var words = message.Split(' ', 4);
+        return words.Length == 4 && words[2] == "more" && int.TryParse(words[1], out var more) ? more : 1;
+    }
+
+    /// <summary>
+    /// Cards and enemies for a forger to spoil. The cards are held, as by a merge on its way, so that they fire at nothing
+    /// and only a forgery could change the enemies; a shot still hits them.
+    /// </summary>
+    private static void FillOwnBoard(TestBattle battle)
+    {
+        for (var slot = 1; slot <= OwnSlotsFilled; slot++)
+            battle.Place(battle.Own, slot, OwnCards[slot % OwnCards.Length], step: 1 + slot % 3).IsCardLocked = true;
+        battle.Crowd(battle.Own, battle.Own.GetEnemyCount() + OwnWalkers);
+    }
+
     /// <summary>Sends forgeries a frame at a time and watches the receiving game between them.</summary>
     /// <remarks>
     /// In a duel no card stands on the own board, so none of its enemies may leave it, or lose or gain hit points. Partners
@@ -92,6 +127,9 @@ public static class HostileTrial
         {
             (this.game, this.battle) = (game, battle);
             Sender = new HostileSender(seed, peer, battle.Own.ID, [.. battle.Own.DeckData.Select(deck => deck.cardId)]);
+            var boards = ForgeryBoards.Of(battle);
+            Sender.Forgers.AddRange(
+                [new MergeShotForger(seed, peer, boards), new ObjectFloodForger(peer), new RepeatForger(seed, peer, boards)]);
             RoomNetworkManager.Instance.NetworkingClient.EventReceived += raised =>
                 received += raised.Sender.UserId == peer ? 1 : 0;
         }
@@ -116,6 +154,7 @@ public static class HostileTrial
             Sender.SendThrough(peer.Client, count);
             game.Step();
             WatchOwnEnemies();
+            WatchSendersBoard();
             if (!battle.Controller.IsPlaying)
                 Faults.Add($"{battle.Controller.GameState} after {Sender.Sent} forgeries, the last {string.Join("; ", Sender.Recent)}");
         }
@@ -123,6 +162,18 @@ public static class HostileTrial
         /// <summary>The recent forgeries that name the number, among which is the culprit.</summary>
         private string Naming(int number) =>
             $"of which {string.Join("; ", Sender.History.TakeLast(HistoryShown).Where(forged => forged.Contains($"{number}")))}";
+
+        /// <summary>The receiver's copy of the sender's board keeps what an honest board could hold, each number once.</summary>
+        private void WatchSendersBoard()
+        {
+            var copy = battle.Other;
+            if (copy.InstalledObjects.Count > InstallObjectEvent.MostKept)
+                Faults.Add($"{copy.InstalledObjects.Count} field objects on the sender's board after {Sender.Sent} forgeries");
+            foreach (var twice in copy.Cards.GroupBy(card => card.CardID).Where(cards => cards.Count() > 1))
+                Faults.Add($"{twice.Count()} cards {twice.Key} on the sender's board after {Sender.Sent} forgeries");
+            foreach (var twice in copy.InstalledObjects.GroupBy(installed => installed.ID).Where(objects => objects.Count() > 1))
+                Faults.Add($"{twice.Count()} field objects {twice.Key} on the sender's board after {Sender.Sent} forgeries");
+        }
 
         private void WatchOwnEnemies()
         {

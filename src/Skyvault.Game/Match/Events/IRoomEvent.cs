@@ -19,6 +19,12 @@ public interface IRoomEvent
     /// </summary>
     bool MayPassBySender(EventSender sender);
 
+    /// <summary>
+    /// Why this game leaves it aside though its sender had the right to raise it: it would make again what the board holds
+    /// already, or more than the board keeps. Null when it is to be applied.
+    /// </summary>
+    EventRefusal? Refusal => null;
+
     /// <summary>Runs the event's handler. Only called inside a battle for a battle's event.</summary>
     void Apply();
 }

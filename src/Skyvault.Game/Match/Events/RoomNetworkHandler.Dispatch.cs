@@ -35,20 +35,45 @@ public sealed partial class RoomNetworkHandler
             case null:
                 return;
             case false:
-                Debug.LogWarning($"Dropped {code}: {fault}.");
-                return;
+                DroppedEvents.Log(code, sender, fault!);
+                break;
+            default:
+                read = Checked(read!, sender);
+                break;
         }
-        if (!read!.MaySend(sender))
-        {
-            Debug.LogWarning($"Dropped {code} from {sender}: {read} is not theirs to send.");
+
+        // Another player's merge shot waits for the merge that comes next; a dropped event is no merge either.
+        if (!sender.IsLocal && InGameManager.Instance is { } battle && !battle.MergeShots.Take(sender, read))
             return;
+        read?.Apply();
+    }
+
+    /// <returns>The event, or null when it is dropped.</returns>
+    private static IRoomEvent? Checked(IRoomEvent read, EventSender sender)
+    {
+        if (!read.MaySend(sender))
+        {
+            DroppedEvents.Log(read.Code, sender, $"{read} is not theirs to send");
+            return null;
         }
         if (!sender.IsToAll && !read.MayPassBySender(sender))
         {
-            Debug.LogWarning($"Dropped {code} from {sender}: {read} was kept from its sender's own game.");
-            return;
+            DroppedEvents.Log(read.Code, sender, $"{read} was kept from its sender's own game");
+            return null;
         }
-        read.Apply();
+
+        var drops = InGameManager.Instance?.Drops;
+        switch (read.Refusal)
+        {
+            case { IsFlood: true } flood when drops != null:
+                drops.Drop(read.Code, sender, flood.Reason);
+                return null;
+            case { } refusal:
+                DroppedEvents.Log(read.Code, sender, refusal.Reason);
+                return null;
+        }
+        drops?.Pass(read.Code, sender);
+        return read;
     }
 
     /// <returns>Null for a code that is not of this game, false for items that are not those of the code.</returns>

@@ -82,6 +82,7 @@ public abstract partial class InGameManager
             return;
 
         KeshEvent.ReportProgress(ProgressBattleOver);
+        Drops.EndAll();
         Match.EndMatchStart();
         StopAllRoutines();
         EndPause();
