@@ -143,6 +143,9 @@ public static class HostileTrial
 
         private readonly Dictionary<int, int> ownEnemies = [];
 
+        /// <summary>The faults of the sender's board reported so far, each once.</summary>
+        private readonly HashSet<string> seen = [];
+
         private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
         public bool IsPaced { get; init; }
@@ -167,12 +170,12 @@ public static class HostileTrial
         private void WatchSendersBoard()
         {
             var copy = battle.Other;
-            if (copy.InstalledObjects.Count > InstallObjectEvent.MostKept)
+            if (copy.InstalledObjects.Count > InstallObjectEvent.MostKept && seen.Add("too many objects"))
                 Faults.Add($"{copy.InstalledObjects.Count} field objects on the sender's board after {Sender.Sent} forgeries");
-            foreach (var twice in copy.Cards.GroupBy(card => card.CardID).Where(cards => cards.Count() > 1))
-                Faults.Add($"{twice.Count()} cards {twice.Key} on the sender's board after {Sender.Sent} forgeries");
-            foreach (var twice in copy.InstalledObjects.GroupBy(installed => installed.ID).Where(objects => objects.Count() > 1))
-                Faults.Add($"{twice.Count()} field objects {twice.Key} on the sender's board after {Sender.Sent} forgeries");
+            var numbers = copy.Cards.Select(card => $"card {card.CardID}")
+                .Concat(copy.InstalledObjects.Select(installed => $"field object {installed.ID}"));
+            foreach (var repeated in numbers.GroupBy(number => number).Where(group => group.Count() > 1 && seen.Add(group.Key)))
+                Faults.Add($"{repeated.Count()} of {repeated.Key} on the sender's board after {Sender.Sent} forgeries");
         }
 
         private void WatchOwnEnemies()

@@ -18,7 +18,7 @@ public interface IForger
     IEnumerable<Forgery> Next();
 }
 
-/// <summary>The two boards as the receiving game shows them: the sender's copy, which mirrors the sender's own, and its own.</summary>
+/// <summary>The two boards as the receiving game shows them: its copy of the sender's own, and its own.</summary>
 public sealed record ForgeryBoards(Func<BoardManager> Sender, Func<BoardManager> Receiver)
 {
     public static ForgeryBoards Of(TestBattle battle) => new(() => battle.Other, () => battle.Own);
