@@ -51,6 +51,8 @@ internal static class RobustnessLoad
     }
 
     /// <summary>Forged events from the other player of a live duel, through the server's real sockets.</summary>
+    private static string Dropped(KeyValuePair<EventCode, int> code) => $"{code.Value:N0} {code.Key}";
+
     public static Task CheckHostilePeerAsync(LoadRun run)
     {
         var events = run.Scaled(10_000);
@@ -59,6 +61,8 @@ internal static class RobustnessLoad
             var report = HostileTrial.Run(events, seed: 1, overHub: true, mode);
             run.Report(report.Faults, $"{events:N0} forged events over sockets into a live {mode} battle");
             LoadRun.Note($"{report.Received:N0} arrived, {report.Dropped:N0} dropped as forged or malformed, {report.RealSeconds:F0} s");
+            var byCode = string.Join(", ", report.DroppedBy.OrderBy(pair => pair.Key).Select(Dropped));
+            LoadRun.Note($"dropped {byCode}; at most {report.MostSenderObjects:N0} field objects on the sender's board");
         }
         return Task.CompletedTask;
     }

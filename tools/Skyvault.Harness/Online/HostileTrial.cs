@@ -3,12 +3,19 @@ namespace Skyvault.Harness;
 /// <summary>What a flood of forgeries did to the battle of the player who received them.</summary>
 /// <param name="Received">Forgeries that reached the game, of those sent.</param>
 /// <param name="Dropped">Forgeries that the game logged and dropped; the rest were the sender's right, or did nothing.</param>
-public sealed record HostileReport(int Sent, int Received, int Dropped, List<string> Faults, double RealSeconds);
+public sealed record HostileReport(int Sent, int Received, int Dropped, List<string> Faults, double RealSeconds)
+{
+    /// <summary>The dropped forgeries by their codes.</summary>
+    public Dictionary<EventCode, int> DroppedBy { get; init; } = [];
+
+    /// <summary>The most field objects that the receiver's copy of the sender's board held at once.</summary>
+    public int MostSenderObjects { get; init; }
+}
 
 /// <summary>
 /// A live duel in which the other player is a <see cref="HostileSender"/>. The receiving game's own board is played by
-/// nobody, so nothing but a forgery could change it; afterwards the sender gives up, and the result and the rewards must
-/// be those of a battle without forgeries.
+/// nobody, and its cards are held, so nothing but a forgery could change it or its enemies; afterwards the sender gives up,
+/// and the result and the rewards must be those of a battle without forgeries.
 /// </summary>
 public static class HostileTrial
 {
@@ -41,7 +48,11 @@ public static class HostileTrial
         var (sender, rewards, dropped, faults) = Battle(events, seed, overHub, mode);
         if (rewards != control)
             faults.Add($"result and rewards: {rewards} where a battle without forgeries gives {control}");
-        return new HostileReport(events, sender.Arrived, dropped, [.. faults.Take(MostFaults)], stopwatch.Elapsed.TotalSeconds);
+        return new HostileReport(events, sender.Arrived, dropped, [.. faults.Take(MostFaults)], stopwatch.Elapsed.TotalSeconds)
+        {
+            DroppedBy = sender.DroppedBy,
+            MostSenderObjects = sender.MostSenderObjects,
+        };
     }
 
     private static (Flood, string, int, List<string>) Battle(int events, int seed, bool overHub, GameModeType mode)
@@ -52,9 +63,15 @@ public static class HostileTrial
         FillOwnBoard(battle);
         List<string> faults = [];
         var dropped = 0;
-        void Count(LogLevel level, string message) => dropped += level == LogLevel.Warning ? DroppedIn(message) : 0;
-        Log.Written += Count;
         var flood = new Flood(game, battle, peer.Uid, seed) { IsPaced = overHub };
+        void Count(LogLevel level, string message)
+        {
+            if (level != LogLevel.Warning || DroppedIn(message) is not ({ } code, var count))
+                return;
+            dropped += count;
+            flood.DroppedBy[code] = flood.DroppedBy.GetValueOrDefault(code) + count;
+        }
+        Log.Written += Count;
         peer.Client.EventReceived += flood.Sender.Hear;
         peer.Client.Disconnected += cause => faults.Add($"the sender was cut off: {cause}");
         try
@@ -92,13 +109,18 @@ public static class HostileTrial
         return (flood, $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns", dropped, faults);
     }
 
-    /// <summary>How many events a line of the game's log says it dropped: one, or a flood's count.</summary>
-    public static int DroppedIn(string message)
+    /// <summary>
+    /// The code and the count of the events that a line of the game's log says it dropped: one, or a flood's count.
+    /// </summary>
+    public static (EventCode? Code, int Count) DroppedIn(string message)
     {
         if (!message.StartsWith("Dropped ", StringComparison.Ordinal))
-            return 0;
-        var words = message.Split(' ', 4);
-        return words.Length == 4 && words[2] == "more" && int.TryParse(words[1], out var more) ? more : 1;
+            return (null, 0);
+        var words = message.Split(' ', 5);
+        var (count, code) = words.Length == 5 && words[2] == "more" && int.TryParse(words[1], out var more)
+            ? (more, words[3])
+            : (1, words[1].TrimEnd(':'));
+        return (Enum.TryParse<EventCode>(code, out var known) ? known : null, count);
     }
 
     /// <summary>
@@ -143,6 +165,10 @@ public static class HostileTrial
 
         private readonly Dictionary<int, int> ownEnemies = [];
 
+        public Dictionary<EventCode, int> DroppedBy { get; } = [];
+
+        public int MostSenderObjects { get; private set; }
+
         /// <summary>The faults of the sender's board reported so far, each once.</summary>
         private readonly HashSet<string> seen = [];
 
@@ -170,6 +196,7 @@ public static class HostileTrial
         private void WatchSendersBoard()
         {
             var copy = battle.Other;
+            MostSenderObjects = Math.Max(MostSenderObjects, copy.InstalledObjects.Count);
             if (copy.InstalledObjects.Count > InstallObjectEvent.MostKept && seen.Add("too many objects"))
                 Faults.Add($"{copy.InstalledObjects.Count} field objects on the sender's board after {Sender.Sent} forgeries");
             var numbers = copy.Cards.Select(card => $"card {card.CardID}")
