@@ -1,52 +1,67 @@
 namespace Skyvault.Game;
 
 /// <summary>
-/// The one log of the events that this game leaves aside, each line "Dropped CODE from SENDER: REASON." A flood, one kind
-/// of event dropped from one sender for one reason over and over, is logged at its first event and summed up once as it
-/// ends, "Dropped 4000 more CODE from SENDER: REASON.", so that thousands of events cost the log two lines.
+/// The one log of the events that this game leaves aside, a line "Dropped CODE from SENDER: REASON." for each. A battle
+/// logs only the first few of one code from one sender, and sums up the rest in a line "Dropped 4000 more CODE from
+/// SENDER; the last: REASON." as it ends, so that a flood costs the log a few lines and not thousands. A flood of field objects, which
+/// an honest board may also reach, is logged at its first event and summed up as soon as the board takes objects again.
 /// </summary>
 public sealed class DroppedEvents
 {
-    private readonly Dictionary<(EventCode Code, string Sender), Flood> floods = [];
+    /// <summary>More than an honest battle drops of one code, when the master's role changes hands in flight.</summary>
+    private const int LoggedEach = 20;
 
+    private readonly Dictionary<(EventCode Code, string Sender, bool IsFlood), Tally> tallies = [];
+
+    /// <summary>Logs a drop outside a battle, where no flood is counted.</summary>
     public static void Log(EventCode code, EventSender sender, string reason) =>
         Debug.LogWarning($"Dropped {code} from {sender}: {reason}.");
 
-    /// <summary>One more event of a flood; only the first of it is logged as it comes.</summary>
-    public void Drop(EventCode code, EventSender sender, string reason)
+    public void Drop(EventCode code, EventSender sender, string reason, bool isFlood = false)
     {
-        if (floods.TryGetValue((code, $"{sender}"), out var flood))
-        {
-            flood.More++;
-            return;
-        }
-        floods[(code, $"{sender}")] = new Flood(sender, reason);
-        Log(code, sender, $"{reason}; more of the kind are counted, and logged once they stop");
+        var key = (code, $"{sender}", isFlood);
+        if (!tallies.TryGetValue(key, out var tally))
+            tallies[key] = tally = new Tally(sender);
+
+        tally.Seen++;
+        if (tally.Seen == (isFlood ? 1 : LoggedEach))
+            Log(code, sender, $"{reason}; more of the kind are counted, and summed up once they stop");
+        else if (tally.Seen < LoggedEach && !isFlood)
+            Log(code, sender, reason);
+        else
+            tally.Add(reason);
     }
 
     /// <summary>An event of the kind came through again: the flood of it, if any, is over.</summary>
     public void Pass(EventCode code, EventSender sender)
     {
-        if (floods.Remove((code, $"{sender}"), out var flood))
+        if (tallies.Remove((code, $"{sender}", true), out var flood))
             flood.Report(code);
     }
 
-    /// <summary>Sums up every flood that is still going, at the end of the battle.</summary>
+    /// <summary>Sums up what is left unlogged, at the end of the battle.</summary>
     public void EndAll()
     {
-        foreach (var ((code, _), flood) in floods)
-            flood.Report(code);
-        floods.Clear();
+        foreach (var ((code, _, _), tally) in tallies)
+            tally.Report(code);
+        tallies.Clear();
     }
 
-    private sealed class Flood(EventSender sender, string reason)
+    private sealed class Tally(EventSender sender)
     {
-        public int More { get; set; }
+        private int more;
+        private string lastReason = "";
+
+        /// <summary>The drops of the kind so far, logged or not.</summary>
+        public int Seen { get; set; }
+
+        public void Add(string reason) => (more, lastReason) = (more + 1, reason);
 
         public void Report(EventCode code)
         {
-            if (More > 0)
-                Debug.LogWarning($"Dropped {More} more {code} from {sender}: {reason}.");
+            if (more > 0)
+                Debug.LogWarning($"Dropped {more} more {code} from {sender}; the last: {lastReason}.");
+            more = 0;
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Skyvault.Game;
 /// its owner raises the merge right after the shot; so a shot that its sender follows with anything else, another shot
 /// too, is one that no merge accounts for: a card that fires twice, or fires and stays.
 /// </summary>
-public sealed class MergeShots
+public sealed class MergeShots(DroppedEvents drops)
 {
     private readonly Dictionary<int, CombineAttackEvent> held = [];
 
@@ -23,7 +23,7 @@ public sealed class MergeShots
             if (next is CombineCardEvent merge && IsMergeOf(merge, shot))
                 shot.Apply();
             else
-                DroppedEvents.Log(EventCode.COMBINE_ATTACK, sender, $"{shot} was followed by no merge of its card");
+                drops.Drop(EventCode.COMBINE_ATTACK, sender, $"{shot} was followed by no merge of its card");
         }
 
         if (next is not CombineAttackEvent fired)

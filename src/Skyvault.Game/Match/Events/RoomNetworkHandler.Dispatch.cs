@@ -35,7 +35,7 @@ public sealed partial class RoomNetworkHandler
             case null:
                 return;
             case false:
-                DroppedEvents.Log(code, sender, fault!);
+                Drop(code, sender, fault!);
                 break;
             default:
                 read = Checked(read!, sender);
@@ -53,27 +53,29 @@ public sealed partial class RoomNetworkHandler
     {
         if (!read.MaySend(sender))
         {
-            DroppedEvents.Log(read.Code, sender, $"{read} is not theirs to send");
+            Drop(read.Code, sender, $"{read} is not theirs to send");
             return null;
         }
         if (!sender.IsToAll && !read.MayPassBySender(sender))
         {
-            DroppedEvents.Log(read.Code, sender, $"{read} was kept from its sender's own game");
+            Drop(read.Code, sender, $"{read} was kept from its sender's own game");
             return null;
         }
-
-        var drops = InGameManager.Instance?.Drops;
-        switch (read.Refusal)
+        if (read.Refusal is { } refusal)
         {
-            case { IsFlood: true } flood when drops != null:
-                drops.Drop(read.Code, sender, flood.Reason);
-                return null;
-            case { } refusal:
-                DroppedEvents.Log(read.Code, sender, refusal.Reason);
-                return null;
+            Drop(read.Code, sender, refusal.Reason, refusal.IsFlood);
+            return null;
         }
-        drops?.Pass(read.Code, sender);
+        InGameManager.Instance?.Drops.Pass(read.Code, sender);
         return read;
+    }
+
+    private static void Drop(EventCode code, EventSender sender, string reason, bool isFlood = false)
+    {
+        if (InGameManager.Instance is { } battle)
+            battle.Drops.Drop(code, sender, reason, isFlood);
+        else
+            DroppedEvents.Log(code, sender, reason);
     }
 
     /// <returns>Null for a code that is not of this game, false for items that are not those of the code.</returns>

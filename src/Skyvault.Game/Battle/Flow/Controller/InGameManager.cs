@@ -47,11 +47,11 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
 
     public float SkillDurationUpRate { get; set; }
 
-    /// <summary>The other player's merge shot that waits for its merge.</summary>
-    public MergeShots MergeShots { get; } = new();
-
-    /// <summary>The floods of events left aside in this battle, summed up as it ends.</summary>
+    /// <summary>The events left aside in this battle, of which a flood is summed up as it ends.</summary>
     public DroppedEvents Drops { get; } = new();
+
+    /// <summary>The other player's merge shot that waits for its merge.</summary>
+    public MergeShots MergeShots => field ??= new(Drops);
 
     protected static GameManager Match => GameManager.Instance;
 
