@@ -20,17 +20,13 @@ public sealed class UnaccountedEventTests : IDisposable
     });
 
     private readonly ScriptedPeer peer;
-    private readonly List<string> drops = [];
+    private readonly DropWatch watch = new();
 
-    public UnaccountedEventTests()
-    {
-        peer = new ScriptedPeer(game);
-        Log.Written += Record;
-    }
+    public UnaccountedEventTests() => peer = new ScriptedPeer(game);
 
     public void Dispose()
     {
-        Log.Written -= Record;
+        watch.Dispose();
         game.Dispose();
     }
 
@@ -49,7 +45,7 @@ public sealed class UnaccountedEventTests : IDisposable
         battle.Place(battle.Own, 3, CardID.Light, step: 3);
         peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 2, 0, true);
         peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 2, 0, true);
-        drops.Clear();
+        watch.Lines.Clear();
 
         foreach (var move in moves)
         {
@@ -73,7 +69,7 @@ public sealed class UnaccountedEventTests : IDisposable
         Assert.True(
             (now?.Step, now?.IsCardLocked) == (3 - stepsLost, false),
             $"{what}: the card is at step {now?.Step}, locked {now?.IsCardLocked}");
-        Assert.Equal(dropped, drops.Count(drop => drop.StartsWith($"Dropped {COMBINE_ATTACK} from player {Peer}")));
+        Assert.Equal(dropped, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_ATTACK} from player {Peer}")));
     }
 
     [Fact]
@@ -86,7 +82,7 @@ public sealed class UnaccountedEventTests : IDisposable
         peer.Raise(DRAW_CARD, Peer, "Slot3", 62, Urchin, 1, 1, 0, true);
         peer.Tell(INSTALL_OBJECT, Peer, 7, Urchin, 60, 0f, 0.05f, 100f, false, 1, 1);
         var draws = battle.Other.DrawCount;
-        drops.Clear();
+        watch.Lines.Clear();
 
         (EventCode, object[])[] repeats =
         [
@@ -97,12 +93,12 @@ public sealed class UnaccountedEventTests : IDisposable
         ];
         foreach (var (code, items) in repeats)
         {
-            drops.Clear();
+            watch.Lines.Clear();
             if (code == INSTALL_OBJECT)
                 peer.Tell(code, items);
             else
                 peer.Raise(code, items);
-            Assert.StartsWith($"Dropped {code} from player {Peer}", Assert.Single(drops));
+            Assert.StartsWith($"Dropped {code} from player {Peer}", Assert.Single(watch.Lines));
         }
 
         Assert.Equal([60, 61, 62], battle.Other.Cards.Select(card => card.CardID));
@@ -117,7 +113,7 @@ public sealed class UnaccountedEventTests : IDisposable
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
         battle.Other.CreateObjectPool(Urchin);
         peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 0, true);
-        drops.Clear();
+        watch.Lines.Clear();
 
         var sent = 0;
         while (sent < flood)
@@ -132,18 +128,12 @@ public sealed class UnaccountedEventTests : IDisposable
         game.Run(1);
 
         Assert.Equal(InstallObjectEvent.MostKept, battle.Other.InstalledObjects.Count);
-        Assert.StartsWith($"Dropped {INSTALL_OBJECT} from player {Peer}", Assert.Single(drops));
+        Assert.StartsWith($"Dropped {INSTALL_OBJECT} from player {Peer}", Assert.Single(watch.Lines));
 
         // The flood is summed up as the battle ends.
         peer.Raise(END_STAGE, Peer);
-        Assert.Equal(2, drops.Count);
+        Assert.Equal(2, watch.Lines.Count);
         var more = flood - InstallObjectEvent.MostKept - 1;
-        Assert.StartsWith($"Dropped {more} more {INSTALL_OBJECT} from player {Peer}", drops[1]);
-    }
-
-    private void Record(LogLevel level, string message)
-    {
-        if (level == LogLevel.Warning && message.StartsWith("Dropped", StringComparison.Ordinal))
-            drops.Add(message);
+        Assert.StartsWith($"Dropped {more} more {INSTALL_OBJECT} from player {Peer}", watch.Lines[1]);
     }
 }

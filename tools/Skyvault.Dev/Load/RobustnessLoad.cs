@@ -60,7 +60,8 @@ internal static class RobustnessLoad
         {
             var report = HostileTrial.Run(events, seed: 1, overHub: true, mode);
             run.Report(report.Faults, $"{events:N0} forged events over sockets into a live {mode} battle");
-            LoadRun.Note($"{report.Received:N0} arrived, {report.Dropped:N0} dropped as forged or malformed, {report.RealSeconds:F0} s");
+            var dropped = $"{report.Dropped:N0} dropped as forged or malformed in {report.DropLines:N0} lines of the log";
+            LoadRun.Note($"{report.Received:N0} arrived, {dropped}, {report.RealSeconds:F0} s");
             var byCode = string.Join(", ", report.DroppedBy.OrderBy(pair => pair.Key).Select(Dropped));
             LoadRun.Note($"dropped {byCode}; at most {report.MostSenderObjects:N0} field objects on the sender's board");
         }

@@ -8,6 +8,9 @@ public sealed record HostileReport(int Sent, int Received, int Dropped, List<str
     /// <summary>The dropped forgeries by their codes.</summary>
     public Dictionary<EventCode, int> DroppedBy { get; init; } = [];
 
+    /// <summary>The lines in which the game's log told of the drops.</summary>
+    public int DropLines { get; init; }
+
     /// <summary>The most field objects that the receiver's copy of the sender's board held at once.</summary>
     public int MostSenderObjects { get; init; }
 }
@@ -51,6 +54,7 @@ public static class HostileTrial
         return new HostileReport(events, sender.Arrived, dropped, [.. faults.Take(MostFaults)], stopwatch.Elapsed.TotalSeconds)
         {
             DroppedBy = sender.DroppedBy,
+            DropLines = sender.DropLines,
             MostSenderObjects = sender.MostSenderObjects,
         };
     }
@@ -62,16 +66,8 @@ public static class HostileTrial
         var battle = peer.Play(mode, asMaster: false);
         FillOwnBoard(battle);
         List<string> faults = [];
-        var dropped = 0;
+        var drops = new DropWatch();
         var flood = new Flood(game, battle, peer.Uid, seed) { IsPaced = overHub };
-        void Count(LogLevel level, string message)
-        {
-            if (level != LogLevel.Warning || DroppedIn(message) is not ({ } code, var count))
-                return;
-            dropped += count;
-            flood.DroppedBy[code] = flood.DroppedBy.GetValueOrDefault(code) + count;
-        }
-        Log.Written += Count;
         peer.Client.EventReceived += flood.Sender.Hear;
         peer.Client.Disconnected += cause => faults.Add($"the sender was cut off: {cause}");
         try
@@ -101,26 +97,14 @@ public static class HostileTrial
         }
         finally
         {
-            Log.Written -= Count;
+            drops.Dispose();
         }
         faults.AddRange(game.Errors.Distinct());
         game.Errors.Clear();
         var info = game.Player.UserData.gameInfo;
-        return (flood, $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns", dropped, faults);
-    }
-
-    /// <summary>
-    /// The code and the count of the events that a line of the game's log says it dropped: one, or a flood's count.
-    /// </summary>
-    public static (EventCode? Code, int Count) DroppedIn(string message)
-    {
-        if (!message.StartsWith("Dropped ", StringComparison.Ordinal))
-            return (null, 0);
-        var words = message.Split(' ', 5);
-        var (count, code) = words.Length == 5 && words[2] == "more" && int.TryParse(words[1], out var more)
-            ? (more, words[3])
-            : (1, words[1].TrimEnd(':'));
-        return (Enum.TryParse<EventCode>(code, out var known) ? known : null, count);
+        (flood.DroppedBy, flood.DropLines) = (drops.ByCode, drops.Lines.Count);
+        var result = $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns";
+        return (flood, result, drops.Count, faults);
     }
 
     /// <summary>
@@ -165,7 +149,9 @@ public static class HostileTrial
 
         private readonly Dictionary<int, int> ownEnemies = [];
 
-        public Dictionary<EventCode, int> DroppedBy { get; } = [];
+        public Dictionary<EventCode, int> DroppedBy { get; set; } = [];
+
+        public int DropLines { get; set; }
 
         public int MostSenderObjects { get; private set; }
 
