@@ -3,8 +3,9 @@ namespace Skyvault.Game;
 /// <summary>
 /// The one log of the events that this game leaves aside, a line "Dropped CODE from SENDER: REASON." for each. A battle
 /// logs only the first few of one code from one sender, and sums up the rest in a line "Dropped 4000 more CODE from
-/// SENDER; the last: REASON." as it ends, so that a flood costs the log a few lines and not thousands. A flood of field objects, which
-/// an honest board may also reach, is logged at its first event and summed up as soon as the board takes objects again.
+/// SENDER; the last: REASON." as it ends, so that a flood costs the log a few lines and not thousands. A flood of field
+/// objects, which an honest board may also reach, is logged at its first event and summed up once the board takes objects
+/// again.
 /// </summary>
 public sealed class DroppedEvents
 {
