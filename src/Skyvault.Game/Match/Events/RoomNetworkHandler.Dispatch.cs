@@ -48,6 +48,11 @@ public sealed partial class RoomNetworkHandler
             Debug.LogWarning($"Dropped {code} from {sender}: {read} was kept from its sender's own game.");
             return;
         }
+        if (!sender.IsLocal && read.Doubt(sender) is { } doubt)
+        {
+            Debug.LogWarning($"Dropped {code} from {sender}: {doubt}.");
+            return;
+        }
         read.Apply();
     }
 
