@@ -15,6 +15,9 @@ public sealed partial class RoomNetworkHandler
     /// </summary>
     public void HandleEvent(int code, object?[]? datas) => Handle((EventCode)code, datas, EventSender.Local);
 
+    /// <summary>How the log tells an event that its sender had the right to raise, but that this game's battle gainsays.</summary>
+    public const string DoubtedPrefix = "this game's own battle says otherwise: ";
+
     /// <summary>The codes whose handlers are on the battle controller, and so wait for a battle.</summary>
     public static bool IsBattleEvent(EventCode code) =>
         code is > EventCode.MOVE_GAMESCENE_COMPLETE and <= EventCode.PLAY_AGAIN;
@@ -50,7 +53,7 @@ public sealed partial class RoomNetworkHandler
         }
         if (!sender.IsLocal && read.Doubt(sender) is { } doubt)
         {
-            Debug.LogWarning($"Dropped {code} from {sender}: {doubt}.");
+            Debug.LogWarning($"Dropped {code} from {sender}: {DoubtedPrefix}{doubt}.");
             return;
         }
         read.Apply();

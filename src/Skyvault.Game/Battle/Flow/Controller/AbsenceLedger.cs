@@ -49,6 +49,15 @@ public sealed class AbsenceLedger
         return lastAbsence < Allowance;
     }
 
+    /// <summary>How long an absence that began now might last, or the one under way still may.</summary>
+    public double AllowanceAt(double now)
+    {
+        if (IsAway)
+            return Allowance - (now - awaySince);
+        var repaid = settledAt > double.NegativeInfinity ? (now - settledAt) * RepaidPerSecond : 0;
+        return Math.Min(LongestAbsence, MostOwed - Math.Max(0, owed - repaid));
+    }
+
     /// <summary>How long the player has been away, or was on its last absence.</summary>
     public double AbsenceLength(double now) => IsAway ? now - awaySince : lastAbsence;
 

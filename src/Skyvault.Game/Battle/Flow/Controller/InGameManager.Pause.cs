@@ -3,6 +3,9 @@ namespace Skyvault.Game;
 // Players who put the game away, leave, or lose their connection.
 public abstract partial class InGameManager
 {
+    /// <summary>How the log tells a player counted out by the time it had been away before, not by one absence alone.</summary>
+    public const string CountedOut = "Counted out by the absences before:";
+
     private const double LongestAbsence = AbsenceLedger.LongestAbsence;
 
     /// <summary>
@@ -169,7 +172,8 @@ public abstract partial class InGameManager
     /// <summary>Counts the other player's allowance down, in whole seconds but for the first step.</summary>
     private IEnumerator<Wait> StartWaitOther()
     {
-        for (var left = otherAbsences.Leave(Time.SteadyNow); left > 0;)
+        var allowance = otherAbsences.Leave(Time.SteadyNow);
+        for (var left = allowance; left > 0;)
         {
             var count = (int)Math.Ceiling(left);
             var step = left - (count - 1);
@@ -177,6 +181,8 @@ public abstract partial class InGameManager
             yield return Wait.RealSeconds(step);
             left -= step;
         }
+        if (allowance < LongestAbsence)
+            Debug.Log($"{CountedOut} {allowance:F1} s were left of the other player's absences.");
         OtherPlayerDisconnected(isCounting: true);
     }
 
