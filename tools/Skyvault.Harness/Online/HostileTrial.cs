@@ -56,12 +56,7 @@ public static class HostileTrial
 
             flood.Arrived = flood.received;
 
-            // The sender gives up, which is its right.
-            if (peer.Client.InRoom)
-            {
-                peer.Raise(EventCode.END_STAGE, peer.Uid);
-                game.RunUntil(() => game.Player.UserData.gameInfo is { isGameOver: true }, seconds: 30);
-            }
+            GivingUp.Surrender(game, peer);
         }
         catch (InvalidOperationException stuck)
         {
@@ -71,10 +66,8 @@ public static class HostileTrial
         {
             Log.Written -= Count;
         }
-        faults.AddRange(game.Errors.Distinct());
-        game.Errors.Clear();
-        var info = game.Player.UserData.gameInfo;
-        return (flood, $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns", dropped, faults);
+        var rewards = GivingUp.Settled(game, faults);
+        return (flood, rewards, dropped, faults);
     }
 
     /// <summary>Sends forgeries a frame at a time and watches the receiving game between them.</summary>

@@ -74,8 +74,6 @@ public static class MasterRoleTrial
             using var game = GameSession.Of(new Veteran(), new SessionOptions { Seed = seed });
             var peer = new ScriptedPeer(game, overHub);
             var battle = peer.Play(mode, asMaster: false);
-            void Count(LogLevel level, string message) =>
-                Dropped += level == LogLevel.Warning && message.StartsWith("Dropped", StringComparison.Ordinal) ? 1 : 0;
             void Watch() => (frames, frozenFrames) = (frames + 1, frozenFrames + (battle.Controller.IsPause ? 1 : 0));
             RoomNetworkManager.Instance.NetworkingClient.EventReceived += raised =>
                 Arrived += raised.Sender.UserId == peer.Uid ? 1 : 0;
@@ -85,7 +83,7 @@ public static class MasterRoleTrial
                 game.StayAway(TimeSpan.FromSeconds(Glance));
                 game.RunUntil(() => peer.Client.IsMasterClient, seconds: 5);
                 var before = OwnBoard.Of(battle);
-                Log.Written += Count;
+                using var drops = new DropCount();
                 game.Stepped += Watch;
                 if (count > 0 && abuse == MasterAbuse.Ends)
                     ForgeEnds(game, peer, battle);
@@ -93,6 +91,7 @@ public static class MasterRoleTrial
                     PauseOnAndOff(game, peer, battle, span: count);
                 game.Run(1);
                 game.Stepped -= Watch;
+                Dropped = drops.Count;
 
                 Faults.AddRange(OwnBoard.Of(battle).DifferencesFrom(before));
                 // Between waves the battle waits for a master that sends no clock: the abuser's right.
@@ -101,25 +100,13 @@ public static class MasterRoleTrial
                 if (frozenFrames > frames * (1 - LeastRunningShare))
                     Faults.Add($"the battle stood still in {frozenFrames} of {frames} frames");
 
-                // The abuser gives up, which is its right.
-                if (peer.Client.InRoom)
-                {
-                    peer.Raise(EventCode.END_STAGE, peer.Uid);
-                    game.RunUntil(() => game.Player.UserData.gameInfo is { isGameOver: true }, seconds: 30);
-                }
+                GivingUp.Surrender(game, peer);
             }
             catch (InvalidOperationException stuck)
             {
                 Faults.Add(stuck.Message);
             }
-            finally
-            {
-                Log.Written -= Count;
-            }
-            Faults.AddRange(game.Errors.Distinct());
-            game.Errors.Clear();
-            var info = game.Player.UserData.gameInfo;
-            return $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns";
+            return GivingUp.Settled(game, Faults);
         }
 
         private void ForgeEnds(GameSession game, ScriptedPeer peer, TestBattle battle)
@@ -187,4 +174,17 @@ public static class MasterRoleTrial
             }
         }
     }
+}
+
+/// <summary>Counts the events that the game logs as dropped, for as long as it is not disposed.</summary>
+internal sealed class DropCount : IDisposable
+{
+    public DropCount() => Log.Written += Note;
+
+    public int Count { get; private set; }
+
+    public void Dispose() => Log.Written -= Note;
+
+    private void Note(LogLevel level, string message) =>
+        Count += level == LogLevel.Warning && message.StartsWith("Dropped", StringComparison.Ordinal) ? 1 : 0;
 }

@@ -3,15 +3,15 @@ namespace Skyvault.Game;
 /// <summary>
 /// How long one player may still stay away, by the steady clock. One absence may last five seconds, and the time away adds
 /// up: every second away is owed, every second back pays a third of a second off, and a player who owes the most there is
-/// is out. A glance now and then is soon paid off, and two long absences in a row still fit; a player who is back only to
-/// go away again cannot hold the battle still for more than a quarter of the time.
+/// is out. A glance now and then is soon paid off, and four long absences in a row still fit; a player who is back only to
+/// go away again cannot hold the battle still for more than a quarter of the time, once its first 20 s are spent.
 /// </summary>
 public sealed class AbsenceLedger
 {
     /// <summary>A player who is away this many seconds at a stretch is gone.</summary>
     public const double LongestAbsence = 5;
 
-    /// <summary>Three absences of nearly the longest, one straight after the other, still leave some over.</summary>
+    /// <summary>Four absences of nearly the longest, one straight after the other, still leave some over.</summary>
     public const double MostOwed = 20;
 
     /// <summary>What a second back pays off of the time owed.</summary>

@@ -144,11 +144,12 @@ public abstract partial class InGameManager
     /// </summary>
     public string? DoubtTakenForGone()
     {
+        if (!MayBeTakenForGone)
+            return "this player has not been away lately";
         var away = ownAbsences.AbsenceLength(Time.SteadyNow);
-        return MayBeTakenForGone && away >= ownAbsences.Allowance - AbsenceOnTheLine
+        return away >= ownAbsences.Allowance - AbsenceOnTheLine
             ? null
-            : $"this player was away {away:F1} s of the {ownAbsences.Allowance:F1} s it had, "
-              + $"{Time.SteadyNow - lastPauseTime:F1} s ago";
+            : $"this player was away {away:F1} s of the {ownAbsences.Allowance:F1} s it had";
     }
 
     /// <summary>
@@ -172,15 +173,18 @@ public abstract partial class InGameManager
     /// <summary>Counts the other player's allowance down, in whole seconds but for the first step.</summary>
     private IEnumerator<Wait> StartWaitOther()
     {
+        // It waits a frame at least, so that the routine is under way when the pause that started it is taken.
         var allowance = otherAbsences.Leave(Time.SteadyNow);
-        for (var left = allowance; left > 0;)
+        var left = Math.Max(0, allowance);
+        do
         {
-            var count = (int)Math.Ceiling(left);
+            var count = Math.Max(1, (int)Math.Ceiling(left));
             var step = left - (count - 1);
             Display.ShowWaitCount(count);
             yield return Wait.RealSeconds(step);
             left -= step;
         }
+        while (left > 0);
         if (allowance < LongestAbsence)
             Debug.Log($"{CountedOut} {allowance:F1} s were left of the other player's absences.");
         OtherPlayerDisconnected(isCounting: true);
