@@ -65,6 +65,23 @@ internal static class RobustnessLoad
             var byCode = string.Join(", ", report.DroppedBy.OrderBy(pair => pair.Key).Select(Dropped));
             LoadRun.Note($"dropped {byCode}; at most {report.MostSenderObjects:N0} field objects on the sender's board");
         }
+        CheckMasterRole(run);
         return Task.CompletedTask;
+    }
+
+    /// <summary>The other player takes the master's role as the receiver glances away, and abuses it.</summary>
+    private static void CheckMasterRole(LoadRun run)
+    {
+        var (events, seconds) = (run.Scaled(2_000), run.Scaled(120));
+        foreach (var mode in new[] { GameModeType.PVP, GameModeType.PARTY })
+        {
+            var ends = MasterRoleTrial.Run(MasterAbuse.Ends, events, seed: 1, overHub: true, mode).Report;
+            run.Report(ends.Faults, $"{events:N0} forged ends and spawns from the master of a live {mode} battle");
+            LoadRun.Note($"{ends.Received:N0} arrived, {ends.Dropped:N0} dropped, {ends.RealSeconds:F0} s");
+            var (pauses, frozen) = MasterRoleTrial.Run(MasterAbuse.Pauses, seconds, seed: 1, overHub: true, mode);
+            run.Report(pauses.Faults, $"{seconds} s of a master away as long as it may at a time, in a live {mode} battle");
+            var (absences, realSeconds) = (pauses.Sent / 2, pauses.RealSeconds);
+            LoadRun.Note($"{absences:N0} absences, the battle still in {frozen:P0} of its frames, {realSeconds:F0} s");
+        }
     }
 }

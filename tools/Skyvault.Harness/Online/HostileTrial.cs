@@ -84,12 +84,7 @@ public static class HostileTrial
 
             flood.Arrived = flood.received;
 
-            // The sender gives up, which is its right.
-            if (peer.Client.InRoom)
-            {
-                peer.Raise(EventCode.END_STAGE, peer.Uid);
-                game.RunUntil(() => game.Player.UserData.gameInfo is { isGameOver: true }, seconds: 30);
-            }
+            GivingUp.Surrender(game, peer);
         }
         catch (InvalidOperationException stuck)
         {
@@ -99,12 +94,9 @@ public static class HostileTrial
         {
             drops.Dispose();
         }
-        faults.AddRange(game.Errors.Distinct());
-        game.Errors.Clear();
-        var info = game.Player.UserData.gameInfo;
         (flood.DroppedBy, flood.DropLines) = (drops.ByCode, drops.Lines.Count);
-        var result = $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns";
-        return (flood, result, drops.Count, faults);
+        var rewards = GivingUp.Settled(game, faults);
+        return (flood, rewards, drops.Count, faults);
     }
 
     /// <summary>
@@ -120,7 +112,7 @@ public static class HostileTrial
 
     /// <summary>Sends forgeries a frame at a time and watches the receiving game between them.</summary>
     /// <remarks>
-    /// In a duel no card stands on the own board, so none of its enemies may leave it, or lose or gain hit points. Partners
+    /// In a duel no card of the own board fires, so none of its enemies may leave it, or lose or gain hit points. Partners
     /// hunt on both boards, so in a party that is the partner's right.
     /// </remarks>
     private sealed class Flood

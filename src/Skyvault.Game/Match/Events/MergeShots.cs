@@ -9,6 +9,8 @@ public sealed class MergeShots(DroppedEvents drops)
 {
     private readonly Dictionary<int, CombineAttackEvent> held = [];
 
+    private const string Doubted = RoomNetworkHandler.DoubtedPrefix;
+
     private static InGameManager Battle => InGameManager.Instance!;
 
     /// <summary>
@@ -23,7 +25,7 @@ public sealed class MergeShots(DroppedEvents drops)
             if (next is CombineCardEvent merge && IsMergeOf(merge, shot))
                 shot.Apply();
             else
-                drops.Drop(EventCode.COMBINE_ATTACK, sender, $"{shot} was followed by no merge of its card");
+                drops.Drop(EventCode.COMBINE_ATTACK, sender, $"{Doubted}{shot} was followed by no merge of its card");
         }
 
         if (next is not CombineAttackEvent fired)

@@ -15,6 +15,9 @@ public sealed partial class RoomNetworkHandler
     /// </summary>
     public void HandleEvent(int code, object?[]? datas) => Handle((EventCode)code, datas, EventSender.Local);
 
+    /// <summary>How the log tells an event that its sender had the right to raise, but that this game's battle gainsays.</summary>
+    public const string DoubtedPrefix = "this game's own battle says otherwise: ";
+
     /// <summary>The codes whose handlers are on the battle controller, and so wait for a battle.</summary>
     public static bool IsBattleEvent(EventCode code) =>
         code is > EventCode.MOVE_GAMESCENE_COMPLETE and <= EventCode.PLAY_AGAIN;
@@ -61,9 +64,9 @@ public sealed partial class RoomNetworkHandler
             Drop(read.Code, sender, $"{read} was kept from its sender's own game");
             return null;
         }
-        if (read.Refusal is { } refusal)
+        if (!sender.IsLocal && read.Doubt(sender) is { } doubt)
         {
-            Drop(read.Code, sender, refusal.Reason, refusal.IsFlood);
+            Drop(read.Code, sender, $"{DoubtedPrefix}{doubt.Reason}", doubt.IsFlood);
             return null;
         }
         InGameManager.Instance?.Drops.Pass(read.Code, sender);

@@ -91,7 +91,7 @@ public readonly record struct InstallObjectEvent(
     /// </summary>
     public const int MostKept = 1000;
 
-    EventRefusal? IRoomEvent.Refusal => Battle.GetBoardManager(BoardID) switch
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => Battle.GetBoardManager(BoardID) switch
     {
         var board when board.GetInstalledObj(ObstacleID) != null => new($"board {BoardID} holds an object {ObstacleID} already"),
         { InstalledObjects.Count: >= MostKept } => new($"board {BoardID} holds {MostKept} objects, the most kept", IsFlood: true),

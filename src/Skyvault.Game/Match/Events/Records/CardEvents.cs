@@ -17,7 +17,7 @@ public readonly record struct DrawCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventRefusal? IRoomEvent.Refusal => NewCards.Refusal(BoardID, CardID);
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID);
 
     public void Apply() => Battle.DrawCardRemote(BoardID, SlotName, CardID, Type, Lv, Step, Price, IsFree);
 }
@@ -36,7 +36,7 @@ public readonly record struct CombineCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventRefusal? IRoomEvent.Refusal => NewCards.Refusal(BoardID, NewCardID);
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID);
 
     public void Apply() => Battle.CombineCardsRemote(
         BoardID, SlotName, Card1ID, Card2ID, NewCardID, NewCardLv, NewCardType, NewCardStep);
@@ -55,7 +55,7 @@ public readonly record struct GrowthCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventRefusal? IRoomEvent.Refusal => NewCards.Refusal(BoardID, NewCardID);
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID);
 
     public void Apply() =>
         Battle.GrowthCardRemote(BoardID, SlotName, CardID, NewCardID, NewCardLv, NewCardType, NewCardStep);
@@ -74,7 +74,7 @@ public readonly record struct SwitchCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventRefusal? IRoomEvent.Refusal => NewCards.Refusal(BoardID, NewCardID, NewCard2ID);
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID, NewCard2ID);
 
     public void Apply() =>
         Battle.SwitchCardsRemote(BoardID, Card1ID, Card2ID, NewCardID, NewCard2ID, NewCardLv, NewCard2Lv);
@@ -94,7 +94,7 @@ public readonly record struct ChangeCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventRefusal? IRoomEvent.Refusal => NewCardStep > 0 ? NewCards.Refusal(BoardID, NewCardID) : null;
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCardStep > 0 ? NewCards.Refusal(BoardID, NewCardID) : null;
 
     public void Apply() =>
         Battle.ChangeCardRemote(BoardID, Card1ID, NewCardID, NewCardLv, NewCardType, NewCardStep, IsEffect);
@@ -106,7 +106,7 @@ public readonly record struct ChangeCardEvent(
 /// </summary>
 internal static class NewCards
 {
-    public static EventRefusal? Refusal(int boardID, params ReadOnlySpan<int> ids)
+    public static EventDoubt? Refusal(int boardID, params ReadOnlySpan<int> ids)
     {
         var board = Battle.GetBoardManager(boardID);
         foreach (var id in ids)
