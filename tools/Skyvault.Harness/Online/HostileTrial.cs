@@ -34,7 +34,7 @@ public static class HostileTrial
     private static readonly CardID[] OwnCards = [CardID.Light, CardID.Critical];
 
     /// <summary>Both play this deck: the receiver's cards, and for the sender merge shooters and mines.</summary>
-    private static readonly Veteran Victim = new()
+    internal static readonly Veteran Victim = new()
     {
         OwnsAllCards = true,
         Deck = [.. OwnCards, CardID.Life, CardID.Raiser, CardID.SeaUrchin],
@@ -103,7 +103,7 @@ public static class HostileTrial
     /// Cards and enemies for a forger to spoil. The cards are held, as by a merge on its way, so that they fire at nothing
     /// and only a forgery could change the enemies; a shot still hits them.
     /// </summary>
-    private static void FillOwnBoard(TestBattle battle)
+    internal static void FillOwnBoard(TestBattle battle)
     {
         for (var slot = 1; slot <= OwnSlotsFilled; slot++)
             battle.Place(battle.Own, slot, OwnCards[slot % OwnCards.Length], step: 1 + slot % 3).IsCardLocked = true;

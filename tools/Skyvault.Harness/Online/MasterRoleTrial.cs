@@ -18,8 +18,8 @@ public sealed record MasterRoleReport(HostileReport Report, double FrozenShare);
 
 /// <summary>
 /// A live battle whose other player takes the master's role the moment the receiver glances away, and then abuses it. The
-/// receiver's own board is played by nobody; afterwards the other player gives up, and the result and the rewards must be
-/// those of the same battle without the abuse. Its battle must run, not stand still, for at least half its frames.
+/// receiver's own board is played by nobody, but full as in <see cref="HostileTrial"/>; afterwards the other player gives
+/// up, and the result and the rewards must be those of the same battle without the abuse. Its battle must run, not stand still, for at least half its frames.
 /// </summary>
 public static class MasterRoleTrial
 {
@@ -71,9 +71,10 @@ public static class MasterRoleTrial
         /// <returns>The result and the rewards of the battle.</returns>
         public string Play()
         {
-            using var game = GameSession.Of(new Veteran(), new SessionOptions { Seed = seed });
+            using var game = GameSession.Of(HostileTrial.Victim, new SessionOptions { Seed = seed });
             var peer = new ScriptedPeer(game, overHub);
             var battle = peer.Play(mode, asMaster: false);
+            HostileTrial.FillOwnBoard(battle);
             using var drops = new DropWatch();
             void Watch() => (frames, frozenFrames) = (frames + 1, frozenFrames + (battle.Controller.IsPause ? 1 : 0));
             RoomNetworkManager.Instance.NetworkingClient.EventReceived += raised =>
