@@ -75,9 +75,10 @@ internal static class RobustnessLoad
         var (events, seconds) = (run.Scaled(2_000), run.Scaled(120));
         foreach (var mode in new[] { GameModeType.PVP, GameModeType.PARTY })
         {
-            var ends = MasterRoleTrial.Run(MasterAbuse.Ends, events, seed: 1, overHub: true, mode).Report;
+            var (ends, still) = MasterRoleTrial.Run(MasterAbuse.Ends, events, seed: 1, overHub: true, mode);
             run.Report(ends.Faults, $"{events:N0} forged ends and spawns from the master of a live {mode} battle");
-            LoadRun.Note($"{ends.Received:N0} arrived, {ends.Dropped:N0} dropped, {ends.RealSeconds:F0} s");
+            var (arrived, dropped) = (ends.Received, ends.Dropped);
+            LoadRun.Note($"{arrived:N0} arrived, {dropped:N0} dropped, the battle still in {still:P0} of its frames");
             var (pauses, frozen) = MasterRoleTrial.Run(MasterAbuse.Pauses, seconds, seed: 1, overHub: true, mode);
             run.Report(pauses.Faults, $"{seconds} s of a master away as long as it may at a time, in a live {mode} battle");
             var (absences, realSeconds) = (pauses.Sent / 2, pauses.RealSeconds);
