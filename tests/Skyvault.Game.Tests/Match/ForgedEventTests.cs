@@ -2,7 +2,10 @@ using static Skyvault.Game.EventCode;
 
 namespace Skyvault.Game.Tests;
 
-/// <summary>A peer who names boards that are not theirs to play, as the receiving game sees it.</summary>
+/// <summary>
+/// A peer who names boards that are not theirs to play, or says as the master what the receiving game's own board
+/// gainsays, as the receiving game sees it.
+/// </summary>
 public sealed class ForgedEventTests : IDisposable
 {
     private const int Peer = ScriptedPeer.Id;
@@ -195,6 +198,103 @@ public sealed class ForgedEventTests : IDisposable
         Assert.Empty(warnings);
         Assert.Empty(game.Errors);
     }
+
+    // The room's master owns the clock, the waves and the spawns, and the one who stays counts an absence out; neither is
+    // believed about the receiver's own board when that board says otherwise.
+
+    [Theory]
+    [InlineData(GameModeType.PVP)]
+    [InlineData(GameModeType.PARTY)]
+    public void AMastersEndIsBelievedOnlyOfARoadAtItsLimit(GameModeType mode)
+    {
+        var battle = peer.Play(mode, asMaster: true);
+        var (isParty, own) = (mode == GameModeType.PARTY, battle.Own.ID);
+        var end = isParty ? 0 : own;
+        battle.Crowd(battle.Own, 20);
+        peer.Raise(END_STAGE, end);
+        Assert.StartsWith($"Dropped {END_STAGE} from player {Peer}", Assert.Single(PeersDrops));
+        Assert.True(battle.Controller.IsPlaying);
+
+        // Kills of the last moments may still be on their way to the master.
+        battle.Crowd(battle.Own, isParty ? 2 * 40 - 8 : 40 - 4);
+        peer.Raise(END_STAGE, end);
+        Assert.Single(PeersDrops);
+        if (isParty)
+            battle.AwaitResult<ResultPartyPop>();
+        else
+            battle.AwaitResult<ResultPvpLostPop>();
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4.7, true)]
+    public void TheStayersWordIsBelievedOnlyAfterAnAbsenceThatRanOut(double away, bool isBelieved)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        game.StayAway(TimeSpan.FromSeconds(away));
+        peer.Tell(END_STAGE, battle.Own.ID);
+
+        Assert.Equal((isBelieved, isBelieved ? 0 : 1), (battle.Controller.IsGameOver, PeersDrops.Count));
+    }
+
+    [Fact]
+    public void AMastersSpawnMustBeOneOfTheWaveThatThisGameKeeps()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        var (own, due) = (battle.Own.ID, battle.Own.Schedule[0]);
+        var walker = battle.Walker(battle.Own);
+        drops.Clear();
+        var otherKind = due.id == (int)EnemyID.NORMAL_ENEMY_01 ? EnemyID.NORMAL_ENEMY_02 : EnemyID.NORMAL_ENEMY_01;
+        (EventCode, object[])[] forgeries =
+        [
+            (SPAWN_ENEMY, [own, due.id, due.number, 2_000_000_000, due.reward]),
+            (SPAWN_ENEMY, [own, (int)otherKind, due.number, due.maxHp, due.reward]),
+            (SPAWN_ENEMY, [own, due.id, due.number, due.maxHp, due.reward + 1]),
+            (SPAWN_ENEMY, [own, due.id, due.number + 90, due.maxHp, due.reward]),
+            (BOSS_SKILL_SPAWN, [own, 0, EnemyID.SPLIT_ENEMY_01, 9500, 100, 5, walker.Data.number]),
+        ];
+        foreach (var (code, items) in forgeries)
+        {
+            drops.Clear();
+            peer.Raise(code, items);
+            Assert.StartsWith($"Dropped {code} from player {Peer}", Assert.Single(PeersDrops));
+        }
+
+        // The wave's own entry comes once, under its number or one that the master moved clear of the schedule's.
+        peer.Raise(SPAWN_ENEMY, own, due.id, due.number, due.maxHp, due.reward);
+        peer.Raise(SPAWN_ENEMY, own, due.id, due.number + 10_000, due.maxHp, due.reward);
+        Assert.Equal(2, PeersDrops.Count);
+        var spawned = Assert.Single(battle.Own.Enemies, enemy => enemy != walker);
+        Assert.Equal((due.number, due.maxHp), (spawned.Data.number, spawned.Data.maxHp));
+    }
+
+    [Theory]
+    [InlineData(4.8, 0.1, false)]
+    [InlineData(2.9, 0.1, false)]
+    [InlineData(4.8, 10, true)]
+    [InlineData(2, 6, true)]
+    public void APlayerAwayNearlyAllTheTimeIsCountedOut(double away, double back, bool staysIn)
+    {
+        // A master that sends no time, so that no wave fills the road meanwhile.
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        for (var absence = 0; absence < 8 && !battle.Controller.IsGameOver; absence++)
+        {
+            peer.Raise(APPLICATION_PAUSE, Peer, true);
+            game.Run(away - 0.1);
+            peer.Raise(APPLICATION_PAUSE, Peer, false);
+            game.Run(back);
+        }
+
+        Assert.Equal(staysIn, battle.Controller.IsPlaying);
+        if (!staysIn)
+            battle.AwaitResult<ResultPvpWinPop>(seconds: 0);
+    }
+
+    /// <summary>
+    /// Of this game's own, only the time that it sent as master and heard back after handing the role over is dropped.
+    /// </summary>
+    private List<string> PeersDrops =>
+        drops.FindAll(drop => drop.Contains($"from player {Peer}", StringComparison.Ordinal));
 
     private void Record(LogLevel level, string message)
     {

@@ -47,7 +47,12 @@ internal sealed class AutoplayCommand : Command
         Console.WriteLine($"{reports.Length} battles, {faulty} with a fault; {reports.Count(report => report.IsWon)} won; " +
             $"median {Clock(MedianSeconds(reports))}; {kinds} kinds dealt; each worker at {speed:0} times real time");
         if (reports.Any(report => report.Order.IsOnline))
+        {
+            var scenarios = reports.GroupBy(report => $"{OnlineScenarios.Of(report.Order)} {report.Order.Mode}")
+                .OrderBy(group => group.Key).Select(group => $"{group.Key} {group.Count()}");
+            Console.WriteLine($"battles by scenario: {string.Join(", ", scenarios)}");
             FaultKinds.Summarise(reports);
+        }
         return faulty == 0;
     }
 

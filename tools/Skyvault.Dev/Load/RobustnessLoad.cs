@@ -51,6 +51,8 @@ internal static class RobustnessLoad
     }
 
     /// <summary>Forged events from the other player of a live duel, through the server's real sockets.</summary>
+    private static string Dropped(KeyValuePair<EventCode, int> code) => $"{code.Value:N0} {code.Key}";
+
     public static Task CheckHostilePeerAsync(LoadRun run)
     {
         var events = run.Scaled(10_000);
@@ -58,8 +60,29 @@ internal static class RobustnessLoad
         {
             var report = HostileTrial.Run(events, seed: 1, overHub: true, mode);
             run.Report(report.Faults, $"{events:N0} forged events over sockets into a live {mode} battle");
-            LoadRun.Note($"{report.Received:N0} arrived, {report.Dropped:N0} dropped as forged or malformed, {report.RealSeconds:F0} s");
+            var dropped = $"{report.Dropped:N0} dropped as forged or malformed in {report.DropLines:N0} lines of the log";
+            LoadRun.Note($"{report.Received:N0} arrived, {dropped}, {report.RealSeconds:F0} s");
+            var byCode = string.Join(", ", report.DroppedBy.OrderBy(pair => pair.Key).Select(Dropped));
+            LoadRun.Note($"dropped {byCode}; at most {report.MostSenderObjects:N0} field objects on the sender's board");
         }
+        CheckMasterRole(run);
         return Task.CompletedTask;
+    }
+
+    /// <summary>The other player takes the master's role as the receiver glances away, and abuses it.</summary>
+    private static void CheckMasterRole(LoadRun run)
+    {
+        var (events, seconds) = (run.Scaled(2_000), run.Scaled(120));
+        foreach (var mode in new[] { GameModeType.PVP, GameModeType.PARTY })
+        {
+            var (ends, still) = MasterRoleTrial.Run(MasterAbuse.Ends, events, seed: 1, overHub: true, mode);
+            run.Report(ends.Faults, $"{events:N0} forged ends and spawns from the master of a live {mode} battle");
+            var (arrived, dropped) = (ends.Received, ends.Dropped);
+            LoadRun.Note($"{arrived:N0} arrived, {dropped:N0} dropped, the battle still in {still:P0} of its frames");
+            var (pauses, frozen) = MasterRoleTrial.Run(MasterAbuse.Pauses, seconds, seed: 1, overHub: true, mode);
+            run.Report(pauses.Faults, $"{seconds} s of a master away as long as it may at a time, in a live {mode} battle");
+            var (absences, realSeconds) = (pauses.Sent / 2, pauses.RealSeconds);
+            LoadRun.Note($"{absences:N0} absences, the battle still in {frozen:P0} of its frames, {realSeconds:F0} s");
+        }
     }
 }

@@ -17,8 +17,13 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
     /// <summary>Long, but short enough for the service to pass it on: a longer request costs the sender its connection.</summary>
     private static readonly string LongText = new('x', 500);
 
+    /// <summary>One forgery in so many, on the dice, starts the next trick of <see cref="Forgers"/>.</summary>
+    private const int TrickEvery = 5;
+
     private readonly Random dice = new(seed);
+    private readonly Queue<Forgery> trick = [];
     private readonly List<int> heardNumbers = [];
+    private int nextForger;
     private readonly HashSet<int> heard = [];
 
     /// <summary>The items of every code, one letter an item: b board, s slot, k card kind, t step, v level, i number,
@@ -63,6 +68,9 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
 
     public int Sent { get; private set; }
 
+    /// <summary>Forgers of tricks that take turns with the dice, each trick sent whole.</summary>
+    public List<IForger> Forgers { get; } = [];
+
     /// <summary>The forgeries of the last <see cref="SendThrough"/>, as text.</summary>
     public List<string> Recent { get; } = [];
 
@@ -72,6 +80,14 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
     /// <summary>One forged event: its code, its items and who is to receive it.</summary>
     public (byte Code, object?[] Items, Receivers To) Forge()
     {
+        if (trick.Count == 0 && Forgers.Count > 0 && dice.Next(TrickEvery) == 0)
+        {
+            foreach (var planned in Forgers[nextForger++ % Forgers.Count].Next())
+                trick.Enqueue(planned);
+        }
+        if (trick.TryDequeue(out var next))
+            return (next.Code, next.Items, next.To);
+
         var code = dice.Next(LastCode + 1);
         var shape = Shapes.GetValueOrDefault((EventCode)code, "iob");
         List<object?> items = [.. shape.Select(Item)];

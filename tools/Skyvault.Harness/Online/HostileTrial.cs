@@ -3,12 +3,22 @@ namespace Skyvault.Harness;
 /// <summary>What a flood of forgeries did to the battle of the player who received them.</summary>
 /// <param name="Received">Forgeries that reached the game, of those sent.</param>
 /// <param name="Dropped">Forgeries that the game logged and dropped; the rest were the sender's right, or did nothing.</param>
-public sealed record HostileReport(int Sent, int Received, int Dropped, List<string> Faults, double RealSeconds);
+public sealed record HostileReport(int Sent, int Received, int Dropped, List<string> Faults, double RealSeconds)
+{
+    /// <summary>The dropped forgeries by their codes.</summary>
+    public Dictionary<EventCode, int> DroppedBy { get; init; } = [];
+
+    /// <summary>The lines in which the game's log told of the drops.</summary>
+    public int DropLines { get; init; }
+
+    /// <summary>The most field objects that the receiver's copy of the sender's board held at once.</summary>
+    public int MostSenderObjects { get; init; }
+}
 
 /// <summary>
 /// A live duel in which the other player is a <see cref="HostileSender"/>. The receiving game's own board is played by
-/// nobody, so nothing but a forgery could change it; afterwards the sender gives up, and the result and the rewards must
-/// be those of a battle without forgeries.
+/// nobody, and its cards are held, so nothing but a forgery could change it or its enemies; afterwards the sender gives up,
+/// and the result and the rewards must be those of a battle without forgeries.
 /// </summary>
 public static class HostileTrial
 {
@@ -20,6 +30,20 @@ public static class HostileTrial
     private const int MostFaults = 20;
     private const int HistoryShown = 400;
 
+    /// <summary>The kinds of the receiver's cards, which only buff each other.</summary>
+    private static readonly CardID[] OwnCards = [CardID.Light, CardID.Critical];
+
+    /// <summary>Both play this deck: the receiver's cards, and for the sender merge shooters and mines.</summary>
+    internal static readonly Veteran Victim = new()
+    {
+        OwnsAllCards = true,
+        Deck = [.. OwnCards, CardID.Life, CardID.Raiser, CardID.SeaUrchin],
+    };
+
+    /// <summary>The receiver's board, filled but for three slots, with enemies on its road.</summary>
+    private const int OwnSlotsFilled = 12;
+    private const int OwnWalkers = 8;
+
     public static HostileReport Run(int events, int seed, bool overHub, GameModeType mode = GameModeType.PVP)
     {
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();
@@ -27,18 +51,22 @@ public static class HostileTrial
         var (sender, rewards, dropped, faults) = Battle(events, seed, overHub, mode);
         if (rewards != control)
             faults.Add($"result and rewards: {rewards} where a battle without forgeries gives {control}");
-        return new HostileReport(events, sender.Arrived, dropped, [.. faults.Take(MostFaults)], stopwatch.Elapsed.TotalSeconds);
+        return new HostileReport(events, sender.Arrived, dropped, [.. faults.Take(MostFaults)], stopwatch.Elapsed.TotalSeconds)
+        {
+            DroppedBy = sender.DroppedBy,
+            DropLines = sender.DropLines,
+            MostSenderObjects = sender.MostSenderObjects,
+        };
     }
 
     private static (Flood, string, int, List<string>) Battle(int events, int seed, bool overHub, GameModeType mode)
     {
-        using var game = GameSession.Of(new Veteran(), new SessionOptions { Seed = seed });
+        using var game = GameSession.Of(Victim, new SessionOptions { Seed = seed });
         var peer = new ScriptedPeer(game, overHub);
         var battle = peer.Play(mode, asMaster: false);
+        FillOwnBoard(battle);
         List<string> faults = [];
-        var dropped = 0;
-        void Count(LogLevel level, string message) => dropped += level == LogLevel.Warning && message.StartsWith("Dropped") ? 1 : 0;
-        Log.Written += Count;
+        var drops = new DropWatch();
         var flood = new Flood(game, battle, peer.Uid, seed) { IsPaced = overHub };
         peer.Client.EventReceived += flood.Sender.Hear;
         peer.Client.Disconnected += cause => faults.Add($"the sender was cut off: {cause}");
@@ -56,12 +84,7 @@ public static class HostileTrial
 
             flood.Arrived = flood.received;
 
-            // The sender gives up, which is its right.
-            if (peer.Client.InRoom)
-            {
-                peer.Raise(EventCode.END_STAGE, peer.Uid);
-                game.RunUntil(() => game.Player.UserData.gameInfo is { isGameOver: true }, seconds: 30);
-            }
+            GivingUp.Surrender(game, peer);
         }
         catch (InvalidOperationException stuck)
         {
@@ -69,17 +92,27 @@ public static class HostileTrial
         }
         finally
         {
-            Log.Written -= Count;
+            drops.Dispose();
         }
-        faults.AddRange(game.Errors.Distinct());
-        game.Errors.Clear();
-        var info = game.Player.UserData.gameInfo;
-        return (flood, $"won {info?.isWinner}, {info?.trophy} trophies, {info?.coin} coins, {info?.crown} crowns", dropped, faults);
+        (flood.DroppedBy, flood.DropLines) = (drops.ByCode, drops.Lines.Count);
+        var rewards = GivingUp.Settled(game, faults);
+        return (flood, rewards, drops.Count, faults);
+    }
+
+    /// <summary>
+    /// Cards and enemies for a forger to spoil. The cards are held, as by a merge on its way, so that they fire at nothing
+    /// and only a forgery could change the enemies; a shot still hits them.
+    /// </summary>
+    internal static void FillOwnBoard(TestBattle battle)
+    {
+        for (var slot = 1; slot <= OwnSlotsFilled; slot++)
+            battle.Place(battle.Own, slot, OwnCards[slot % OwnCards.Length], step: 1 + slot % 3).IsCardLocked = true;
+        battle.Crowd(battle.Own, battle.Own.GetEnemyCount() + OwnWalkers);
     }
 
     /// <summary>Sends forgeries a frame at a time and watches the receiving game between them.</summary>
     /// <remarks>
-    /// In a duel no card stands on the own board, so none of its enemies may leave it, or lose or gain hit points. Partners
+    /// In a duel no card of the own board fires, so none of its enemies may leave it, or lose or gain hit points. Partners
     /// hunt on both boards, so in a party that is the partner's right.
     /// </remarks>
     private sealed class Flood
@@ -92,6 +125,9 @@ public static class HostileTrial
         {
             (this.game, this.battle) = (game, battle);
             Sender = new HostileSender(seed, peer, battle.Own.ID, [.. battle.Own.DeckData.Select(deck => deck.cardId)]);
+            var boards = ForgeryBoards.Of(battle);
+            Sender.Forgers.AddRange(
+                [new MergeShotForger(seed, peer, boards), new ObjectFloodForger(peer), new RepeatForger(seed, peer, boards)]);
             RoomNetworkManager.Instance.NetworkingClient.EventReceived += raised =>
                 received += raised.Sender.UserId == peer ? 1 : 0;
         }
@@ -105,6 +141,15 @@ public static class HostileTrial
 
         private readonly Dictionary<int, int> ownEnemies = [];
 
+        public Dictionary<EventCode, int> DroppedBy { get; set; } = [];
+
+        public int DropLines { get; set; }
+
+        public int MostSenderObjects { get; private set; }
+
+        /// <summary>The faults of the sender's board reported so far, each once.</summary>
+        private readonly HashSet<string> seen = [];
+
         private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
         public bool IsPaced { get; init; }
@@ -116,6 +161,7 @@ public static class HostileTrial
             Sender.SendThrough(peer.Client, count);
             game.Step();
             WatchOwnEnemies();
+            WatchSendersBoard();
             if (!battle.Controller.IsPlaying)
                 Faults.Add($"{battle.Controller.GameState} after {Sender.Sent} forgeries, the last {string.Join("; ", Sender.Recent)}");
         }
@@ -123,6 +169,19 @@ public static class HostileTrial
         /// <summary>The recent forgeries that name the number, among which is the culprit.</summary>
         private string Naming(int number) =>
             $"of which {string.Join("; ", Sender.History.TakeLast(HistoryShown).Where(forged => forged.Contains($"{number}")))}";
+
+        /// <summary>The receiver's copy of the sender's board keeps what an honest board could hold, each number once.</summary>
+        private void WatchSendersBoard()
+        {
+            var copy = battle.Other;
+            MostSenderObjects = Math.Max(MostSenderObjects, copy.InstalledObjects.Count);
+            if (copy.InstalledObjects.Count > InstallObjectEvent.MostKept && seen.Add("too many objects"))
+                Faults.Add($"{copy.InstalledObjects.Count} field objects on the sender's board after {Sender.Sent} forgeries");
+            var numbers = copy.Cards.Select(card => $"card {card.CardID}")
+                .Concat(copy.InstalledObjects.Select(installed => $"field object {installed.ID}"));
+            foreach (var repeated in numbers.GroupBy(number => number).Where(group => group.Count() > 1 && seen.Add(group.Key)))
+                Faults.Add($"{repeated.Count()} of {repeated.Key} on the sender's board after {Sender.Sent} forgeries");
+        }
 
         private void WatchOwnEnemies()
         {

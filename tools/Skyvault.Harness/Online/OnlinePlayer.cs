@@ -14,6 +14,11 @@ public sealed class OnlinePlayer : IOnlinePlayer
     private AILevel level = AILevel.EXPERT;
     private int battleCount;
 
+    /// <summary>
+    /// Honest players give the other's game nothing to gainsay, and are never away so much that they are counted out.
+    /// </summary>
+    private readonly List<string> doubts = [];
+
     public OnlinePlayer(string name, Uri server, int seed)
     {
         Game = GameSession.Launch(new SessionOptions { RemoteServer = server, Seed = seed });
@@ -27,6 +32,7 @@ public sealed class OnlinePlayer : IOnlinePlayer
         Rooms.NetworkingClient.EventReceived += NoteEvent;
         Rooms.NetworkingClient.PlayerLeft += _ => Watch()?.NoteTakeover();
         Game.Stepped += FollowBattle;
+        Log.Written += NoteDoubt;
     }
 
     public GameSession Game { get; }
@@ -164,13 +170,22 @@ public sealed class OnlinePlayer : IOnlinePlayer
 
     public List<string> TakeFaults()
     {
-        var faults = Game.Errors.Union(referee?.Faults ?? []).Select(fault => $"{User.nickName}: {fault}").ToList();
+        var faults = Game.Errors.Union(referee?.Faults ?? []).Union(doubts)
+            .Select(fault => $"{User.nickName}: {fault}").ToList();
         Game.Errors.Clear();
+        doubts.Clear();
         referee?.Faults.Clear();
         return faults;
     }
 
     public bool HasTakenOver => watch?.Takeover != null;
+
+    private void NoteDoubt(LogLevel level, string message)
+    {
+        if (message.Contains(RoomNetworkHandler.DoubtedPrefix, StringComparison.Ordinal)
+            || message.StartsWith(InGameManager.CountedOut, StringComparison.Ordinal))
+            doubts.Add(message);
+    }
 
     public string Situation => string.Join(", ",
         GameManager.Instance.IsAI ? "against the computer" : "against a player",
@@ -179,7 +194,11 @@ public sealed class OnlinePlayer : IOnlinePlayer
         Rooms.IsMasterClientInRoom ? "master" : "not master",
         $"scene {Scenes.Current}");
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Log.Written -= NoteDoubt;
+        Game.Dispose();
+    }
 
     /// <summary>The board that lost a duel, or what a party earned: the same words on both screens.</summary>
     private string ResultOf(InGameManager battle) => battle is InGameManagerParty party

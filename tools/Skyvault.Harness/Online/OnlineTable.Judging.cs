@@ -59,7 +59,11 @@ public sealed partial class OnlineTable
             if (!isForged)
                 JudgeOwnStars(Guest, Host, faults);
         }
-        return ([.. faults, .. TakeFaults()], drifts);
+
+        // The victim's own battle gainsays a forger's lies, as it should.
+        const string Doubted = RoomNetworkHandler.DoubtedPrefix;
+        var taken = TakeFaults().Where(fault => !isForged || !fault.Contains(Doubted, StringComparison.Ordinal));
+        return ([.. faults, .. taken], drifts);
     }
 
     private static ScreenDigest WithoutEnemies(ScreenDigest seen) =>

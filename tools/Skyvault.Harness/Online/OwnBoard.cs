@@ -24,7 +24,7 @@ public sealed record OwnBoard(Dictionary<string, string> Fields)
         return new OwnBoard(fields);
     }
 
-    /// <summary>Enemies may come, for the master spawns them, but none may go or heal or hurt: no card stands there.</summary>
+    /// <summary>Enemies may come, for the master spawns them, but none may go or heal or hurt: no card there fires.</summary>
     public IEnumerable<string> DifferencesFrom(OwnBoard before) =>
         from name in before.Fields.Keys.Union(Fields.Keys)
         let was = before.Fields.GetValueOrDefault(name, "nothing")

@@ -19,6 +19,14 @@ public interface IRoomEvent
     /// </summary>
     bool MayPassBySender(EventSender sender);
 
+    /// <summary>
+    /// What this game's own battle says against an event of another player's that its sender had the right to raise, or
+    /// null when nothing does: it would make again what the board holds, more than the board keeps, or what its own road or
+    /// waves gainsay. Asked once, just before the event is applied, so it may take up what the event uses, such as the place
+    /// in the wave of the enemy that it spawns.
+    /// </summary>
+    EventDoubt? Doubt(EventSender sender) => null;
+
     /// <summary>Runs the event's handler. Only called inside a battle for a battle's event.</summary>
     void Apply();
 }

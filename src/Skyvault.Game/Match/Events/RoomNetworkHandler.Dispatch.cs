@@ -15,6 +15,9 @@ public sealed partial class RoomNetworkHandler
     /// </summary>
     public void HandleEvent(int code, object?[]? datas) => Handle((EventCode)code, datas, EventSender.Local);
 
+    /// <summary>How the log tells an event that its sender had the right to raise, but that this game's battle gainsays.</summary>
+    public const string DoubtedPrefix = "this game's own battle says otherwise: ";
+
     /// <summary>The codes whose handlers are on the battle controller, and so wait for a battle.</summary>
     public static bool IsBattleEvent(EventCode code) =>
         code is > EventCode.MOVE_GAMESCENE_COMPLETE and <= EventCode.PLAY_AGAIN;
@@ -35,20 +38,47 @@ public sealed partial class RoomNetworkHandler
             case null:
                 return;
             case false:
-                Debug.LogWarning($"Dropped {code}: {fault}.");
-                return;
+                Drop(code, sender, fault!);
+                break;
+            default:
+                read = Checked(read!, sender);
+                break;
         }
-        if (!read!.MaySend(sender))
-        {
-            Debug.LogWarning($"Dropped {code} from {sender}: {read} is not theirs to send.");
+
+        // Another player's merge shot waits for the merge that comes next; a dropped event is no merge either.
+        if (!sender.IsLocal && InGameManager.Instance is { } battle && !battle.MergeShots.Take(sender, read))
             return;
+        read?.Apply();
+    }
+
+    /// <returns>The event, or null when it is dropped.</returns>
+    private static IRoomEvent? Checked(IRoomEvent read, EventSender sender)
+    {
+        if (!read.MaySend(sender))
+        {
+            Drop(read.Code, sender, $"{read} is not theirs to send");
+            return null;
         }
         if (!sender.IsToAll && !read.MayPassBySender(sender))
         {
-            Debug.LogWarning($"Dropped {code} from {sender}: {read} was kept from its sender's own game.");
-            return;
+            Drop(read.Code, sender, $"{read} was kept from its sender's own game");
+            return null;
         }
-        read.Apply();
+        if (!sender.IsLocal && read.Doubt(sender) is { } doubt)
+        {
+            Drop(read.Code, sender, $"{DoubtedPrefix}{doubt.Reason}", doubt.IsFlood);
+            return null;
+        }
+        InGameManager.Instance?.Drops.Pass(read.Code, sender);
+        return read;
+    }
+
+    private static void Drop(EventCode code, EventSender sender, string reason, bool isFlood = false)
+    {
+        if (InGameManager.Instance is { } battle)
+            battle.Drops.Drop(code, sender, reason, isFlood);
+        else
+            DroppedEvents.Log(code, sender, reason);
     }
 
     /// <returns>Null for a code that is not of this game, false for items that are not those of the code.</returns>

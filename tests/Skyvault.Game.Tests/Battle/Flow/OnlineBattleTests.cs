@@ -285,9 +285,14 @@ public sealed class OnlineBattleTests : IDisposable
         var battle = peer.BeginBattle();
         peer.Raise(ADD_PARTY_REWARD, crowns, 1, 900f);
         if (losesConnection)
+        {
             peer.Network.Kill(User.uid);
+        }
         else
+        {
+            battle.Crowd(battle.Own, 2 * 40);
             peer.Raise(END_STAGE, 0);
+        }
 
         battle.AwaitResult<ResultPartyPop>();
         var stored = game.Stored().user!;

@@ -16,6 +16,12 @@ public sealed partial class BoardManager
     private const int SpareNumberStep = 10_000;
 
     private readonly HashSet<int> numbersInFlight = [];
+
+    /// <summary>
+    /// The entries of the waves so far that no other player has spawned yet, by their number as the schedule gives it out.
+    /// The master owns the clock, but not what it spawns: a spawn of another player's must be one of these, once.
+    /// </summary>
+    private readonly Dictionary<int, EnemyData> unspawnedByOthers = [];
     private List<EnemyData>? enemyList;
     private int waveCountIdentifier;
     private int bossSpawnedEnemyIndex = 1;
@@ -45,14 +51,32 @@ public sealed partial class BoardManager
             for (var i = 0; i < row.repeat; i++)
             {
                 var growth = isBoss && !GameManager.Instance.IsChallengeMode ? row.hp_inc : row.hp_inc * i;
-                enemyList.Add(new EnemyData(row.e_id, MakeEnemyNumber(enemyList.Count, isBoss))
+                var entry = new EnemyData(row.e_id, MakeEnemyNumber(enemyList.Count, isBoss))
                 {
                     maxHp = (int)(growth * upRate + row.hp_s),
                     spawnTime = row.delay + row.interval * i,
                     reward = row.reward,
-                });
+                };
+                enemyList.Add(entry);
+                unspawnedByOthers[entry.number] = entry;
             }
         }
+    }
+
+    /// <summary>
+    /// Takes up the place in the waves of an enemy that another player has spawned on this board. Null when the schedule
+    /// holds it; else why not.
+    /// </summary>
+    public string? TakeSpawnOfOther(int enemyId, int enemyNumber, int maxHp, int reward)
+    {
+        // The master moves a number that is still in use clear of the schedule's, by whole steps.
+        var scheduled = enemyNumber % SpareNumberStep;
+        if (!unspawnedByOthers.TryGetValue(scheduled, out var entry))
+            return $"no wave of board {ID} holds an unspawned enemy {scheduled}";
+        if ((entry.id, entry.maxHp, entry.reward) != (enemyId, maxHp, reward))
+            return $"board {ID}'s enemy {scheduled} is a {entry.id} of {entry.maxHp} hit points worth {entry.reward} stars";
+        unspawnedByOthers.Remove(scheduled);
+        return null;
     }
 
     public int MakeEnemyNumber(int spawnIndex, bool isBoss) =>

@@ -112,6 +112,14 @@ public abstract partial class InGameManager
     public bool MayShoot(int boardID, int cardID) =>
         GetCard(boardID, cardID) is not { ProjectileType: ProjectilePoolObjectType.NONE };
 
+    /// <summary>Whether the card, if the board still has it, is of a kind whose merge fires this shot.</summary>
+    public bool MayFireMergeShot(int boardID, int cardID, SpecialProjectileID type) => GetCard(boardID, cardID) switch
+    {
+        null => true,
+        CardShooter shooter => shooter.Shot == type,
+        _ => false,
+    };
+
     /// <summary>Whether the card, if the board still has it, is of a kind that throws objects onto the path.</summary>
     public bool MayThrowObjects(int boardID, int cardID) => GetCard(boardID, cardID) is null or InstallingCard;
 

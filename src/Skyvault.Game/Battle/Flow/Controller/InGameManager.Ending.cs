@@ -8,6 +8,12 @@ public abstract partial class InGameManager
     /// <summary>The status in the battle log of a battle that ran its course.</summary>
     protected const string RegularEnd = "None";
 
+    /// <summary>
+    /// How many enemies short of its limit a board may be when the master sees it full: the kills made on it meanwhile are
+    /// still on their way to the master.
+    /// </summary>
+    private const int EnemiesOnTheLine = 5;
+
     private const float ResultDelay = 1;
     private const int ProgressBattleOver = 4;
 
@@ -47,6 +53,22 @@ public abstract partial class InGameManager
         Raise(new EndStageEvent(boardID));
     }
 
+    /// <summary>
+    /// Why this game does not believe another player's word that its battle is over, or null when it does. Its own road
+    /// must be at the limit, give or take the kills on the line, or this player away long enough, and lately enough, to
+    /// have been counted out.
+    /// </summary>
+    public string? DoubtEnd(int losingBoard)
+    {
+        var rate = GetEnemyCountRate(OwnBoardManager.ID);
+        if (rate >= 1 - EnemiesOnTheLine / LimitEnemyCount)
+            return null;
+        if (IsOwnBoard(losingBoard))
+            return DoubtTakenForGone() is { } absence ? $"the road here is {rate:P0} full, and {absence}" : null;
+        // Partners share one road, and its end makes winners of both.
+        return Match.IsPartyMode ? $"the road here is {rate:P0} full" : "it names no board that plays here";
+    }
+
     public void EndStageRemote(int boardID)
     {
         Debug.LogColor(nameof(EndStageRemote), "yellow");
@@ -82,6 +104,7 @@ public abstract partial class InGameManager
             return;
 
         KeshEvent.ReportProgress(ProgressBattleOver);
+        Drops.EndAll();
         Match.EndMatchStart();
         StopAllRoutines();
         EndPause();

@@ -3,12 +3,24 @@ namespace Skyvault.Game;
 // Players who put the game away, leave, or lose their connection.
 public abstract partial class InGameManager
 {
-    /// <summary>A player who is away this many seconds is gone.</summary>
-    private const int LongestAbsence = 5;
+    /// <summary>How the log tells a player counted out by the time it had been away before, not by one absence alone.</summary>
+    public const string CountedOut = "Counted out by the absences before:";
+
+    private const double LongestAbsence = AbsenceLedger.LongestAbsence;
+
+    /// <summary>
+    /// How much shorter than its allowance this player's absence may have been when the other counts it out: the pause and
+    /// the return each cross the line, by legs of up to 200 ms of jitter, and each side's seconds end on its frames.
+    /// </summary>
+    private const double AbsenceOnTheLine = 0.6;
 
     // By the steady clock: the frame clock has not yet caught up when the game comes back, and the calendar can be set.
     private double lastPauseTime = double.NegativeInfinity;
     private bool isOwnAway;
+
+    // Each side keeps both ledgers alike: the one who stays counts the other out, and the one who comes back knows it.
+    private readonly AbsenceLedger ownAbsences = new();
+    private readonly AbsenceLedger otherAbsences = new();
 
     /// <summary>The countdown, while the other player is away.</summary>
     private Routine? waitOther;
@@ -26,6 +38,7 @@ public abstract partial class InGameManager
             Rooms.RequestSwitchMaster();
         AnnounceAbsence(true);
         lastPauseTime = Time.SteadyNow;
+        ownAbsences.Leave(lastPauseTime);
     }
 
     public void PauseApplicationRemote(int boardID, bool isPause)
@@ -95,7 +108,7 @@ public abstract partial class InGameManager
         Debug.LogColor(paused ? "pauseStatus" : "not pauseStatus", "yellow");
         if (paused)
             SendPauseGame();
-        else if (Time.SteadyNow - lastPauseTime < LongestAbsence)
+        else if (ownAbsences.Return(Time.SteadyNow))
             AnnounceAbsence(false);
         else if (waitOther != null)
             StartRoutine(SettleCrossedAbsences());
@@ -126,6 +139,20 @@ public abstract partial class InGameManager
     public bool MayBeTakenForGone => Time.SteadyNow - lastPauseTime < 2 * LongestAbsence;
 
     /// <summary>
+    /// This player's last absence ran to its allowance, give or take the line, so the one who stayed may have counted it
+    /// out. Null when it did; else what this side knows of it.
+    /// </summary>
+    public string? DoubtTakenForGone()
+    {
+        if (!MayBeTakenForGone)
+            return "this player has not been away lately";
+        var away = ownAbsences.AbsenceLength(Time.SteadyNow);
+        return away >= ownAbsences.Allowance - AbsenceOnTheLine
+            ? null
+            : $"this player was away {away:F1} s of the {ownAbsences.Allowance:F1} s it had";
+    }
+
+    /// <summary>
     /// An absence is decided by the one who stays, as its countdown ends. The other may be back by then by its own clock,
     /// its resume still on the way: it must hear that its battle is over, or it would play on and win when this one leaves.
     /// This side says so whether or not it holds the master's role: mostly the one who went away handed it over before, but
@@ -143,18 +170,30 @@ public abstract partial class InGameManager
         Rooms?.SetMinimalTimeScale(RoomNetworkManager.DefaultMinimalTimeScale);
     }
 
+    /// <summary>Counts the other player's allowance down, in whole seconds but for the first step.</summary>
     private IEnumerator<Wait> StartWaitOther()
     {
-        for (var count = LongestAbsence; count > 0; count--)
+        // It waits a frame at least, so that the routine is under way when the pause that started it is taken.
+        var allowance = otherAbsences.Leave(Time.SteadyNow);
+        var left = Math.Max(0, allowance);
+        do
         {
+            var count = Math.Max(1, (int)Math.Ceiling(left));
+            var step = left - (count - 1);
             Display.ShowWaitCount(count);
-            yield return Wait.RealSeconds(1);
+            yield return Wait.RealSeconds(step);
+            left -= step;
         }
+        while (left > 0);
+        if (allowance < LongestAbsence)
+            Debug.Log($"{CountedOut} {allowance:F1} s were left of the other player's absences.");
         OtherPlayerDisconnected(isCounting: true);
     }
 
     private void StopWaitOther()
     {
+        if (waitOther != null)
+            otherAbsences.Return(Time.SteadyNow);
         waitOther?.Stop();
         waitOther = null;
         Display.HideWaitCount();

@@ -47,6 +47,12 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
 
     public float SkillDurationUpRate { get; set; }
 
+    /// <summary>The events left aside in this battle, of which a flood is summed up as it ends.</summary>
+    public DroppedEvents Drops { get; } = new();
+
+    /// <summary>The other player's merge shot that waits for its merge.</summary>
+    public MergeShots MergeShots => field ??= new(Drops);
+
     protected static GameManager Match => GameManager.Instance;
 
     protected static RoomNetworkManager Rooms => RoomNetworkManager.Instance;
@@ -104,6 +110,7 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
         // The scene may be left in the middle of a pause, or of a squall.
         RunTime();
         SoundManager.Instance?.StopSFX(SoundFX.sv_sfx_card_squall_loop);
+        Drops.EndAll();
         base.OnDestroy();
     }
 }

@@ -85,6 +85,19 @@ public readonly record struct InstallObjectEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
+    /// <summary>
+    /// The most objects that this game keeps on a board for another player: honest boards hold a few hundred at their
+    /// fullest, and a flood of them would cost every frame more.
+    /// </summary>
+    public const int MostKept = 1000;
+
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => Battle.GetBoardManager(BoardID) switch
+    {
+        var board when board.GetInstalledObj(ObstacleID) != null => new($"board {BoardID} holds an object {ObstacleID} already"),
+        { InstalledObjects.Count: >= MostKept } => new($"board {BoardID} holds {MostKept} objects, the most kept", IsFlood: true),
+        _ => null,
+    };
+
     public void Apply() =>
         Battle.InstallObjectRemote(BoardID, ObstacleID, CardType, InGameCardID, PosX, PosY, Damage, IsCritical, Step, Lv);
 }
@@ -153,7 +166,8 @@ public readonly record struct CombineAttackEvent(int BoardID, int CardID, string
 
     public object[] Write() => [BoardID, CardID, SlotName, Type];
 
-    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+    // Only a card whose merge fires this shot; the merge itself must follow, as the shots held for it see to.
+    public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID) && Battle.MayFireMergeShot(BoardID, CardID, Type);
 
     public void Apply() => Battle.CombineAttackRemote(BoardID, CardID, SlotName, Type);
 }

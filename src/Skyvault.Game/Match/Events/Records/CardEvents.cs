@@ -17,6 +17,8 @@ public readonly record struct DrawCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID);
+
     public void Apply() => Battle.DrawCardRemote(BoardID, SlotName, CardID, Type, Lv, Step, Price, IsFree);
 }
 
@@ -33,6 +35,8 @@ public readonly record struct CombineCardEvent(
     public object[] Write() => [BoardID, SlotName, Card1ID, Card2ID, NewCardID, NewCardLv, NewCardType, NewCardStep];
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID);
 
     public void Apply() => Battle.CombineCardsRemote(
         BoardID, SlotName, Card1ID, Card2ID, NewCardID, NewCardLv, NewCardType, NewCardStep);
@@ -51,6 +55,8 @@ public readonly record struct GrowthCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID);
+
     public void Apply() =>
         Battle.GrowthCardRemote(BoardID, SlotName, CardID, NewCardID, NewCardLv, NewCardType, NewCardStep);
 }
@@ -67,6 +73,8 @@ public readonly record struct SwitchCardEvent(
     public object[] Write() => [BoardID, Card1ID, Card2ID, NewCardID, NewCard2ID, NewCardLv, NewCard2Lv];
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID, NewCard2ID);
 
     public void Apply() =>
         Battle.SwitchCardsRemote(BoardID, Card1ID, Card2ID, NewCardID, NewCard2ID, NewCardLv, NewCard2Lv);
@@ -86,8 +94,28 @@ public readonly record struct ChangeCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCardStep > 0 ? NewCards.Refusal(BoardID, NewCardID) : null;
+
     public void Apply() =>
         Battle.ChangeCardRemote(BoardID, Card1ID, NewCardID, NewCardLv, NewCardType, NewCardStep, IsEffect);
+}
+
+/// <summary>
+/// A card's number is given out once, by the board's own count: an event that would make a card under a number that the
+/// board holds is a repeat, and would leave two cards of one number for good.
+/// </summary>
+internal static class NewCards
+{
+    public static EventDoubt? Refusal(int boardID, params ReadOnlySpan<int> ids)
+    {
+        var board = Battle.GetBoardManager(boardID);
+        foreach (var id in ids)
+        {
+            if (board.GetCard(id) != null)
+                return new($"board {boardID} holds a card {id} already");
+        }
+        return ids is [var first, var second] && first == second ? new($"it would make two cards {first}") : null;
+    }
 }
 
 /// <summary>A deck card's in-battle level bought for stars.</summary>

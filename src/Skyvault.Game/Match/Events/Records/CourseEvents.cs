@@ -129,6 +129,9 @@ public readonly record struct EndStageEvent(int BoardID) : IRoomEvent<EndStageEv
     bool IRoomEvent.MayPassBySender(EventSender sender) =>
         sender.IsMaster || (Battle.IsOwnBoard(BoardID) && Battle.MayBeTakenForGone);
 
+    // Whoever sends it, an end for this side has to be borne out by this side's own road or its own absence.
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => sender.Is(BoardID) ? null : Battle.DoubtEnd(BoardID);
+
     public void Apply() => Battle.EndStageRemote(BoardID);
 }
 

@@ -17,6 +17,10 @@ public readonly record struct SpawnEnemyEvent(int BoardId, int EnemyId, int Enem
 
     public bool MaySend(EventSender sender) => sender.IsMaster;
 
+    // The clock is the master's, but the waves are in the tables, and this game keeps the same schedule.
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) =>
+        Battle.GetBoardManager(BoardId).TakeSpawnOfOther(EnemyId, EnemyNumber, MaxHp, Reward);
+
     public void Apply() => Battle.SpawnEnemyRemote(BoardId, EnemyId, EnemyNumber, MaxHp, Reward);
 }
 
@@ -83,6 +87,12 @@ public readonly record struct BossActionStartEvent(int BoardID, float Delay, int
 
     public bool MaySend(EventSender sender) => sender.IsMaster;
 
+    // A boss's cycle is seconds longer than its skill, so a start in the middle of one comes from nobody's clock.
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) =>
+        Battle.GetBoardManager(BoardID).GetEnemy(BossNumber) is EnemyBoss { IsRunningBossSkill: true }
+            ? $"boss {BossNumber} is in the middle of its skill"
+            : null;
+
     public void Apply() => Battle.BossActionStartRemote(BoardID, Delay, BossNumber);
 }
 
@@ -100,6 +110,14 @@ public readonly record struct BossSkillSpawnEvent(
     public object[] Write() => [BoardID, GuideIndex, EnemyID, EnemyNumber, EnemyMaxHp, EnemyReward, BossNumber];
 
     public bool MaySend(EventSender sender) => sender.IsMaster;
+
+    // Without its boss a minion is not thrown at all; any other enemy named as one throws none.
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => Battle.GetBoardManager(BoardID).GetEnemy(BossNumber) switch
+    {
+        null => null,
+        ThemeBoss boss => boss.TakeMinionOfOther(EnemyID, EnemyMaxHp, EnemyReward),
+        _ => $"enemy {BossNumber} throws no minions",
+    };
 
     public void Apply() => Battle.BossSkillSpawnRemote(
         BoardID, GuideIndex, EnemyID, EnemyNumber, EnemyMaxHp, EnemyReward, BossNumber);

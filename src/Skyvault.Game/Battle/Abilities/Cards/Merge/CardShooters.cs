@@ -3,6 +3,8 @@ namespace Skyvault.Game;
 /// <summary>A kind whose merge sends a special projectile at a card of the other board.</summary>
 public abstract class CardShooter(SpecialProjectileID shot) : MergeSkillCard
 {
+    public SpecialProjectileID Shot => shot;
+
     public override void CombineAttackRemote(int boardID, InGameCardSlot? target, SpecialProjectileID type)
     {
         if (target != null)

@@ -7,6 +7,25 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
 {
     private const int MinionReward = 5;
 
+    /// <summary>The minions of the running skill that no other player has thrown yet.</summary>
+    private int minionsLeftToOthers;
+
+    private int MinionHp => Data.maxHp / hpDivisor;
+
+    /// <summary>
+    /// Takes up a minion that another player has thrown: one of the running skill, of this boss's kind and strength. Null
+    /// when it is; else why not.
+    /// </summary>
+    public string? TakeMinionOfOther(int enemyId, int maxHp, int reward)
+    {
+        if ((enemyId, maxHp, reward) != ((int)minion, MinionHp, MinionReward))
+            return $"boss {Data.number} throws {(int)minion}s of {MinionHp} hit points worth {MinionReward} stars";
+        if (minionsLeftToOthers == 0)
+            return $"boss {Data.number} has thrown every minion of its skill";
+        minionsLeftToOthers--;
+        return null;
+    }
+
     protected override IEnumerator<Wait> ActionTimer(float cycleTime)
     {
         var row = Data.MetaData;
@@ -24,6 +43,7 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         if (nearRadius == null)
             SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_boss_slime_split);
         IsRunningBossSkill = true;
+        minionsLeftToOthers = row.spawn_count;
 
         var markers = nearRadius is { } radius
             ? Board.GetNearSpawnPositions(Position, row.spawn_count, radius)
@@ -32,7 +52,7 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         {
             var number = Board.GetNextbossSpawnedEnemyIndex();
             Raise(new BossSkillSpawnEvent(
-                BoardID, marker.Index, (int)minion, number, Data.maxHp / hpDivisor, MinionReward, Data.number));
+                BoardID, marker.Index, (int)minion, number, MinionHp, MinionReward, Data.number));
             Look.Roar();
             yield return Wait.Seconds(row.spawn_delay);
         }
