@@ -65,7 +65,7 @@ public sealed class ServerOptions
     /// <summary>Adds the places that the log goes to. Without it the server is silent.</summary>
     public Action<ILoggingBuilder>? Logging { get; set; }
 
-    /// <summary>The settings of <see cref="SharedSettings"/> that the server was started with, for every server to follow.</summary>
+    /// <summary>The <see cref="SharedSettings"/> that the server was started with, for every server to follow.</summary>
     internal IReadOnlyDictionary<string, string> Published { get; init; } = new Dictionary<string, string>();
 
     /// <summary>ASP.NET Core's own settings (certificates, log levels), when the server has the process to itself.</summary>

@@ -28,7 +28,7 @@ public sealed class Child : IDisposable
         process.BeginErrorReadLine();
     }
 
-    /// <summary>The locale that programs are started in: SKYVAULT_LOCALE, so that a game can be played in another language.</summary>
+    /// <summary>The locale programs are started in: SKYVAULT_LOCALE, so that a game can be played in another language.</summary>
     public static string Locale { get; } =
         Environment.GetEnvironmentVariable("SKYVAULT_LOCALE") is { Length: > 0 } locale ? locale : "C.UTF-8";
 

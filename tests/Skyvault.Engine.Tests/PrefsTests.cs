@@ -42,7 +42,8 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"Ints\": {\"a\": 1, \"b\": \"two\", \"c\": 1e20}, \"Strings\": {\"id\": \"guest\", \"x\": 5}, \"Floats\": {\"v\": 0.5}}")]
+    [InlineData("{\"Ints\": {\"a\": 1, \"b\": \"two\", \"c\": 1e20}, "
+        + "\"Strings\": {\"id\": \"guest\", \"x\": 5}, \"Floats\": {\"v\": 0.5}}")]
     [InlineData("{\"Ints\": {\"a\": 1}, \"Strings\": {\"id\": \"guest\"}, \"Floats\": {\"v\": 0.5, \"w\": 0.")]
     [InlineData("{\"Ints\": {\"a\": 1}, \"Strings\": {\"id\": \"guest\"}, \"Floats\": {\"v\": 0.5}, \"Strings\": {\"z\": ")]
     public void A_damaged_file_keeps_every_value_that_can_still_be_read_across_restarts(string content)
@@ -54,7 +55,8 @@ public sealed class PrefsTests : IDisposable
             Assert.Equal((1, "guest", 0.5f), (Prefs.GetInt("a", 0), Prefs.GetString("id", ""), Prefs.GetFloat("v", 0)));
         using var restarted = new HeadlessHost(folder);
 
-        Assert.Equal((1, "guest", 0.5f, 3), (Prefs.GetInt("a", 0), Prefs.GetString("id", ""), Prefs.GetFloat("v", 0), Prefs.GetInt("c", 3)));
+        Assert.Equal((1, "guest", 0.5f, 3),
+            (Prefs.GetInt("a", 0), Prefs.GetString("id", ""), Prefs.GetFloat("v", 0), Prefs.GetInt("c", 3)));
         Assert.Contains(Directory.GetFiles(folder), file => File.ReadAllText(file) == content);
     }
 }

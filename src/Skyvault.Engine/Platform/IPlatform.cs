@@ -25,7 +25,7 @@ public interface IPlatform
     string Clipboard { get; set; }
     bool KeepScreenAwake { get; set; }
 
-    /// <summary>Hands a link to the system's opener; <paramref name="onFailed"/> runs on the game's thread when it could not.</summary>
+    /// <summary>Hands a link to the system's opener; <paramref name="onFailed"/> runs on the game's thread if it fails.</summary>
     void OpenUrl(string url, Action? onFailed = null);
 
     /// <summary>Shows a system notification, where the system has them.</summary>

@@ -38,7 +38,8 @@ public static class Checkout
     }
 
     public static void Confirm(LanguageID question, Action onYes) =>
-        MessagePop.ShowPop(TextOf(question), TextOf(LanguageID.COMMON_NO), null, TextOf(LanguageID.COMMON_YES), onYes.Invoke, true);
+        MessagePop.ShowPop(
+            TextOf(question), TextOf(LanguageID.COMMON_NO), null, TextOf(LanguageID.COMMON_YES), onYes.Invoke, true);
 
     /// <summary>An action's last step: grants the rewards and saves them together with whatever else it changed.</summary>
     public static void Grant(List<RewardData> rewards, CurrencyLocation location, DataType alsoChanged = DataType.User)

@@ -23,7 +23,7 @@ internal sealed class ContentFiles
 
     public TableDocument Tables { get; }
 
-    /// <summary>What a nickname may not contain, as keys of <see cref="PlayerName"/>; the first line of the file tells so.</summary>
+    /// <summary>What a nickname may not contain, as keys of <see cref="PlayerName"/>; the file's first line says so.</summary>
     public IReadOnlyList<string> ForbiddenWords { get; }
 
     public static ContentFiles Load(string? root)

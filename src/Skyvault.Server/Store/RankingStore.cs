@@ -33,7 +33,8 @@ internal sealed class RankingStore(Database database)
         {
             var key = new { ranking.Board, ranking.Period, ranking.Division, uid };
             var leaders = await connection.QueryAsync<Entry>(Named(
-                $"SELECT {Columns}, division FROM scores WHERE {InRanking} ORDER BY score DESC, reached_at, uid LIMIT {TopCount}"),
+                $"SELECT {Columns}, division FROM scores WHERE {InRanking} "
+                + $"ORDER BY score DESC, reached_at, uid LIMIT {TopCount}"),
                 key);
             // Found by the player's key alone: named with its division as well, the row could be sought along the ranking.
             var own = await connection.QuerySingleOrDefaultAsync<Entry>(Named(

@@ -44,7 +44,7 @@ public sealed class SoundContentTests
         }
     }
 
-    /// <summary>A loop's first sample holds the tail of its last notes, so the game must fade it in for it not to click.</summary>
+    /// <summary>A loop's first sample holds the tail of its last notes, so the game must fade it in lest it click.</summary>
     private static void AssertRisesFromSilence(SoundRecipe recipe, Pcm piece)
     {
         var mixer = new Mixer();

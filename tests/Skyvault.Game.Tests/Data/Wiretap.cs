@@ -52,7 +52,7 @@ public sealed class Wiretap : IDisposable
     /// <summary>Tells the game that the next request to this path timed out, and keeps it back from the server.</summary>
     public void Stall(string path) => stallNext = path;
 
-    /// <summary>Lets the requests kept back reach the server after all, as a slow line may; gives the server's statuses.</summary>
+    /// <summary>Lets the requests kept back reach the server after all, as a slow line may; gives their statuses.</summary>
     public List<int> DeliverStalled()
     {
         var statuses = new List<int>();

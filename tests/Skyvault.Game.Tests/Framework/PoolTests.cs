@@ -76,8 +76,8 @@ public sealed class PoolTests : FrameworkTest
 
         var card = (CardPoolObjectType)10999;
         pools.AddCustomPool(new CardPoolInfo { poolType = card, prefab = () => new() });
-        var clash = Assert.Throws<InvalidOperationException>(
-            () => pools.AddCustomPool(new ProjectilePoolInfo { poolType = (ProjectilePoolObjectType)10999, prefab = () => new() }));
+        var clash = Assert.Throws<InvalidOperationException>(() => pools.AddCustomPool(
+            new ProjectilePoolInfo { poolType = (ProjectilePoolObjectType)10999, prefab = () => new() }));
         Assert.Contains("\"10999\" of CardPoolObjectType 10999", clash.Message);
         Assert.Contains("ProjectilePoolObjectType 10999", clash.Message);
         Assert.NotNull(pools.GetObjectFromPool(card, Vector2.Zero));

@@ -173,7 +173,7 @@ public sealed class BattleTabTests
     private static (long Coins, long Jewels, int Cards) Holdings(GameSession game) =>
         (game.Player.Coin, game.Player.Jewel, game.Player.CardDatas.Sum(card => card.Exp));
 
-    private static SceneObject Arrow(string icon) =>
-        Scenes.FindAll<Image>().Single(image => image.Sprite == Sprites.Get(icon) && image.Object.GetInParents<RankInfoPop>() != null)
-            .Object.Parent!;
+    private static SceneObject Arrow(string icon) => Scenes.FindAll<Image>()
+        .Single(image => image.Sprite == Sprites.Get(icon) && image.Object.GetInParents<RankInfoPop>() != null)
+        .Object.Parent!;
 }

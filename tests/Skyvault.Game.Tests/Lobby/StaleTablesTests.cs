@@ -1,6 +1,6 @@
 namespace Skyvault.Game.Tests;
 
-/// <summary>Tables that no longer hold what an offer, a save or a screen names: the rest goes on, and the log says what.</summary>
+/// <summary>Tables that lack what an offer, a save or a screen names: the rest goes on, and the log says what.</summary>
 public sealed class StaleTablesTests
 {
     private const int MissingCard = 10999;
@@ -13,7 +13,8 @@ public sealed class StaleTablesTests
             _ => PackageDeckPop.ShowPopup(), $"{(int)PurchaseProductID.sv_package_deck_01}"
         },
         {
-            "a comeback pack", tables => tables.Package.RemoveAll(row => row.id == (int)PurchaseProductID.sv_package_legend_revenge),
+            "a comeback pack",
+            tables => tables.Package.RemoveAll(row => row.id == (int)PurchaseProductID.sv_package_legend_revenge),
             _ => PackageRevengePop.ShowPopup(PurchaseProductID.sv_package_legend_revenge),
             $"{(int)PurchaseProductID.sv_package_legend_revenge}"
         },
@@ -33,7 +34,8 @@ public sealed class StaleTablesTests
             _ => PackageCardSetPop.ShowPopup(ChestID.RARE), $"{(int)ChestID.RARE}"
         },
         {
-            "the first pack of the shop", tables => tables.Package.RemoveAll(row => row.id == (int)PurchaseProductID.sv_package_starter),
+            "the first pack of the shop",
+            tables => tables.Package.RemoveAll(row => row.id == (int)PurchaseProductID.sv_package_starter),
             game =>
             {
                 game.ShowTab(LobbyTab.SHOP);
@@ -91,7 +93,8 @@ public sealed class StaleTablesTests
             game.Run(1);
         });
 
-        Assert.True(LobbyUI.Instance is { HasSettled: true } || InGameManager.Instance != null, $"Without {lost} the game stopped.");
+        Assert.True(
+            LobbyUI.Instance is { HasSettled: true } || InGameManager.Instance != null, $"Without {lost} the game stopped.");
         Assert.DoesNotContain(Scenes.FindAll<UEPopup>(), popup => popup is PackageOfferPop or PackageCardSetPop);
         if (warned != null)
             Assert.Contains(warnings, warning => warning.Contains(warned, StringComparison.Ordinal));

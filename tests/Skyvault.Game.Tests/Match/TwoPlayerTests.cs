@@ -195,7 +195,8 @@ public sealed class TwoPlayerTests
         table.Host.Surrender();
         table.PlayOut();
 
-        Assert.Contains(table.Judge(), fault => fault.Contains($"enemies[#{ghost}]: ") && fault.Contains("| nothing, at wave 2,"));
+        Assert.Contains(
+            table.Judge(), fault => fault.Contains($"enemies[#{ghost}]: ") && fault.Contains("| nothing, at wave 2,"));
     }
 
     private static OnlineTable InLobbies(bool overHub = false)

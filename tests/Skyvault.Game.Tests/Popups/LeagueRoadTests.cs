@@ -45,7 +45,8 @@ public sealed class LeagueRoadTests
         game.Run(1);
 
         Assert.Equal(shortensTopTier ? 19 : 20, window.Object.GetAllInChildren<Image>().Count(IsShield));
-        var shield = window.Object.GetAllInChildren<Image>().Single(image => image.Sprite == Sprites.Get($"tiers/rank_{rank:00}"));
+        var shield = window.Object.GetAllInChildren<Image>()
+            .Single(image => image.Sprite == Sprites.Get($"tiers/rank_{rank:00}"));
         var marker = window.Object.GetAllInChildren<Image>().Single(image => image.Sprite == Sprites.Get("icons/trophy"));
         Assert.Equal(Driver.ScreenPointOf(shield).X, Driver.ScreenPointOf(marker).X, 1);
 
@@ -63,7 +64,8 @@ public sealed class LeagueRoadTests
         Assert.All(leagues.SkipLast(1), league =>
         {
             var middle = (league.trophy_last + league.trophy) / 2;
-            var expected = (league.rank - 1 + (middle - league.trophy_last) / (float)(league.trophy - league.trophy_last)) / steps;
+            var expected =
+                (league.rank - 1 + (middle - league.trophy_last) / (float)(league.trophy - league.trophy_last)) / steps;
             Assert.Equal(expected, window.GetNormalizedPosX(middle), 4);
         });
         Assert.Equal(1, window.GetNormalizedPosX(leagues[^1].trophy_last));

@@ -60,8 +60,8 @@ public sealed class OfferWindowTests
     {
         using var game = GameSession.InLobby();
         var legend = (int)CardID.Meteor;
-        var window = PackageOpenPop.ShowPopup(
-            PackageType.LegendRapid, [Checkout.Cards(RewardType.CARD_4, legend, 1), new(RewardType.COIN, 0, 500)], null, false, false);
+        var window = PackageOpenPop.ShowPopup(PackageType.LegendRapid,
+            [Checkout.Cards(RewardType.CARD_4, legend, 1), new(RewardType.COIN, 0, 500)], null, false, false);
         game.Run(0.5);
         game.Tap(window);
         game.Run(0.8);

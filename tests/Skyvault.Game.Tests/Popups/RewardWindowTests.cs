@@ -102,7 +102,9 @@ public sealed class RewardWindowTests
         using var game = GameSession.InLobby();
         List<RewardData> rewards = [new(RewardType.COIN, 0, Coins), Checkout.Cards(RewardType.CARD_4, (int)CardID.Meteor, 1)];
         Checkout.Grant(rewards, CurrencyLocation.NONE);
-        UEPopup window = isWeeklyPrize ? WeeklyRankingRewardPop.ShowPop(4, rewards) : RewardsPop.ShowPop(rewards, null, false, false);
+        UEPopup window = isWeeklyPrize
+            ? WeeklyRankingRewardPop.ShowPop(4, rewards)
+            : RewardsPop.ShowPop(rewards, null, false, false);
 
         // The coins are up and the new card is next when the back key closes the window.
         game.RunUntil(() => window.CompleteShow);

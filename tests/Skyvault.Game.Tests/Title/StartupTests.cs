@@ -215,7 +215,7 @@ public sealed class StartupTests
         Assert.False(SpecDataManager.Instance.IsDataLoaded);
     }
 
-    /// <summary>A desktop opens no store: a game too old goes to the server's page, says where it is, and can still quit.</summary>
+    /// <summary>A desktop opens no store: a game too old goes to the server's page, says where, and can still quit.</summary>
     [Theory]
     [InlineData(true, null)]
     [InlineData(false, null)]
@@ -240,7 +240,8 @@ public sealed class StartupTests
         {
             // The update box, which cannot be closed, comes back only once the address has been read.
             var link = Assert.Single(Scenes.FindAll<LinkPop>());
-            var confirm = link.Object.GetAllInChildren<Label>().Find(label => label.Text == LanguageManager.Instance.GetConfirmText());
+            var confirm = link.Object.GetAllInChildren<Label>()
+                .Find(label => label.Text == LanguageManager.Instance.GetConfirmText());
             Assert.True(Driver.CanTap(confirm!), "the update box came back over the window with the address");
             game.Tap(confirm!);
             game.Run(1);
@@ -295,7 +296,8 @@ public sealed class StartupTests
         game.Run(1);
 
         var link = Assert.Single(Scenes.FindAll<LinkPop>());
-        var confirm = link.Object.GetAllInChildren<Label>().Find(label => label.Text == LanguageManager.Instance.GetConfirmText());
+        var confirm = link.Object.GetAllInChildren<Label>()
+            .Find(label => label.Text == LanguageManager.Instance.GetConfirmText());
         Assert.True(Driver.CanTap(confirm!), "the suspension came back over the window with the address");
         game.Tap(confirm!);
         game.Run(1);

@@ -97,7 +97,8 @@ public sealed class PostgresStoreTests(ScratchPostgres postgres) : StoreTests, I
     protected override string NewDatabase() => postgres.NewDatabase();
 
     private Task<Answer> PostAsync(Caller player, int score) =>
-        player.PostAsync("rankings/weekly", new { key = "weekly_gold", score, update = 1, week = RankingCalendar.WeekOf(Clock.GetUtcNow()) });
+        player.PostAsync("rankings/weekly",
+            new { key = "weekly_gold", score, update = 1, week = RankingCalendar.WeekOf(Clock.GetUtcNow()) });
 
     private static IEnumerable<(JsonNode Node, string Query)> ScansOf(JsonNode node, string query) =>
         node["Plans"] is JsonArray inner

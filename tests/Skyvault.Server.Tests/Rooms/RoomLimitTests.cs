@@ -134,7 +134,8 @@ public sealed class RoomLimitTests : ServerTest
                 RawHubSocket.Carrying(new RoomRequest.JoinRoom("", $"{code}", "").Encode()))]);
         await WaitForAsync(() => lines.Count(line => line.Contains("room JoinRoom", StringComparison.Ordinal)) >= 10);
         Clock.Advance(TimeSpan.FromSeconds(10));
-        await WaitForAsync(() => lines.Any(line => line.Contains("more of room JoinRoom TooManyAttempts", StringComparison.Ordinal)));
+        await WaitForAsync(
+            () => lines.Any(line => line.Contains("more of room JoinRoom TooManyAttempts", StringComparison.Ordinal)));
 
         var room = $"room of {ann.Uid}";
         string[] story =

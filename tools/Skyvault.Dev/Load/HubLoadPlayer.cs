@@ -4,7 +4,7 @@ using Skyvault.ServerRig;
 
 namespace Skyvault.Dev;
 
-/// <summary>A player on the real room service, speaking its frames on a bare socket so that no game frame adds to the delay.</summary>
+/// <summary>A player on the real room service, speaking its frames on a bare socket so that no game frame adds delay.</summary>
 internal sealed class HubLoadPlayer : LoadPlayer
 {
     private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -13,7 +13,8 @@ internal sealed class PublishedCommand : Command
     public override string Usage => "published [linux] [windows] [--keep]";
 
     public override string Summary =>
-        "Publishes the game, moves it away and plays it from launch to lobby and back, in English and Japanese, under Wine for Windows.";
+        "Publishes the game, moves it away and plays it from launch to lobby and back, in English and Japanese, "
+        + "under Wine for Windows.";
 
     public override bool Run(CommandLine line)
     {
@@ -100,7 +101,7 @@ internal sealed class PublishedCommand : Command
             "skyvault",
             "wine");
 
-        /// <summary>A script that starts the game with an empty font configuration, so that only its own faces are found.</summary>
+        /// <summary>A script starting the game with an empty font configuration, so that only its own faces are found.</summary>
         private static string Launcher(string folder, string[] settings, string start)
         {
             var fonts = Path.Combine(folder, "fonts.conf");

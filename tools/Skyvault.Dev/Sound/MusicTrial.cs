@@ -35,7 +35,8 @@ public sealed class MusicTrial(Pcm piece, Pcm next)
         {
             var at = AppliedFrame(e);
             var reach = Pcm.FramesIn(e.Seconds + MixerVoice.MusicFadeSeconds) + 2 * Mixer.BlockFrames;
-            var change = Steps.Difference(Render(index + 1, reach / (float)Pcm.SampleRate), Render(index, reach / (float)Pcm.SampleRate));
+            var seconds = reach / (float)Pcm.SampleRate;
+            var change = Steps.Difference(Render(index + 1, seconds), Render(index, seconds));
             // The mixer's limiter holds back one block, and the event shows after it.
             var step = Steps.At(change, at, Mixer.BlockFrames + Steps.EdgeFrames);
             if (FadingOut.Contains(e.Name))

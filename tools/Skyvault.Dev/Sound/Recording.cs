@@ -47,7 +47,8 @@ internal static class Recording
         var wav = Path.Combine(folder, "recording.wav");
         var settings = Path.Combine(folder, "recording.conf");
         // Floating point, with OpenAL's own limiter off, so that the recording shows whatever the game's mixer lets through.
-        File.WriteAllLines(settings, ["[general]", "drivers=wave", "sample-type=float32", "output-limiter=false", "[wave]", $"file={wav}"]);
+        File.WriteAllLines(
+            settings, ["[general]", "drivers=wave", "sample-type=float32", "output-limiter=false", "[wave]", $"file={wav}"]);
         File.Delete(wav);
         var start = new ProcessStartInfo("dotnet", [typeof(Recording).Assembly.Location, "sound", "--timeline"]);
         start.Environment["ALSOFT_CONF"] = settings;
@@ -103,7 +104,8 @@ internal static class Recording
             if (!pile && now >= EffectsAt)
             {
                 pile = true;
-                effects.AddRange(library.Recipes.Values.Where(recipe => !recipe.IsMusic).Select(recipe => device.Start(recipe.Id, 1, 0)));
+                effects.AddRange(
+                    library.Recipes.Values.Where(recipe => !recipe.IsMusic).Select(recipe => device.Start(recipe.Id, 1, 0)));
                 Console.WriteLine($"{effects.Count(voice => voice != null)} effects started at once.");
             }
             if (!stopped && now >= StopAt)

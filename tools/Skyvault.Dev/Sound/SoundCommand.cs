@@ -26,7 +26,8 @@ internal sealed class SoundCommand : Command
             return Recording.Measure(path);
 
         var library = SoundLibrary.Load();
-        var pieces = library.Recipes.Values.Where(recipe => recipe.IsMusic && IsChosen(recipe.Id, line)).OrderBy(recipe => recipe.Id).ToList();
+        var pieces = library.Recipes.Values.Where(recipe => recipe.IsMusic && IsChosen(recipe.Id, line))
+            .OrderBy(recipe => recipe.Id).ToList();
         if (pieces.Count == 0)
             throw new StartupException("No piece of music has such a name.");
         return MeasureMusic(pieces, Path.Combine(folder, "music")) & MeasurePileUp(library, folder);
@@ -41,7 +42,8 @@ internal sealed class SoundCommand : Command
             var pcm = Synthesiser.Render(recipe);
             return (recipe.Id, Pcm: pcm, Seconds: clock.Elapsed.TotalSeconds);
         }).ToList();
-        Console.WriteLine($"Steps in dBFS, through the mixer with fades of {MixerVoice.MusicFadeSeconds} s; 'raw' is the piece started as it was made.");
+        Console.WriteLine($"Steps in dBFS, through the mixer with fades of {MixerVoice.MusicFadeSeconds} s; "
+            + "'raw' is the piece started as it was made.");
         var events = string.Join(" ", MusicTrial.EventNames.Select(name => $"{name,6}"));
         Console.WriteLine($"{"piece",-28} {"made in",7} {"raw",6} {events}  silence in the change, LUFS, dBTP");
         var worst = float.MinValue;
@@ -63,18 +65,21 @@ internal sealed class SoundCommand : Command
             WaveFile.Write(Path.Combine(folder, $"{id}.whole.wav"), whole, Pcm.SampleRate);
         }
         var megabytes = made.Sum(piece => piece.Pcm.Samples.Length * sizeof(short)) / 1e6;
-        Console.WriteLine($"Worst step {worst:0.0} dBFS (at most {LargestStepDecibels}); the pieces take {megabytes:0} MB; files in {folder}");
+        Console.WriteLine($"Worst step {worst:0.0} dBFS (at most {LargestStepDecibels}); "
+            + $"the pieces take {megabytes:0} MB; files in {folder}");
         return worst <= LargestStepDecibels;
     }
 
     private static bool MeasurePileUp(SoundLibrary library, string folder)
     {
-        var effects = library.Recipes.Values.Where(recipe => !recipe.IsMusic).Select(recipe => (recipe, Synthesiser.Render(recipe))).ToList();
+        var effects = library.Recipes.Values.Where(recipe => !recipe.IsMusic)
+            .Select(recipe => (recipe, Synthesiser.Render(recipe))).ToList();
         var pile = new PileUp(effects);
         var peak = Steps.Peak(pile.Mix);
         Console.WriteLine(
-            $"{pile.Voices} effects at once: the sum peaks at {Steps.Decibels(pile.HighestSum):+0.0;-0.0} dBFS, the limited output at "
-            + $"{Steps.Decibels(peak):+0.0;-0.0} dBFS (gain down to {Steps.Decibels(pile.LowestGain):0.0} dB); "
+            $"{pile.Voices} effects at once: the sum peaks at {Steps.Decibels(pile.HighestSum):+0.0;-0.0} dBFS, "
+            + $"the limited output at {Steps.Decibels(peak):+0.0;-0.0} dBFS "
+            + $"(gain down to {Steps.Decibels(pile.LowestGain):0.0} dB); "
             + $"mixing takes {pile.MicrosecondsPerBlock:0} µs a block of {1000f * Mixer.BlockFrames / Pcm.SampleRate:0} ms");
         WaveFile.Write(Path.Combine(folder, "pileup.wav"), pile.Mix, Pcm.SampleRate);
         return peak < 1;

@@ -14,7 +14,7 @@ public static class Steps
 
     public static float Decibels(float amplitude) => 20 * MathF.Log10(MathF.Max(amplitude, 1e-7f));
 
-    /// <summary>The largest step between frames, from the one before <paramref name="frame"/> (silence before the first).</summary>
+    /// <summary>The largest step between frames, from the one before <paramref name="frame"/> (silence before frame 0).</summary>
     public static float At(ReadOnlySpan<float> stereo, int frame, int frames)
     {
         var largest = 0f;
@@ -64,7 +64,7 @@ public static class Steps
         return freezes;
     }
 
-    /// <summary>The stretches of sound between silences of at least <paramref name="gapFrames"/>, as [start, end) frames.</summary>
+    /// <summary>The sounds between silences of at least <paramref name="gapFrames"/>, as [start, end) frames.</summary>
     public static List<(int Start, int End)> Sounds(ReadOnlySpan<float> stereo, int gapFrames)
     {
         var sounds = new List<(int Start, int End)>();

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Skyvault.Dev;
 
-/// <summary>Reads and writes stereo WAV files: 16-bit, or the 32-bit floating point that a recording of the mixer holds.</summary>
+/// <summary>Reads and writes stereo WAV files: 16-bit, or the 32-bit floating point of a recording of the mixer.</summary>
 internal static class WaveFile
 {
     private const short Integer = 1;

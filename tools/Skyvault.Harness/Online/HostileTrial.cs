@@ -163,7 +163,8 @@ public static class HostileTrial
             WatchOwnEnemies();
             WatchSendersBoard();
             if (!battle.Controller.IsPlaying)
-                Faults.Add($"{battle.Controller.GameState} after {Sender.Sent} forgeries, the last {string.Join("; ", Sender.Recent)}");
+                Faults.Add($"{battle.Controller.GameState} after {Sender.Sent} forgeries, "
+                    + $"the last {string.Join("; ", Sender.Recent)}");
         }
 
         /// <summary>The recent forgeries that name the number, among which is the culprit.</summary>

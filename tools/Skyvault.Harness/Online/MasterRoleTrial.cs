@@ -19,7 +19,8 @@ public sealed record MasterRoleReport(HostileReport Report, double FrozenShare);
 /// <summary>
 /// A live battle whose other player takes the master's role the moment the receiver glances away, and then abuses it. The
 /// receiver's own board is played by nobody, but full as in <see cref="HostileTrial"/>; afterwards the other player gives
-/// up, and the result and the rewards must be those of the same battle without the abuse. Its battle must run, not stand still, for at least half its frames.
+/// up, and the result and the rewards must be those of the same battle without the abuse. Its battle must run, not stand
+/// still, for at least half its frames.
 /// </summary>
 public static class MasterRoleTrial
 {

@@ -88,7 +88,8 @@ public sealed partial class OnlineTable
     {
         var (faulted, drifted) = (false, false);
         // By the wave's number: a screen whose battle was set up a frame late has not seen its first wave begin.
-        foreach (var (onHost, onGuest) in host.Waves.Join(guest.Waves, wave => wave.Moment, wave => wave.Moment, (a, b) => (a, b)))
+        var pairs = host.Waves.Join(guest.Waves, wave => wave.Moment, wave => wave.Moment, (a, b) => (a, b));
+        foreach (var (onHost, onGuest) in pairs)
         {
             var (waveFaults, waveDrifts) =
                 SyncReport.Describe(SyncReport.Compare(judged(onHost), judged(onGuest)), onHost.Moment, seed);

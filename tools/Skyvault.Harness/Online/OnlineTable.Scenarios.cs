@@ -197,7 +197,8 @@ public sealed partial class OnlineTable
 
             // The forger names the cards and enemies that its own screen shows, so that some lies look like the truth.
             forger ??= new HostileSender(
-                dice.Next(), Guest.Uid, Host.Uid, [.. seen.Boards.SelectMany(board => board.Deck, (_, entry) => (int)entry.Kind)]);
+                dice.Next(), Guest.Uid, Host.Uid,
+                [.. seen.Boards.SelectMany(board => board.Deck, (_, entry) => (int)entry.Kind)]);
             foreach (var number in seen.Boards.SelectMany(board => board.Cards.Select(card => card.Id)
                 .Concat(board.Enemies.Select(enemy => enemy.Number))))
                 forger.Notice(number);

@@ -18,7 +18,8 @@ public sealed record OwnBoard(Dictionary<string, string> Fields)
         foreach (var entry in board.DeckData)
             fields[$"in-battle level of {(CardID)entry.cardId}"] = $"{entry.inGameLv}";
         foreach (var card in board.Cards)
-            fields[$"{card.Slot?.Name}"] = $"{card.Kind} {card.CardID}, level {card.Level}, step {card.Step}, lock {card.IsCardLocked}";
+            fields[$"{card.Slot?.Name}"] =
+                $"{card.Kind} {card.CardID}, level {card.Level}, step {card.Step}, lock {card.IsCardLocked}";
         foreach (var enemy in GameManager.Instance.IsPartyMode ? [] : board.Enemies)
             fields[$"enemy {enemy.Data.number}"] = $"{enemy.Data.curHp} of {enemy.Data.maxHp} hit points";
         return new OwnBoard(fields);

@@ -38,7 +38,8 @@ public sealed class ScriptedPeer
             var account = Task.Run(() => Caller.LoginAsync(game.Server.Address, nameof(ScriptedPeer))).GetAwaiter().GetResult();
             (Uid, token) = (account.Uid, account.Token ?? "");
         }
-        Client.Connect(transport, new RoomLogin(game.Server.Address, token, Uid, game.Player.UserData.region, StringConst.VERSION));
+        Client.Connect(
+            transport, new RoomLogin(game.Server.Address, token, Uid, game.Player.UserData.region, StringConst.VERSION));
         game.RunUntil(() => Client.InLobby);
     }
 

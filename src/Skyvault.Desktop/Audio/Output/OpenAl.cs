@@ -43,7 +43,7 @@ internal sealed unsafe class OpenAl
     /// <exception cref="DllNotFoundException">There is no OpenAL to be found.</exception>
     public static OpenAl Load() => new(NativeLibrary.Load(LoadedPath() ?? DefaultName(), typeof(OpenAl).Assembly, null));
 
-    /// <exception cref="InvalidOperationException">MonoGame has no source to spare, or no longer keeps them where it did.</exception>
+    /// <exception cref="InvalidOperationException">MonoGame has no source to spare, or keeps them elsewhere now.</exception>
     public static uint ReserveSource() => (uint)(int)Pool("ReserveSource").Invoke(PoolOwner(), null)!;
 
     /// <summary>Gives a source back to MonoGame, which stops it and lets go of its buffers.</summary>

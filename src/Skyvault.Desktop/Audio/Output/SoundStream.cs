@@ -8,7 +8,8 @@ namespace Skyvault.Desktop;
 /// </summary>
 internal sealed class SoundStream : IDisposable
 {
-    /// <summary>32 ms queued: enough to ride out the thread being woken late, little enough that a button's click is heard at once.</summary>
+    /// <summary>32 ms queued: enough to ride out the thread being woken late, little enough that a button's click is heard
+    /// at once.</summary>
     private const int QueuedBlocks = 4;
 
     /// <summary>

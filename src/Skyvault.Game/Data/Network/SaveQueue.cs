@@ -69,7 +69,8 @@ public sealed class SaveQueue : Component
         var sent = single == NoPlace ? new SortedList<int, object>(waiting) : new() { [single] = waiting[single] };
         foreach (var place in sent.Keys)
             waiting.Remove(place);
-        var request = NetworkManager.Instance.SaveDataAll([.. sent.Values], ++sequence, (state, code) => OnAnswer(sent, state, code));
+        var request = NetworkManager.Instance.SaveDataAll(
+            [.. sent.Values], ++sequence, (state, code) => OnAnswer(sent, state, code));
 
         // A minimised game may never be brought back, so the save behind this one cannot wait for that.
         request.RunsWhilePaused = true;

@@ -41,7 +41,8 @@ public static class Debug
     public static void LogFormat(LogLevel level, LogOption options, INode? context, string format, params object?[] args) =>
         LogFormat(level, context, format, args);
 
-    /// <summary>Draws a line in the world for <paramref name="duration"/> seconds of game time, or one frame; only in a development build.</summary>
+    /// <summary>Draws a line in the world for <paramref name="duration"/> seconds of game time, or one frame; only in a
+    /// development build.</summary>
     public static void DrawLine(Vector2 start, Vector2 end, Color color, float duration = 0, bool depthTest = true)
     {
         if (!isDebugBuild)

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>A line in the battle's world for a developer to see where something aims; it fades out of existence after its time.</summary>
+/// <summary>A line in the battle's world for a developer to see where something aims; it fades out after its time.</summary>
 public sealed class DebugLine : Graphic
 {
     private const float WidthPixels = 3;

@@ -2,7 +2,7 @@ using Skyvault.Game;
 
 namespace ObjectPool;
 
-/// <summary>The copies of one template: made ready when the pool is created, and one more each time it runs dry unless its size is fixed.</summary>
+/// <summary>The copies of one template: made with the pool, one more whenever it runs dry unless its size is fixed.</summary>
 public sealed class Pool
 {
     public readonly Stack<PoolObject> availableObjStack;

@@ -58,7 +58,7 @@ public abstract class UEPopup : Component
         }
     }
 
-    /// <summary>The window of a kind that is open once at a time, as set by <see cref="SetSingle"/>; forgotten when destroyed.</summary>
+    /// <summary>The one open window of its kind, as set by <see cref="SetSingle"/>; forgotten when destroyed.</summary>
     protected static TSelf? GetSingle<TSelf>() where TSelf : UEPopup => Singles.GetValueOrDefault(typeof(TSelf)) as TSelf;
 
     protected static void SetSingle<TSelf>(TSelf? popup) where TSelf : UEPopup

@@ -75,7 +75,7 @@ public sealed partial class LanguageManager : GameObjectSingleton<LanguageManage
         return "";
     }
 
-    /// <summary>The text with its placeholder filled in. A text whose placeholders are broken gets the argument where it can.</summary>
+    /// <summary>The text with its placeholder filled in; one with broken placeholders gets the argument where it can.</summary>
     public string GetText(LanguageID id, object argument)
     {
         var text = GetText(id);

@@ -15,7 +15,8 @@ public static class StringConst
     /// Where the forced update and the rating prompt send the player. No desktop opens <see cref="MARKET_URL"/>, so it is
     /// the web page that the server names, and until it has named one the page that every server of ours serves.
     /// </summary>
-    public static string StorePage => storePage ?? new Uri(new Uri(GameSettings.Current.ContentUrl), DefaultStorePage).AbsoluteUri;
+    public static string StorePage =>
+        storePage ?? new Uri(new Uri(GameSettings.Current.ContentUrl), DefaultStorePage).AbsoluteUri;
 
     private const string DefaultStorePage = "update.html";
     private static string? storePage;

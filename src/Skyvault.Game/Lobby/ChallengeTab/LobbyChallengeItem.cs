@@ -45,7 +45,8 @@ public sealed partial class LobbyChallengeItem(ChallengeId challengeId) : Compon
 
     public void CheckReward() => CheckReward(null);
 
-    private static int? FirstDay(List<int> days, Predicate<int> match) => days.FindIndex(match) is var at and >= 0 ? days[at] : null;
+    private static int? FirstDay(List<int> days, Predicate<int> match) =>
+        days.FindIndex(match) is var at and >= 0 ? days[at] : null;
 
     public List<RewardData> GetRewards() => rewardUI.Data switch
     {

@@ -25,7 +25,8 @@ public sealed partial class LobbySeasonUI
         Frame(92, 92,
             onFx = Overlay(Glow(150), Rays(130)),
             rankRewardUI = Make(new RewardUI(80)),
-            rewardOffObj = Overlay(Art("ui/well").Tinted(Palette.Dimmer.WithAlpha(0.55f)).Fill(), Icon("icons/lock", 40).At(28, -28)),
+            rewardOffObj = Overlay(
+                Art("ui/well").Tinted(Palette.Dimmer.WithAlpha(0.55f)).Fill(), Icon("icons/lock", 40).At(28, -28)),
             rewardVipObj = Icon("icons/pass_season", 40).CenterOn(Anchor.TopLeft, 4, -4),
             rewardOnObj = Overlay(Badge().At(4, -4)),
             rewardDoneObj = Icon("icons/check"));

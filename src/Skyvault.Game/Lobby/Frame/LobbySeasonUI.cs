@@ -42,7 +42,7 @@ public sealed partial class LobbySeasonUI : Component
         ShowCellState(waiting != null ? CellState.On : shown != null ? CellState.Off : CellState.Done);
     }
 
-    /// <summary>Which of the cell's looks is up: a reward to take, the next one still out of reach, or the whole season taken.</summary>
+    /// <summary>Which look the cell shows: a reward to take, the next one out of reach, or the whole season taken.</summary>
     public CellState RewardCellState { get; private set; }
 
     // The crest stays down: on the bar a waiting reward reads alike on both tracks, and the season window tells them apart.

@@ -15,7 +15,7 @@ public sealed partial class RoomNetworkHandler
     /// </summary>
     public void HandleEvent(int code, object?[]? datas) => Handle((EventCode)code, datas, EventSender.Local);
 
-    /// <summary>How the log tells an event that its sender had the right to raise, but that this game's battle gainsays.</summary>
+    /// <summary>How the log marks an event that its sender had the right to raise but this game's battle gainsays.</summary>
     public const string DoubtedPrefix = "this game's own battle says otherwise: ";
 
     /// <summary>The codes whose handlers are on the battle controller, and so wait for a battle.</summary>

@@ -5,7 +5,11 @@ public sealed class PackageLegendGrowthPop : PackageOfferPop
 {
     private TimePackage data = null!;
 
-    public static PackageLegendGrowthPop? Instance { get => GetSingle<PackageLegendGrowthPop>(); private set => SetSingle(value); }
+    public static PackageLegendGrowthPop? Instance
+    {
+        get => GetSingle<PackageLegendGrowthPop>();
+        private set => SetSingle(value);
+    }
 
     protected override PurchaseProductID Product => PurchaseProductID.sv_package_legend_rapid;
     protected override PackageType Pack => PackageType.LegendRapid;

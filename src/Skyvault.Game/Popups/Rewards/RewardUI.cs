@@ -25,7 +25,8 @@ public sealed class RewardUI(float size, bool showsName = false) : Component
         picture.SetActive(!isCard);
         // Only coins and jewels run into thousands; a chest or a card count reads as it is.
         var isCurrency = data.reward_type is RewardType.COIN or RewardType.JEWEL;
-        valueText.Text = !ShowsCount ? "" : "x" + (isCurrency ? Grouped(data.count) : data.count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var count = isCurrency ? Grouped(data.count) : data.count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        valueText.Text = !ShowsCount ? "" : "x" + count;
         var name = isCard ? ShowCard(data) : ShowPicture(data);
         nameText?.Text = name;
     }

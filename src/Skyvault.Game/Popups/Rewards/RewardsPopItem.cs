@@ -1,6 +1,7 @@
 namespace Skyvault.Game;
 
-/// <summary>A cell of the reward window. Coins and jewels stay hidden until their turn in the reveal; cards stand face up from the start.</summary>
+/// <summary>A cell of the reward window. Coins and jewels stay hidden until their turn in the reveal; cards stand face up
+/// from the start.</summary>
 public class RewardsPopItem : Component
 {
     public const float Width = 140;

@@ -72,8 +72,9 @@ public abstract class RewardTrackPop : UEPopup
     protected UEButton ActivateButton(string icon, Action onClick)
     {
         passIcon = icon;
-        return PushButton(Tone.Green, onClick, activateIcon = Icon(icon, 44), activateText = Caption(LanguageID.COMMON_ACTIVATE, 26))
-            .Sized(220, 76);
+        activateIcon = Icon(icon, 44);
+        activateText = Caption(LanguageID.COMMON_ACTIVATE, 26);
+        return PushButton(Tone.Green, onClick, activateIcon, activateText).Sized(220, 76);
     }
 
     private static Image Lane(Color color, float x) =>

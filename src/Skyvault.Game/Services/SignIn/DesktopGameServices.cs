@@ -14,7 +14,7 @@ internal sealed class DesktopGameServices
     public string? UserId => Load()?.id;
     public string UserName => "";
 
-    /// <summary>The sign-in button's caption: on this computer the platform's account is a second one kept in the data folder.</summary>
+    /// <summary>The sign-in button's caption: here the platform's account is a second one, kept in the data folder.</summary>
     public static string SignInCaption => LanguageManager.Instance.Language switch
     {
         Language.KR => "이 컴퓨터의 두 번째 계정",

@@ -97,7 +97,8 @@ public sealed class TutorialTests
 
     // The counter's star is the one large star of the display; the others mark prices.
     private static Rect StarCounterArea() => InGameUI.Instance.Object.GetAllInChildren<Image>()
-        .Where(image => image.Sprite?.Name == "icons/star").MaxBy(image => image.Object.Box.Size.X)!.Object.Parent!.Box.ScreenRect;
+        .Where(image => image.Sprite?.Name == "icons/star").MaxBy(image => image.Object.Box.Size.X)!
+        .Object.Parent!.Box.ScreenRect;
 
     private static InGameCardSlot Slot(int number) => Board.GameBoard.GetSlot($"Slot{number}")!;
 

@@ -296,7 +296,8 @@ public sealed class OnlineBattleTests : IDisposable
 
         battle.AwaitResult<ResultPartyPop>();
         var stored = game.Stored().user!;
-        Assert.Equal((true, earned, earned, 1), (stored.gameInfo!.isGameOver, stored.gameInfo.crown, stored.bCrown, stored.partyC));
+        Assert.Equal(
+            (true, earned, earned, 1), (stored.gameInfo!.isGameOver, stored.gameInfo.crown, stored.bCrown, stored.partyC));
     }
 
     [Fact]

@@ -75,11 +75,13 @@ public sealed class QuestTabTests
         var postfix = LanguageManager.Instance.GetText(LanguageID.COMMON_LEFT).ToUpperInvariant();
         var midnight = new DateTimeOffset(2027, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
         var looks = new HashSet<(float Size, float Height)>();
-        foreach (var (hours, minutes) in new[] { (23, 59), (18, 30), (11, 11), (10, 48), (8, 8), (1, 0), (0, 59), (0, 11), (0, 0) })
+        var times = new[] { (23, 59), (18, 30), (11, 11), (10, 48), (8, 8), (1, 0), (0, 59), (0, 11), (0, 0) };
+        foreach (var (hours, minutes) in times)
         {
             NetworkManager.SetServerTime(midnight - hours * 3600 - minutes * 60 - 30);
             game.Run(0.1);
-            var label = Scenes.FindAll<Label>().Single(label => label.Enabled && label.Text.EndsWith(postfix, StringComparison.Ordinal));
+            var label = Scenes.FindAll<Label>()
+                .Single(label => label.Enabled && label.Text.EndsWith(postfix, StringComparison.Ordinal));
             Assert.False(label.Overflows, label.Text);
             looks.Add((label.DrawnFontSize, label.DrawnSize.Y));
         }

@@ -28,7 +28,8 @@ internal static partial class AbuseTrial
         {
             var code = $"{Random.Shared.Next(10_000, 99_999)}";
             using var friend = await SocketAsync("Friend", newAddress());
-            friend.Send(new RoomRequest.CreateRoom("Friend", code, RoomProtocol.DefaultLobby, new RoomOptions { IsVisible = false }));
+            friend.Send(new RoomRequest.CreateRoom(
+                "Friend", code, RoomProtocol.DefaultLobby, new RoomOptions { IsVisible = false }));
             await friend.NextAsync();
 
             foreach (var accounts in new[] { 1, 8 })
@@ -45,8 +46,10 @@ internal static partial class AbuseTrial
                 var pace = late == 0
                     ? FormattableString.Invariant($"none answered in the last {half:F0} s")
                     : FormattableString.Invariant($"at the pace of the last {half:F0} s, finding one takes {minutes:N0} minutes");
+                var answers = FormattableString.Invariant(
+                    $"{wrong:N0} wrong codes answered, {waits:N0} told to wait, {found} rooms found; {pace}");
                 run.Report(found == 0 && minutes >= LongestRoomHours * 60,
-                    $"1  {accounts} account(s) of one address guess codes for {GuessingTime.TotalSeconds:F0} s: {wrong:N0} wrong codes answered, {waits:N0} told to wait, {found} rooms found; {pace}");
+                    $"1  {accounts} account(s) of one address guess codes for {GuessingTime.TotalSeconds:F0} s: {answers}");
             }
         }
 
@@ -63,8 +66,11 @@ internal static partial class AbuseTrial
 
             var open = silent.Count(socket => !socket.Closed.IsCompleted);
             silent.ForEach(socket => socket.Dispose());
+            var newestIs = newest.Closed.IsCompleted ? "closed" : "open";
+            var left = FormattableString.Invariant(
+                $"{open} of them still open after {Settling.TotalSeconds:F0} s, the newest {newestIs}");
             run.Report(open == 0 && !newest.Closed.IsCompleted,
-                $"2  {SilentSockets} sockets on one token that never say hello, then one that does: {open} of them still open after {Settling.TotalSeconds:F0} s, the newest {(newest.Closed.IsCompleted ? "closed" : "open")}");
+                $"2  {SilentSockets} sockets on one token that never say hello, then one that does: {left}");
         }
 
         /// <summary>Item 3: sockets that flood their own rooms and never read what comes back.</summary>
@@ -89,8 +95,10 @@ internal static partial class AbuseTrial
             sockets.ForEach(socket => socket.Dispose());
 
             var growth = peak - before;
+            var memory = FormattableString.Invariant(
+                $"the server went from {before:N0} to {peak:N0} MB at most; {dropped} of them were cut off");
             run.Report(growth is null or < MostGrowthMegabytes,
-                $"3  {NonReaders} sockets that flood their own rooms for {FloodTime.TotalSeconds:F0} s and never read: the server went from {before:N0} to {peak:N0} MB at most; {dropped} of them were cut off");
+                $"3  {NonReaders} sockets that flood their own rooms for {FloodTime.TotalSeconds:F0} s and never read: {memory}");
         }
 
         /// <summary>Item 4: a guest opens the master's hidden room to strangers' random search.</summary>
@@ -111,8 +119,8 @@ internal static partial class AbuseTrial
             using var stranger = await SocketAsync("Stranger", from);
             stranger.Send(new RoomRequest.JoinRandomRoom("Stranger", RoomProtocol.DefaultLobby, ""));
             var gotIn = await stranger.NextAsync() is RoomNotice.RoomJoined;
-            run.Report(!gotIn,
-                $"4  a guest opens the master's hidden room to random search: a stranger's search {(gotIn ? "got in" : "found nothing")}");
+            var search = gotIn ? "got in" : "found nothing";
+            run.Report(!gotIn, $"4  a guest opens the master's hidden room to random search: a stranger's search {search}");
         }
 
         /// <summary>Item 5: battle logs, many and small from one account, and large ones from another.</summary>
@@ -123,8 +131,9 @@ internal static partial class AbuseTrial
             var small = await CountAcceptedAsync(Logs, _ => often.PostAsync("logs/battle", new { data = new { mode = 2 } }));
             var padding = new string('x', 250 * 1024);
             var big = await CountAcceptedAsync(Logs, _ => large.PostAsync("logs/battle", new { data = new { padding } }));
+            var stored = FormattableString.Invariant($"{small} small and {big} large stored");
             run.Report(big == 0 && small <= Defaults.BattleLogBurst + 1,
-                $"5  {Logs} small battle logs from one account and {Logs} of 250 KB from another: {small} small and {big} large stored");
+                $"5  {Logs} small battle logs from one account and {Logs} of 250 KB from another: {stored}");
         }
 
         /// <summary>Item 6: accounts from one address, and ranking boards that the game never uses.</summary>
@@ -165,8 +174,11 @@ internal static partial class AbuseTrial
             room.Send(new RoomRequest.CreateRoom("\u202E" + other, $"{Random.Shared.Next(10_000, 99_999)}",
                 RoomProtocol.DefaultLobby, new RoomOptions { IsVisible = false }));
             var shown = await room.NextAsync() is RoomNotice.RoomJoined;
+            var roomIs = shown ? "made" : "refused";
+            var outcome = FormattableString.Invariant(
+                $"{accepted.Count} taken {string.Join(", ", accepted)}; a room under such a name {roomIs}");
             run.Report(accepted.Count == 0 && !shown,
-                $"7  {names.Length} nicknames that pass for another's or for none: {accepted.Count} taken {string.Join(", ", accepted)}; a room under such a name {(shown ? "made" : "refused")}");
+                $"7  {names.Length} nicknames that pass for another's or for none: {outcome}");
         }
 
         private static string FullWidth(string name) =>

@@ -19,7 +19,8 @@ internal static class ServerMemory
                 && int.Parse(fields[1].Split(':')[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture) == port)
             .Select(fields => $"socket:[{fields[9]}]")
             .ToHashSet();
-        foreach (var process in Directory.EnumerateDirectories("/proc").Where(folder => Path.GetFileName(folder).All(char.IsDigit)))
+        var processes = Directory.EnumerateDirectories("/proc").Where(folder => Path.GetFileName(folder).All(char.IsDigit));
+        foreach (var process in processes)
         {
             try
             {
@@ -37,7 +38,8 @@ internal static class ServerMemory
 
     private static double ResidentMegabytes(string process)
     {
-        var line = File.ReadLines(Path.Combine(process, "status")).First(entry => entry.StartsWith("VmRSS:", StringComparison.Ordinal));
+        var line = File.ReadLines(Path.Combine(process, "status"))
+            .First(entry => entry.StartsWith("VmRSS:", StringComparison.Ordinal));
         return double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
     }
 }

@@ -1,6 +1,6 @@
 namespace Skyvault.Game;
 
-/// <summary>The dots that show one step, one for each step, from which a card's shots leave. The highest step's are stars.</summary>
+/// <summary>The dots that show a step, one for each, from which a card's shots leave. The highest step's are stars.</summary>
 /// <param name="step">The step shown.</param>
 /// <param name="unitsPerPixel">A hundredth in the scene, 1 under a canvas.</param>
 public sealed class CardDots(int step, float unitsPerPixel) : Component

@@ -49,7 +49,8 @@ public sealed partial class InGameUI
             IsChallenge ? ChallengeStage() : IsParty ? PartyGauges() : DuelGauges(),
             IsChallenge ? null : OpponentBar(),
             BottomBar(),
-            SurrenderButton = IconButton(Tone.Blue, "icons/flag", OnClickSurrender, CornerButtonSize).CenterOn(Anchor.TopRight, -50, -50),
+            SurrenderButton = IconButton(Tone.Blue, "icons/flag", OnClickSurrender, CornerButtonSize)
+                .CenterOn(Anchor.TopRight, -50, -50),
             PauseButton = IconButton(Tone.Blue, "icons/menu", OnClickPause, CornerButtonSize).CenterOn(Anchor.TopLeft, 50, -50),
             tutorialAllSkip = PushButton(Tone.Blue, () => InGameTutorial.Instance.onClickAllSkip(),
                 LanguageID.INGAME_TEXT_TUTORIAL_SKIP, 22).Sized(120, 60).CenterOn(Anchor.Right, -68, 65).Hidden(),

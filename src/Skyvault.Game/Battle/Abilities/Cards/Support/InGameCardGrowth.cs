@@ -43,6 +43,7 @@ public sealed class InGameCardGrowth : InGameCard
         IsCardLocked = true;
         isGrowth = true;
         var next = Board.GetRandomDeckCard();
-        Raise(new GrowthCardEvent(BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1));
+        Raise(new GrowthCardEvent(
+            BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1));
     }
 }
