@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dapper;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.Logging;
 
 namespace Skyvault.Server.Tests;
@@ -128,11 +129,19 @@ public sealed class RoomLimitTests : ServerTest
 
         var mallory = await Caller.LoginAsync(server.Address, "mallory");
         using var guesser = await RawHubSocket.OpenAsync(mallory);
+        var answered = 0;
+        _ = guesser.ReceiveAsync(BytesBinder.Instance, message =>
+        {
+            if (message is StreamItemMessage { Item: byte[] frame } && RoomNotice.Decode(frame) is RoomNotice.Refused)
+                Interlocked.Increment(ref answered);
+        });
         await guesser.SendAsync([.. RawHubSocket.Opening,
             .. RawHubSocket.Carrying(new RoomRequest.Hello("eu", "1.0.0").Encode()),
             .. Enumerable.Range(20000, Guesses).SelectMany(code =>
                 RawHubSocket.Carrying(new RoomRequest.JoinRoom("", $"{code}", "").Encode()))]);
-        await WaitForAsync(() => lines.Count(line => line.Contains("room JoinRoom", StringComparison.Ordinal)) >= 10);
+
+        // A refusal is counted before it is answered: once every guess has its answer, the window can close on all of them.
+        await WaitForAsync(() => Volatile.Read(ref answered) == Guesses);
         Clock.Advance(TimeSpan.FromSeconds(10));
         await WaitForAsync(
             () => lines.Any(line => line.Contains("more of room JoinRoom TooManyAttempts", StringComparison.Ordinal)));
