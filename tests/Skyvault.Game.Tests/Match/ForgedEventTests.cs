@@ -268,6 +268,31 @@ public sealed class ForgedEventTests : IDisposable
         Assert.Equal((due.number, due.maxHp), (spawned.Data.number, spawned.Data.maxHp));
     }
 
+    /// <summary>
+    /// After a change of master the new one's boss clock stands elsewhere in the cycle, so its skill may cross the one that
+    /// this game started; both skills' minions come. One sender's second start within its own skill comes from no clock.
+    /// </summary>
+    [Fact]
+    public void EachMastersBossSkillIsBelievedButNotASecondStartWithinItsOwn()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        var own = battle.Own.ID;
+        var boss = battle.Walker(battle.Own, kind: EnemyID.BOSS_01);
+        var (number, minionHp) = (boss.Data.number, boss.Data.maxHp / 60);
+        battle.Own.BossActionStart(1, number);
+        drops.Clear();
+
+        peer.Raise(BOSS_ACTION_START, own, 1f, number);
+        for (var minion = 0; minion < 6; minion++)
+            peer.Raise(BOSS_SKILL_SPAWN, own, minion % 3, EnemyID.SPLIT_ENEMY_01, 9001 + minion, minionHp, 5, number);
+        Assert.Empty(PeersDrops);
+        Assert.Equal(6, battle.Own.Enemies.Count(enemy => enemy.Data.isSplitEnemy));
+
+        peer.Raise(BOSS_ACTION_START, own, 1f, number);
+        peer.Raise(BOSS_SKILL_SPAWN, own, 0, EnemyID.SPLIT_ENEMY_01, 9007, minionHp, 5, number);
+        Assert.Equal([BOSS_ACTION_START, BOSS_SKILL_SPAWN], PeersDrops.Select(CodeOf));
+    }
+
     [Theory]
     [InlineData(4.8, 0.1, false)]
     [InlineData(2.9, 0.1, false)]
@@ -295,6 +320,8 @@ public sealed class ForgedEventTests : IDisposable
     /// </summary>
     private List<string> PeersDrops =>
         drops.FindAll(drop => drop.Contains($"from player {Peer}", StringComparison.Ordinal));
+
+    private static EventCode CodeOf(string drop) => Enum.Parse<EventCode>(drop.Split(' ')[1]);
 
     private void Record(LogLevel level, string message)
     {

@@ -87,11 +87,8 @@ public readonly record struct BossActionStartEvent(int BoardID, float Delay, int
 
     public bool MaySend(EventSender sender) => sender.IsMaster;
 
-    // A boss's cycle is seconds longer than its skill, so a start in the middle of one comes from nobody's clock.
     EventDoubt? IRoomEvent.Doubt(EventSender sender) =>
-        Battle.GetBoardManager(BoardID).GetEnemy(BossNumber) is EnemyBoss { IsRunningBossSkill: true }
-            ? $"boss {BossNumber} is in the middle of its skill"
-            : null;
+        (Battle.GetBoardManager(BoardID).GetEnemy(BossNumber) as EnemyBoss)?.TakeSkillStartOfOther();
 
     public void Apply() => Battle.BossActionStartRemote(BoardID, Delay, BossNumber);
 }

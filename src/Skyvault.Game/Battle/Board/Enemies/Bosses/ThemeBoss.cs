@@ -7,10 +7,20 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
 {
     private const int MinionReward = 5;
 
-    /// <summary>The minions of the running skill that no other player has thrown yet.</summary>
+    /// <summary>
+    /// The minions of the skills begun so far that no other player has thrown yet: those of two skills at most, since after
+    /// a change of master the new one's skill may cross the one before, whose last minions the new master throws too.
+    /// </summary>
     private int minionsLeftToOthers;
 
     private int MinionHp => Data.maxHp / hpDivisor;
+
+    public override void Init(
+        int boardID, int index, IReadOnlyList<Vector2> wayPoints, EnemyData data, int wayPointIndex, bool isPositionWayPoint)
+    {
+        minionsLeftToOthers = 0;
+        base.Init(boardID, index, wayPoints, data, wayPointIndex, isPositionWayPoint);
+    }
 
     /// <summary>
     /// Takes up a minion that another player has thrown: one of the running skill, of this boss's kind and strength. Null
@@ -43,7 +53,7 @@ public abstract class ThemeBoss(EnemyID minion, int hpDivisor, float? nearRadius
         if (nearRadius == null)
             SoundManager.Instance.PlaySFX(SoundFX.sv_sfx_boss_slime_split);
         IsRunningBossSkill = true;
-        minionsLeftToOthers = row.spawn_count;
+        minionsLeftToOthers = Math.Min(minionsLeftToOthers + row.spawn_count, 2 * row.spawn_count);
 
         var markers = nearRadius is { } radius
             ? Board.GetNearSpawnPositions(Position, row.spawn_count, radius)
