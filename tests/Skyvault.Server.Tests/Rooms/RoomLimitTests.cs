@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
 using Dapper;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.Logging;
 
 namespace Skyvault.Server.Tests;
@@ -131,11 +132,19 @@ public sealed class RoomLimitTests : ServerTest
         await Assert.ThrowsAsync<WebSocketException>(() => RawHubSocket.OpenAsync(hub, "an ended token"));
         var mallory = await Caller.LoginAsync(server.Address, "mallory");
         using var guesser = await RawHubSocket.OpenAsync(mallory);
+        var answered = 0;
+        _ = guesser.ReceiveAsync(BytesBinder.Instance, message =>
+        {
+            if (message is StreamItemMessage)
+                Interlocked.Increment(ref answered);
+        });
         await guesser.SendAsync([.. RawHubSocket.Opening,
             .. RawHubSocket.Carrying(new RoomRequest.Hello("eu", "1.0.0").Encode()),
             .. Enumerable.Range(20000, Guesses).SelectMany(code =>
                 RawHubSocket.Carrying(new RoomRequest.JoinRoom("", $"{code}", "").Encode()))]);
-        await WaitForAsync(() => lines.Count(line => line.Contains("room JoinRoom", StringComparison.Ordinal)) >= 10);
+
+        // The window turns only once every guess is answered, or the last of them would fall into the next one.
+        await WaitForAsync(() => Volatile.Read(ref answered) > Guesses);
         Clock.Advance(TimeSpan.FromSeconds(10));
         await WaitForAsync(() => lines.Any(line => line.Contains("more of room JoinRoom TooManyAttempts", StringComparison.Ordinal)));
 
