@@ -29,7 +29,16 @@ public static class PlayerName
 
     // Half a character is read as the replacement character, which is refused with it.
     private static bool IsUnshown(Rune rune) =>
-        rune == Rune.ReplacementChar || Fillers.Contains(rune.Value) || Unshown.Contains(Rune.GetUnicodeCategory(rune));
+        rune == Rune.ReplacementChar || Fillers.Contains(rune.Value) || IsBlankMark(rune.Value)
+        || Unshown.Contains(Rune.GetUnicodeCategory(rune));
+
+    /// <summary>
+    /// Marks that only join or vary the letter before them and draw nothing: the grapheme joiner, the variation selectors and
+    /// the like. They are nonspacing marks rather than format characters, and the compatibility form keeps them.
+    /// </summary>
+    private static bool IsBlankMark(int value) =>
+        value is 0x034F or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or (>= 0xFE00 and <= 0xFE0F)
+            or (>= 0xE0100 and <= 0xE01EF);
 
     /// <summary>
     /// The name as it is compared: its compatibility form (full-width and other letter forms become the plain ones) in upper

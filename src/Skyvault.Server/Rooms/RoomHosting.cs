@@ -34,7 +34,10 @@ internal static class RoomHosting
             {
                 if (await gate.IdentifyAsync(context.Request) is not { } player)
                 {
-                    context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+                    var refusal = Refusal.NotLoggedIn();
+                    context.RequestServices.GetRequiredService<RefusalLog>().Refuse($"{RoomProtocol.HubPath} {refusal.Status}",
+                        Partitions.AddressOf(context), "a missing, ended or banned token");
+                    await CallRouter.AnswerAsync(context.Response, refusal);
                     return;
                 }
                 context.Items[typeof(Account)] = player;

@@ -61,8 +61,9 @@ internal sealed class SharedSettings(Database database, ServerOptions options)
     public async Task<VersionStatus?> ForcedStatusAsync() =>
         (await ReadAsync()).Get<VersionStatus>(ForcedStatus, TryParseStatus) ?? options.ForcedStatus;
 
+    /// <summary>The table first, as for the other settings, so that a ban lifted there is lifted on every server.</summary>
     public async Task<bool> IsBannedAsync(int uid) =>
-        options.Banned.Contains(uid) || (await ReadAsync()).Get<bool>(BannedPrefix + uid, bool.TryParse) == true;
+        (await ReadAsync()).Get<bool>(BannedPrefix + uid, bool.TryParse) ?? options.Banned.Contains(uid);
 
     /// <summary>The server's configuration with the table's entries over it.</summary>
     public async Task<Dictionary<string, string>> ConfigAsync()

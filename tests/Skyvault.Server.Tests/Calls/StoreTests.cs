@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Dapper;
 using Npgsql;
@@ -247,6 +248,21 @@ public abstract partial class StoreTests : ServerTest
         Clock.Advance(TimeSpan.FromSeconds(5));
 
         Assert.Equal((1, 2000, "3", 401), await AskAsync());
+
+        // A ban lifted in the table is lifted on the server that was started with it too, or the two would disagree.
+        using (var database = await Database.OpenAsync(Server.Options.Database))
+        {
+            await database.WriteAsync(connection => connection.ExecuteAsync(
+                "UPDATE settings SET value = 'false' WHERE name = @name", new { name = $"banned:{ann.Uid}" }));
+        }
+        Clock.Advance(TimeSpan.FromSeconds(5));
+
+        // The other process reads the table on its own clock, which is the real one.
+        var onOther = ann with { Server = other.Address };
+        var waited = Stopwatch.StartNew();
+        while ((await onOther.PostAsync("users/lobby")).Status != 200 && waited.Elapsed < TimeSpan.FromSeconds(10))
+            await Task.Delay(100);
+        Assert.Equal((200, 200), ((await ann.PostAsync("users/lobby")).Status, (await onOther.PostAsync("users/lobby")).Status));
     }
 
     [Fact]

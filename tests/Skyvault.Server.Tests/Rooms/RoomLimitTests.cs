@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
 using Dapper;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.Logging;
@@ -127,6 +128,8 @@ public sealed class RoomLimitTests : ServerTest
         Assert.Equal([$"left {bob.Uid}"], await host.HearAsync(1));
         host.Client.Disconnect();
 
+        var hub = new UriBuilder(server.Address) { Path = RoomProtocol.HubPath }.Uri;
+        await Assert.ThrowsAsync<WebSocketException>(() => RawHubSocket.OpenAsync(hub, "an ended token"));
         var mallory = await Caller.LoginAsync(server.Address, "mallory");
         using var guesser = await RawHubSocket.OpenAsync(mallory);
         var answered = 0;
@@ -154,6 +157,7 @@ public sealed class RoomLimitTests : ServerTest
             $"Player {ann.Uid} left room {room}", $"Room {room} closed",
         ];
         Assert.Equal(story, lines.Where(line => line.Contains(room, StringComparison.Ordinal)));
+        Assert.Single(lines, line => line.StartsWith("Refused rooms 401 from 127.0.0.1", StringComparison.Ordinal));
         var refusals = lines.Where(line => line.Contains("room JoinRoom", StringComparison.Ordinal)).ToList();
         Assert.InRange(refusals.Count, 10, 12);
         Assert.Contains(refusals, line => line.StartsWith(
