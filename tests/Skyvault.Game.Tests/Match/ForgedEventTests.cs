@@ -293,6 +293,24 @@ public sealed class ForgedEventTests : IDisposable
         Assert.Equal([BOSS_ACTION_START, BOSS_SKILL_SPAWN], PeersDrops.Select(CodeOf));
     }
 
+    [Fact]
+    public void AMasterCannotSkipToAWaveOfItsChoosing()
+    {
+        // Past the table's last wave, each one grows its enemies' hit points: a wave a million on is of 2,147,483,647.
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        var (own, first) = (battle.Own.ID, battle.Controller.Seq);
+        drops.Clear();
+        peer.Raise(START_WAVE, first + 1_000_000);
+        Assert.StartsWith($"Dropped {START_WAVE} from player {Peer}", Assert.Single(PeersDrops));
+        Assert.Equal(first, battle.Controller.Seq);
+
+        peer.Raise(START_WAVE, first + 1);
+        var due = battle.Own.Schedule[0];
+        peer.Raise(SPAWN_ENEMY, own, due.id, due.number, due.maxHp, due.reward);
+        Assert.Equal((first + 1, 1), (battle.Controller.Seq, PeersDrops.Count));
+        Assert.Contains(battle.Own.Enemies, enemy => enemy.Data.number == due.number);
+    }
+
     [Theory]
     [InlineData(4.8, 0.1, false)]
     [InlineData(2.9, 0.1, false)]

@@ -136,4 +136,32 @@ public sealed class UnaccountedEventTests : IDisposable
         var more = flood - InstallObjectEvent.MostKept - 1;
         Assert.StartsWith($"Dropped {more} more {INSTALL_OBJECT} from player {Peer}", watch.Lines[1]);
     }
+
+    [Fact]
+    public void APartnerTakenForGoneFloodsTheLogWithNoMoreThanAFewLines()
+    {
+        var battle = peer.Play(GameModeType.PARTY, asMaster: false);
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(6);
+        Assert.Equal(BoardType.AI, battle.Other.BoardType);
+
+        // Still in the room, it sends on while the computer plays its board for the rest of the battle.
+        var lines = 0;
+        void Count(LogLevel level, string message) =>
+            lines += message.StartsWith($"Dropped {DRAW_CARD} from player {Peer}", StringComparison.Ordinal) ? 1 : 0;
+        Log.Written += Count;
+        try
+        {
+            for (var i = 0; i < 200; i++)
+                peer.Client.RaiseEvent((byte)DRAW_CARD, [Peer, "Slot1", 90 + i, Life, 1, 1, 0, true], Receivers.All);
+            game.Run(1);
+        }
+        finally
+        {
+            Log.Written -= Count;
+        }
+
+        Assert.True(battle.Controller.IsPlaying);
+        Assert.InRange(lines, 1, 20);
+    }
 }

@@ -26,10 +26,11 @@ public sealed partial class RoomNetworkHandler
     {
         if (IsBattleEvent(code) && InGameManager.Instance == null)
             return;
-        // A player taken for gone may still ask for a rematch: its battle is over on both screens.
+        // A player taken for gone may still ask for a rematch: its battle is over on both screens. In co-op the battle goes
+        // on with the computer, and whatever the partner sends on is counted like any other drop, not logged line by line.
         if (!sender.IsLocal && code != EventCode.PLAY_AGAIN && InGameManager.Instance is { IsOtherPlayerGone: true })
         {
-            Debug.Log($"Dropped {code} from {sender}: its sender has been taken for gone.");
+            Drop(code, sender, "its sender has been taken for gone");
             return;
         }
 
