@@ -43,6 +43,8 @@ public sealed class InGameCardGrowth : InGameCard
         IsCardLocked = true;
         isGrowth = true;
         var next = Board.GetRandomDeckCard();
-        Raise(new GrowthCardEvent(BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1));
+        Raise(new GrowthCardEvent(
+            BoardID: BoardID, SlotName: Slot!.Object.Name, CardID: CardID, NewCardID: Board.GetNextCardIndex(),
+            NewCardLv: next.cardLv, NewCardType: next.cardId, NewCardStep: Step + 1));
     }
 }
