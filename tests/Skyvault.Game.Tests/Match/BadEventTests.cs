@@ -94,6 +94,22 @@ public sealed class BadEventTests : IDisposable
     }
 
     [Fact]
+    public void BytesThatAreNoEventAreLoggedWithTheirSender()
+    {
+        var peer = new ScriptedPeer(game);
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var stars = battle.Own.Star;
+
+        peer.RaiseBytes(DRAW_CARD, [0xff]);
+        peer.RaiseBytes(END_STAGE, []);
+
+        Assert.Equal(
+            [$"Dropped {DRAW_CARD} from player {ScriptedPeer.Id}", $"Dropped {END_STAGE} from player {ScriptedPeer.Id}"],
+            warnings.Select(warning => warning[..warning.IndexOf(':')]));
+        Assert.Equal((stars, true), (battle.Own.Star, battle.Controller.IsPlaying));
+    }
+
+    [Fact]
     public void AGuestCannotRunTheClockOrEndTheBattleForOthers()
     {
         var peer = new ScriptedPeer(game);

@@ -9,6 +9,13 @@ public sealed partial class RoomNetworkHandler
     public void HandleEvent(RoomEvent raised) =>
         Handle((EventCode)raised.Code, raised.Items, EventSender.Of(raised, RoomNetworkManager.Instance.Room));
 
+    /// <summary>Logs an event whose bytes the room could not unpack, with its sender, and leaves it aside.</summary>
+    public void DropUnreadable(RoomEvent raised)
+    {
+        var sender = EventSender.Of(raised, RoomNetworkManager.Instance.Room);
+        Drop((EventCode)raised.Code, sender, "its bytes are no list of items");
+    }
+
     /// <summary>
     /// Applies an event as this game's own. A malformed one is logged and dropped; so, silently, is a battle's event
     /// outside a battle.
