@@ -78,7 +78,7 @@ public sealed class BadEventTests : IDisposable
         var battle = game.StartBattle(BattleSetup.Quiet with { Theme = ThemeType.FOREST, OtherDeck = [CardID.Lock] });
         var own = battle.Own.ID;
 
-        battle.Receive((EventCode)37, "anything");
+        battle.Receive(Enum.GetValues<EventCode>().Max() + 1, "anything");
         battle.Receive(ADD_PARTY_REWARD, 1, 1, 1f);
         battle.Receive(COMBINE_CARD, own, "Slot1", 8, 9, 10, 1, Fire, 2);
         battle.Receive(SWITCH_CARD, own, 8, 9, 10, 11, 1, 1);
