@@ -24,6 +24,8 @@ public sealed class RoomGuest
         Client.EventReceived += received => Heard.Add(
             $"event {received.Code} [{string.Join(' ', received.Items)}] from {received.Sender.UserId}"
             + (received.FromMaster ? " as master" : ""));
+        Client.UnreadableEventReceived += received =>
+            Heard.Add($"unreadable event {received.Code} from {received.Sender.UserId}");
     }
 
     public RoomClient Client { get; } = new();

@@ -29,6 +29,12 @@ public sealed partial class RoomClient
 
     public event Action<RoomEvent>? EventReceived;
 
+    /// <summary>
+    /// An event whose bytes are no payload, which another player's game sent or broke on the way. It comes with no items,
+    /// so that the game can say in its log who sent what it leaves aside.
+    /// </summary>
+    public event Action<RoomEvent>? UnreadableEventReceived;
+
     /// <summary>Once for each connection or offline run, a failed attempt included. The room is gone by then.</summary>
     public event Action<DisconnectCause>? Disconnected;
 
@@ -137,7 +143,11 @@ public sealed partial class RoomClient
     // The service relays the content unread, so this is where another player's garbage stops.
     private void Deliver(byte code, byte[] content, RoomPlayer sender, bool fromMaster, bool toAll)
     {
-        if (Payload.Decode(content) is { } items)
-            EventReceived?.Invoke(new RoomEvent(code, items, sender, fromMaster, toAll));
+        var items = Payload.Decode(content);
+        var raised = new RoomEvent(code, items ?? [], sender, fromMaster, toAll);
+        if (items != null)
+            EventReceived?.Invoke(raised);
+        else
+            UnreadableEventReceived?.Invoke(raised);
     }
 }

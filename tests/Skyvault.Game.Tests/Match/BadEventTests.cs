@@ -78,7 +78,7 @@ public sealed class BadEventTests : IDisposable
         var battle = game.StartBattle(BattleSetup.Quiet with { Theme = ThemeType.FOREST, OtherDeck = [CardID.Lock] });
         var own = battle.Own.ID;
 
-        battle.Receive((EventCode)37, "anything");
+        battle.Receive(Enum.GetValues<EventCode>().Max() + 1, "anything");
         battle.Receive(ADD_PARTY_REWARD, 1, 1, 1f);
         battle.Receive(COMBINE_CARD, own, "Slot1", 8, 9, 10, 1, Fire, 2);
         battle.Receive(SWITCH_CARD, own, 8, 9, 10, 11, 1, 1);
@@ -91,6 +91,22 @@ public sealed class BadEventTests : IDisposable
 
         Assert.Empty(warnings);
         Assert.Equal((0, 1), (battle.Own.Cards.Count, battle.Own.GetEnemyCount()));
+    }
+
+    [Fact]
+    public void BytesThatAreNoEventAreLoggedWithTheirSender()
+    {
+        var peer = new ScriptedPeer(game);
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var stars = battle.Own.Star;
+
+        peer.RaiseBytes(DRAW_CARD, [0xff]);
+        peer.RaiseBytes(END_STAGE, []);
+
+        Assert.Equal(
+            [$"Dropped {DRAW_CARD} from player {ScriptedPeer.Id}", $"Dropped {END_STAGE} from player {ScriptedPeer.Id}"],
+            warnings.Select(warning => warning[..warning.IndexOf(':')]));
+        Assert.Equal((stars, true), (battle.Own.Star, battle.Controller.IsPlaying));
     }
 
     [Fact]

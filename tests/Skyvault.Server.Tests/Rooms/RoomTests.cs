@@ -148,7 +148,7 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheMasterHandsOverOrKicksAndGarbageIsNotDelivered()
+    public void OnlyTheMasterHandsOverOrKicksAndGarbageIsDeliveredAsUnreadable()
     {
         var host = Enter(1);
         host.Client.CreateRoom(Code, Pvp);
@@ -169,7 +169,7 @@ public sealed class RoomTests : IDisposable
         host.Client.CloseConnection(host.Client.CurrentRoom!.OtherPlayers.Single());
         Run();
 
-        Assert.Equal(["created", "joined", "entered 2", "left 2"], host.Heard);
+        Assert.Equal(["created", "joined", "entered 2", "unreadable event 1 from 2", "left 2"], host.Heard);
     }
 
     [Fact]

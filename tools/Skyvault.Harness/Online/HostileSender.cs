@@ -12,7 +12,7 @@ namespace Skyvault.Harness;
 public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyList<int> kinds)
 {
     /// <summary>Past the last code, so that codes the game does not know come too.</summary>
-    private const int LastCode = (int)EventCode.PLAY_AGAIN + 3;
+    private static readonly int LastCode = (int)Enum.GetValues<EventCode>().Max() + 3;
     private const int SlotCount = 15;
     /// <summary>Long, but short enough for the service to pass it on: a longer request costs the sender its connection.</summary>
     private static readonly string LongText = new('x', 500);

@@ -14,6 +14,7 @@ public sealed class ScriptedPeer
     private readonly GameSession game;
     private readonly List<RoomEvent> heard = [];
     private readonly SimulatedNetwork? network;
+    private readonly LinkKeeper peerTransport;
 
     /// <param name="overHub">Whether both talk through the server's real sockets, and so by the wall clock.</param>
     public ScriptedPeer(GameSession game, bool overHub = false)
@@ -22,6 +23,7 @@ public sealed class ScriptedPeer
         network = overHub ? null : new SimulatedNetwork();
         IRoomTransport transport = network != null ? network : new HubTransport();
         RoomNetworkManager.Instance.Transport = transport;
+        peerTransport = new LinkKeeper(transport);
         game.Stepped += () =>
         {
             if (network != null)
@@ -38,8 +40,8 @@ public sealed class ScriptedPeer
             var account = Task.Run(() => Caller.LoginAsync(game.Server.Address, nameof(ScriptedPeer))).GetAwaiter().GetResult();
             (Uid, token) = (account.Uid, account.Token ?? "");
         }
-        Client.Connect(
-            transport, new RoomLogin(game.Server.Address, token, Uid, game.Player.UserData.region, StringConst.VERSION));
+        var login = new RoomLogin(game.Server.Address, token, Uid, game.Player.UserData.region, StringConst.VERSION);
+        Client.Connect(peerTransport, login);
         game.RunUntil(() => Client.InLobby);
     }
 
@@ -60,6 +62,13 @@ public sealed class ScriptedPeer
     public void Raise(EventCode code, params object[] items) => Send(code, items, Receivers.All);
 
     public void Tell(EventCode code, params object[] items) => Send(code, items, Receivers.Others);
+
+    /// <summary>Raises an event to everybody whose content is these bytes, which no game would send.</summary>
+    public void RaiseBytes(EventCode code, byte[] content)
+    {
+        peerTransport.Link!.Send(new RoomRequest.Raise((byte)code, Receivers.All, content).Encode());
+        game.Run(0.1);
+    }
 
     public void Leave()
     {
@@ -142,5 +151,13 @@ public sealed class ScriptedPeer
     {
         Client.RaiseEvent((byte)code, items, receivers);
         game.Run(0.1);
+    }
+
+    /// <summary>Keeps the peer's end of its connection, to put on it what its client would not.</summary>
+    private sealed class LinkKeeper(IRoomTransport transport) : IRoomTransport
+    {
+        public IRoomLink? Link { get; private set; }
+
+        public IRoomLink Open(RoomLogin login, IRoomLinkListener listener) => Link = transport.Open(login, listener);
     }
 }

@@ -27,13 +27,14 @@ public interface IRoomEvent
     /// </summary>
     EventDoubt? Doubt(EventSender sender) => null;
 
-    /// <summary>Runs the event's handler. Only called inside a battle for a battle's event.</summary>
+    /// <summary>Runs the event's handler. Only called inside a battle for a battle event.</summary>
     void Apply();
 }
 
 /// <inheritdoc cref="IRoomEvent"/>
 public interface IRoomEvent<TSelf> : IRoomEvent where TSelf : struct, IRoomEvent<TSelf>
 {
+    /// <summary>The one place that names the record's code: <see cref="EventRecords"/> finds the record by it.</summary>
     static abstract EventCode EventCode { get; }
 
     /// <summary>By default everybody, the sender too, so that both games change in the same order.</summary>
@@ -44,6 +45,12 @@ public interface IRoomEvent<TSelf> : IRoomEvent where TSelf : struct, IRoomEvent
 
     /// <summary>Flushed to the network before the raising call returns.</summary>
     static virtual bool IsUrgent => false;
+
+    /// <summary>
+    /// Its handler is on the battle controller, so it waits for a battle: outside one it is dropped unread. Only the steps
+    /// from a full room to the battle scene are not.
+    /// </summary>
+    static virtual bool IsBattleEvent => true;
 
     EventCode IRoomEvent.Code => TSelf.EventCode;
 

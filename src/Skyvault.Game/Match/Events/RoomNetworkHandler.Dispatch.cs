@@ -2,12 +2,19 @@ using Skyvault.Rooms;
 
 namespace Skyvault.Game;
 
-// The receiving side: every code's record, which reads the items, says who may send them and calls the handler.
+// The receiving side: the record of the code (EventRecords) reads the items, says who may send them and calls the handler.
 public sealed partial class RoomNetworkHandler
 {
     /// <summary>Reads, checks against its sender and applies an event that the room has delivered.</summary>
     public void HandleEvent(RoomEvent raised) =>
         Handle((EventCode)raised.Code, raised.Items, EventSender.Of(raised, RoomNetworkManager.Instance.Room));
+
+    /// <summary>Logs an event whose bytes the room could not unpack, with its sender, and leaves it aside.</summary>
+    public void DropUnreadable(RoomEvent raised)
+    {
+        var sender = EventSender.Of(raised, RoomNetworkManager.Instance.Room);
+        Drop((EventCode)raised.Code, sender, "its bytes are no list of items");
+    }
 
     /// <summary>
     /// Applies an event as this game's own. A malformed one is logged and dropped; so, silently, is a battle's event
@@ -18,13 +25,10 @@ public sealed partial class RoomNetworkHandler
     /// <summary>How the log marks an event that its sender had the right to raise but this game's battle gainsays.</summary>
     public const string DoubtedPrefix = "this game's own battle says otherwise: ";
 
-    /// <summary>The codes whose handlers are on the battle controller, and so wait for a battle.</summary>
-    public static bool IsBattleEvent(EventCode code) =>
-        code is > EventCode.MOVE_GAMESCENE_COMPLETE and <= EventCode.PLAY_AGAIN;
-
     private static void Handle(EventCode code, object?[]? items, EventSender sender)
     {
-        if (IsBattleEvent(code) && InGameManager.Instance == null)
+        var record = EventRecords.Find(code);
+        if (record is { IsBattleEvent: true } && InGameManager.Instance == null)
             return;
         // A player taken for gone may still ask for a rematch: its battle is over on both screens. In co-op the battle goes
         // on with the computer, and whatever the partner sends on is counted like any other drop, not logged line by line.
@@ -33,18 +37,10 @@ public sealed partial class RoomNetworkHandler
             Drop(code, sender, "its sender has been taken for gone");
             return;
         }
+        if (record == null)
+            return;
 
-        switch (TryRead(code, items, out var read, out var fault))
-        {
-            case null:
-                return;
-            case false:
-                Drop(code, sender, fault!);
-                break;
-            default:
-                read = Checked(read!, sender);
-                break;
-        }
+        var read = Read(record, items, sender);
 
         // Another player's merge shot waits for the merge that comes next; a dropped event is no merge either.
         if (!sender.IsLocal && InGameManager.Instance is { } battle && !battle.MergeShots.Take(sender, read))
@@ -82,62 +78,20 @@ public sealed partial class RoomNetworkHandler
             DroppedEvents.Log(code, sender, reason);
     }
 
-    /// <returns>Null for a code that is not of this game, false for items that are not those of the code.</returns>
-    private static bool? TryRead(EventCode code, object?[]? items, out IRoomEvent? read, out string? fault)
+    /// <returns>The event, or null when it is dropped.</returns>
+    private static IRoomEvent? Read(EventRecord record, object?[]? items, EventSender sender)
     {
         var reader = new EventReader(items);
-        (read, fault) = (null, null);
+        IRoomEvent read;
         try
         {
-            read = Read(code, ref reader);
-            return read == null ? null : true;
+            read = record.Read(ref reader);
         }
         catch (BadEventException bad)
         {
-            fault = bad.Message;
-            return false;
+            Drop(record.Code, sender, bad.Message);
+            return null;
         }
+        return Checked(read, sender);
     }
-
-    private static IRoomEvent? Read(EventCode code, ref EventReader read) => code switch
-    {
-        EventCode.CHECK_THEME => CheckThemeEvent.Read(ref read),
-        EventCode.MOVE_GAMESCENE => MoveGameSceneEvent.Read(ref read),
-        EventCode.MOVE_GAMESCENE_COMPLETE => MoveGameSceneCompleteEvent.Read(ref read),
-        EventCode.SET_OTHER_BOARD_INFO => SetOtherBoardInfoEvent.Read(ref read),
-        EventCode.COMPLETE_SET_OTHER_BOARD_INFO => CompleteSetOtherBoardInfoEvent.Read(ref read),
-        EventCode.REVERSE_ENEMY_LOCATION => ReverseEnemyLocationEvent.Read(ref read),
-        EventCode.SYNC_TIME => SyncTimeEvent.Read(ref read),
-        EventCode.START_WAVE => StartWaveEvent.Read(ref read),
-        EventCode.SPAWN_ENEMY => SpawnEnemyEvent.Read(ref read),
-        EventCode.DRAW_CARD => DrawCardEvent.Read(ref read),
-        EventCode.COMBINE_CARD => CombineCardEvent.Read(ref read),
-        EventCode.GROWTH_CARD => GrowthCardEvent.Read(ref read),
-        EventCode.SWITCH_CARD => SwitchCardEvent.Read(ref read),
-        EventCode.CHANGE_CARD => ChangeCardEvent.Read(ref read),
-        EventCode.REMOVE_ENEMY => RemoveEnemyEvent.Read(ref read),
-        EventCode.INSTALL_OBJECT => InstallObjectEvent.Read(ref read),
-        EventCode.DELETE_INSTALL_OBJECT => DeleteInstallObjectEvent.Read(ref read),
-        EventCode.ACTION_BLACKHOLE => ActionBlackholeEvent.Read(ref read),
-        EventCode.DAMAGE_ENEMY => DamageEnemyEvent.Read(ref read),
-        EventCode.COMBINE_ATTACK => CombineAttackEvent.Read(ref read),
-        EventCode.COMBINE_SKILL => CombineSkillEvent.Read(ref read),
-        EventCode.HIT_COMBINE_ATTACK => HitCombineAttackEvent.Read(ref read),
-        EventCode.ATTACK_ENEMY => AttackEnemyEvent.Read(ref read),
-        EventCode.ATTACK_ENEMY_PERCENT => AttackEnemyPercentEvent.Read(ref read),
-        EventCode.ATTACK_ENEMY_INSTALLED => AttackEnemyInstalledEvent.Read(ref read),
-        EventCode.STOP_ATTACHED => StopAttachedEvent.Read(ref read),
-        EventCode.UPGRADE_CARD => UpgradeCardEvent.Read(ref read),
-        EventCode.BOSS_ACTION_START => BossActionStartEvent.Read(ref read),
-        EventCode.BOSS_SKILL_SPAWN => BossSkillSpawnEvent.Read(ref read),
-        EventCode.ADD_STAR => AddStarEvent.Read(ref read),
-        EventCode.ADD_STAR_PRODUCTION => AddStarProductionEvent.Read(ref read),
-        EventCode.ADD_PARTY_REWARD => AddPartyRewardEvent.Read(ref read),
-        EventCode.SET_IMOTICON => SetImoticonEvent.Read(ref read),
-        EventCode.APPLICATION_PAUSE => ApplicationPauseEvent.Read(ref read),
-        EventCode.START_STAGE => StartStageEvent.Read(ref read),
-        EventCode.END_STAGE => EndStageEvent.Read(ref read),
-        EventCode.PLAY_AGAIN => PlayAgainEvent.Read(ref read),
-        _ => null,
-    };
 }

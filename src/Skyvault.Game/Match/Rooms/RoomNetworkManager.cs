@@ -105,6 +105,7 @@ public sealed partial class RoomNetworkManager : Component
         client.MasterClientSwitched += _ => InGameManager.Instance?.MasterSwitched();
         client.Disconnected += OnDisconnected;
         client.EventReceived += EventReceived;
+        client.UnreadableEventReceived += raised => RoomNetworkHandler.Instance.DropUnreadable(raised);
     }
 
     protected override void OnFixedUpdate() => client.Dispatch();

@@ -125,7 +125,9 @@ internal sealed class AbilityShots : Shots
         else if (pool is "explosion" or "skillEffect")
             game.RunUntil(() => !IsOut(pool, kind));
 
-        game.RunUntil(() => IsOut(pool, kind), seconds: 90);
+        game.RunUntil(
+            () => IsOut(pool, kind), seconds: 90,
+            what: $"the {pool} of {kind}; a kind that shows none names the pool of its moment in {nameof(Moments)}");
         game.Run(seconds);
         if (kind != CardID.Meteor)
             return;

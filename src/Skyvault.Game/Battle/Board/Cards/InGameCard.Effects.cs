@@ -71,7 +71,9 @@ public partial class InGameCard
     private void RequestChange(int kind, int level, int step, bool isEffect)
     {
         IsCardLocked = true;
-        Raise(new ChangeCardEvent(BoardID, CardID, Board.GetNextCardIndex(), level, kind, step, isEffect));
+        Raise(new ChangeCardEvent(
+            BoardID: BoardID, Card1ID: CardID, NewCardID: Board.GetNextCardIndex(), NewCardLv: level, NewCardType: kind,
+            NewCardStep: step, IsEffect: isEffect));
     }
 
     private void FinishAttached(Predicate<InGameCardAttached> match)

@@ -2,12 +2,19 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Skyvault.Game;
 
-// The changes of cards, applied alike on every client. In a pair, card1 is the target and card2 the dragged card.
+// The changes of cards, applied alike on every client, to this game's own board too when its event comes back. In a pair,
+// card1 is the target and card2 the dragged card.
 public sealed partial class BoardManager
 {
     /// <summary>The cards on the grid, oldest first.</summary>
     public List<InGameCard> Cards { get; } = [];
 
+    /// <param name="type">The card's kind.</param>
+    /// <param name="lv">The player's level of the kind.</param>
+    /// <param name="isCombineEffect">
+    /// It appears where it lands, as a merge's card does; otherwise one's own board shows it flying in from the deck.
+    /// </param>
+    /// <param name="isNoEffect">It is simply there, as a card changed without an effect is.</param>
     public void CreateCard(string slotName, int cardID, int type, int lv, int step, bool isCombineEffect, bool isNoEffect)
     {
         if (PlaceCard(slotName, cardID, type, lv, step) is not { } card || isNoEffect)
@@ -65,7 +72,9 @@ public sealed partial class BoardManager
 
         target.Finish();
         dragged.Finish();
-        CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
+        CreateCard(
+            slotName, cardID: newCardID, type: newCardType, lv: newCardLv, step: newCardStep, isCombineEffect: true,
+            isNoEffect: false);
         OnCardsChanged(newCardType);
 
         // Asked for once the merged card stands, so that the free one cannot take its slot and, offline, where the draw
@@ -86,7 +95,9 @@ public sealed partial class BoardManager
 
         joker.Flourish(TakeOff(joker));
         joker.Finish();
-        CreateCard(slotName, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
+        CreateCard(
+            slotName, cardID: newCardID, type: newCardType, lv: newCardLv, step: newCardStep, isCombineEffect: true,
+            isNoEffect: false);
         OnCardsChanged(newCardType);
     }
 
@@ -123,7 +134,11 @@ public sealed partial class BoardManager
 
         var slot = TakeOff(old);
         if (newCardStep != 0)
-            CreateCard(slot.Name, newCardID, newCardType, newCardLv, newCardStep, isEffect, isNoEffect: !isEffect);
+        {
+            CreateCard(
+                slot.Name, cardID: newCardID, type: newCardType, lv: newCardLv, step: newCardStep, isCombineEffect: isEffect,
+                isNoEffect: !isEffect);
+        }
         old.Finish();
         OnCardsChanged(newCardType);
     }
@@ -144,7 +159,9 @@ public sealed partial class BoardManager
         if (old.Kind == CardID.Growth)
             old.Flourish(slot);
         old.Finish();
-        CreateCard(slot.Name, newCardID, newCardType, newCardLv, newCardStep, isCombineEffect: true, isNoEffect: false);
+        CreateCard(
+            slot.Name, cardID: newCardID, type: newCardType, lv: newCardLv, step: newCardStep, isCombineEffect: true,
+            isNoEffect: false);
         OnCardsChanged(newCardType);
     }
 

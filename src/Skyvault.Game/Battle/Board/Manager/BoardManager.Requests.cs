@@ -1,6 +1,7 @@
 namespace Skyvault.Game;
 
 // Asking for a change of cards. Nothing changes until the event comes back; till then locks hold what it names.
+// selectCard is the dragged card, and combineCard the one it is dropped on.
 // They are set before raising: offline, the event arrives before RaiseEvent returns.
 public sealed partial class BoardManager
 {
@@ -23,7 +24,9 @@ public sealed partial class BoardManager
         var drawn = GetRandomDeckCard();
         var slot = inGameBoard.PickEmptySlot();
         slot.IsLock = true;
-        Raise(new DrawCardEvent(ID, slot.Name, cardID, drawn.cardId, drawn.cardLv, FirstStep, DrawPrice, isFree));
+        Raise(new DrawCardEvent(
+            BoardID: ID, SlotName: slot.Name, CardID: cardID, Type: drawn.cardId, Lv: drawn.cardLv, Step: FirstStep,
+            Price: DrawPrice, IsFree: isFree));
         return true;
     }
 
@@ -59,24 +62,26 @@ public sealed partial class BoardManager
             return false;
 
         Raise(new SwitchCardEvent(
-            ID, combineCard.CardID, selectCard.CardID, GetNextCardIndex(), GetNextCardIndex(),
-            selectCard.Level, combineCard.Level));
+            BoardID: ID, Card1ID: combineCard.CardID, Card2ID: selectCard.CardID, NewCardID: GetNextCardIndex(),
+            NewCard2ID: GetNextCardIndex(), NewCardLv: selectCard.Level, NewCard2Lv: combineCard.Level));
         return true;
     }
 
-    private static bool TryLock(InGameCard dragged, InGameCard target)
+    private static bool TryLock(InGameCard selectCard, InGameCard combineCard)
     {
-        if (dragged.IsCardLocked || target.IsCardLocked)
+        if (selectCard.IsCardLocked || combineCard.IsCardLocked)
         {
-            dragged.RestoreSelection();
-            target.RestoreSelection();
+            selectCard.RestoreSelection();
+            combineCard.RestoreSelection();
             return false;
         }
 
-        dragged.IsCardLocked = target.IsCardLocked = true;
+        selectCard.IsCardLocked = combineCard.IsCardLocked = true;
         return true;
     }
 
-    private CombineCardEvent MergeItems(InGameCard dragged, InGameCard target, int kind, int level) =>
-        new(ID, target.Slot!.Name, target.CardID, dragged.CardID, GetNextCardIndex(), level, kind, dragged.Step + 1);
+    /// <summary>The new card stands on the target's slot, a step above the dragged card.</summary>
+    private CombineCardEvent MergeItems(InGameCard selectCard, InGameCard combineCard, int kind, int level) => new(
+        BoardID: ID, SlotName: combineCard.Slot!.Name, Card1ID: combineCard.CardID, Card2ID: selectCard.CardID,
+        NewCardID: GetNextCardIndex(), NewCardLv: level, NewCardType: kind, NewCardStep: selectCard.Step + 1);
 }

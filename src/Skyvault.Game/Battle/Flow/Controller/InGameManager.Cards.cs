@@ -1,6 +1,8 @@
 namespace Skyvault.Game;
 
 // What a player may do with cards, and the events that then do it. The board itself refuses for want of stars or room.
+// A request names the dragged card selectCard and the one it is dropped on combineCard; a change that travels names the
+// target card1 and the dragged card card2, as the board does.
 public abstract partial class InGameManager
 {
     /// <summary>Whether a drop would do more than switch the two cards.</summary>
@@ -14,19 +16,18 @@ public abstract partial class InGameManager
     public virtual bool RequestInGameCardUpgrade(int boardId, int id, int inGameLv, int price) =>
         IsPlaying && GetBoardManager(boardId).RequestInGameCardUpgrade(id, inGameLv, price);
 
-    /// <summary><paramref name="card1"/> is the dragged card.</summary>
-    public bool RequestCombineCards(int boardId, InGameCardSlot? slot, InGameCard card1, InGameCard card2) =>
-        CanRiseTogether(card1, card2)
-        && (card1.Kind == card2.Kind || card1.CanCombineCard())
-        && GetBoardManager(boardId).RequestCombineCards(card1, card2);
+    public bool RequestCombineCards(int boardId, InGameCardSlot? slot, InGameCard selectCard, InGameCard combineCard) =>
+        CanRiseTogether(selectCard, combineCard)
+        && (selectCard.Kind == combineCard.Kind || selectCard.CanCombineCard())
+        && GetBoardManager(boardId).RequestCombineCards(selectCard, combineCard);
 
     public bool RequestPromotionCard(int boardId, InGameCardSlot? slot, InGameCard selectCard, InGameCard combineCard) =>
         selectCard.Kind == CardID.Promotion
         && CanRiseTogether(selectCard, combineCard)
         && GetBoardManager(boardId).RequestPromotionCard(selectCard, combineCard);
 
-    public bool RequestSwitchCards(int boardId, InGameCardSlot? slot, InGameCard card1, InGameCard card2) =>
-        AreOnSlots(card1, card2) && GetBoardManager(boardId).RequestSwitchCards(card1, card2);
+    public bool RequestSwitchCards(int boardId, InGameCardSlot? slot, InGameCard selectCard, InGameCard combineCard) =>
+        AreOnSlots(selectCard, combineCard) && GetBoardManager(boardId).RequestSwitchCards(selectCard, combineCard);
 
     /// <summary>Turns the dragged joker into a copy of the card it is dropped on.</summary>
     /// <remarks>
@@ -44,27 +45,38 @@ public abstract partial class InGameManager
 
         var board = GetBoardManager(selectCard.BoardID);
         Raise(new CombineCardEvent(
-            board.ID, selectCard.Slot!.Name, combineCard.CardID, selectCard.CardID,
-            board.GetNextCardIndex(), combineCard.Level, (int)combineCard.Kind, selectCard.Step));
+            BoardID: board.ID, SlotName: selectCard.Slot!.Name, Card1ID: combineCard.CardID, Card2ID: selectCard.CardID,
+            NewCardID: board.GetNextCardIndex(), NewCardLv: combineCard.Level, NewCardType: (int)combineCard.Kind,
+            NewCardStep: selectCard.Step));
         return true;
     }
 
     /// <summary>Fires the merge ability of one of two merging cards, the dragged one for choice.</summary>
-    public void CheckCombineAttack(InGameCard newCard, InGameCard card2)
+    public void CheckCombineAttack(InGameCard selectCard, InGameCard combineCard)
     {
-        if (newCard.IsCombineSkillCard())
-            newCard.CombineSkill();
-        else if (card2.IsCombineSkillCard())
-            card2.CombineSkill();
+        if (selectCard.IsCombineSkillCard())
+            selectCard.CombineSkill();
+        else if (combineCard.IsCombineSkillCard())
+            combineCard.CombineSkill();
     }
 
+    /// <summary>
+    /// Puts a drawn card on the board that the event names, whoever's it is. A draw, like every change of cards, is
+    /// applied when its event comes back, so this game's own board and the computer's take their cards here too; only a
+    /// mirror pays here, for a board that decides paid when it asked.
+    /// </summary>
     /// <param name="price">The price of the owner's next draw. A mirror's own count of the draws gives it too.</param>
+    /// <param name="isFree">The gift of a merge or of the tutorial's script, which nobody paid for.</param>
     public void DrawCardRemote(int boardID, string slotName, int cardID, int type, int lv, int step, int price, bool isFree)
     {
         var board = GetBoardManager(boardID);
         if (!isFree)
             board.CountMirrorDraw();
-        board.CreateCard(slotName, cardID, type, lv, step, isCombineEffect: isFree, isNoEffect: false);
+
+        // A card that nobody paid for appears where it lands, as a merge's card does, rather than flying in from the deck.
+        var appearsInPlace = isFree;
+        board.CreateCard(
+            slotName, cardID: cardID, type: type, lv: lv, step: step, isCombineEffect: appearsInPlace, isNoEffect: false);
         board.GameBoard.SetCardStatusOddEye(type == (int)CardID.OddEye);
         board.GameBoard.isCheckPuzzleSlot();
 
@@ -79,22 +91,36 @@ public abstract partial class InGameManager
     {
         var board = GetBoardManager(boardID);
         if (board.GetCard(card1ID) is { } target && board.GetCard(card2ID) is { } dragged && IsJokerMerge(dragged, target))
-            board.CombineJokerCards(slotName, card1ID, card2ID, newCardID, newCardLv, newCardType, newCardStep);
+        {
+            board.CombineJokerCards(
+                slotName, card1: card1ID, card2: card2ID, newCardID: newCardID, newCardLv: newCardLv,
+                newCardType: newCardType, newCardStep: newCardStep);
+        }
         else
-            board.CombineCards(slotName, card1ID, card2ID, newCardID, newCardLv, newCardType, newCardStep);
+        {
+            board.CombineCards(
+                slotName, card1: card1ID, card2: card2ID, newCardID: newCardID, newCardLv: newCardLv,
+                newCardType: newCardType, newCardStep: newCardStep);
+        }
     }
 
     public void GrowthCardRemote(
         int boardID, string slotName, int cardID, int newCardID, int newCardLv, int newCardType, int newCardStep) =>
-        GetBoardManager(boardID).GrowthCard(slotName, cardID, newCardID, newCardLv, newCardType, newCardStep);
+        GetBoardManager(boardID).GrowthCard(
+            slotName, cardID: cardID, newCardID: newCardID, newCardLv: newCardLv, newCardType: newCardType,
+            newCardStep: newCardStep);
 
     public void SwitchCardsRemote(
         int boardID, int card1ID, int card2ID, int newCardID, int newCard2ID, int newCardLV, int newCard2Lv) =>
-        GetBoardManager(boardID).SwitchCards(card1ID, card2ID, newCardID, newCard2ID, newCardLV, newCard2Lv);
+        GetBoardManager(boardID).SwitchCards(
+            card1: card1ID, card2: card2ID, newCardID: newCardID, newCard2ID: newCard2ID, newCardLv: newCardLV,
+            newCard2Lv: newCard2Lv);
 
     public void ChangeCardRemote(
         int boardID, int card1ID, int newCardID, int newCardLv, int newCardType, int newCardStep, bool isEffect) =>
-        GetBoardManager(boardID).ChangeCard(card1ID, newCardID, newCardLv, newCardType, newCardStep, isEffect);
+        GetBoardManager(boardID).ChangeCard(
+            card: card1ID, newCardID: newCardID, newCardLv: newCardLv, newCardType: newCardType, newCardStep: newCardStep,
+            isEffect: isEffect);
 
     public void UpgradeDeckCardRemote(int boardID, int cardID, int level, int price)
     {

@@ -45,7 +45,9 @@ public sealed partial class InGameTutorial : GameObjectSingleton<InGameTutorial>
             slot = TutorialScript.Merge.To;
 
         Board.UseStar(price);
-        Raise(new DrawCardEvent(Board.ID, slot, Board.GetNextCardIndex(), (int)card, 1, 1, price, true));
+        Raise(new DrawCardEvent(
+            BoardID: Board.ID, SlotName: slot, CardID: Board.GetNextCardIndex(), Type: (int)card, Lv: 1, Step: 1,
+            Price: price, IsFree: true));
         Board.AddDrawCount();
         SoundManager.Instance.PlaySFX(SoundFX.em_sfx_card_draw);
         tutorialMessage.setNumber(--remainDrawCount);

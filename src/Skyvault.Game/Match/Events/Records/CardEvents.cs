@@ -4,6 +4,7 @@ namespace Skyvault.Game;
 
 // Cards and stars: each changes one board, and only whoever plays that board may ask for it.
 
+/// <summary>A card drawn onto the slot named; one that <paramref name="IsFree"/> nobody paid for.</summary>
 public readonly record struct DrawCardEvent(
     int BoardID, string SlotName, int CardID, int Type, int Lv, int Step, int Price, bool IsFree)
     : IRoomEvent<DrawCardEvent>
@@ -19,10 +20,15 @@ public readonly record struct DrawCardEvent(
 
     EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID);
 
-    public void Apply() => Battle.DrawCardRemote(BoardID, SlotName, CardID, Type, Lv, Step, Price, IsFree);
+    /// <summary>On whichever board it names, this game's own too: a draw is applied only when its event comes back.</summary>
+    public void Apply() => Battle.DrawCardRemote(
+        boardID: BoardID, slotName: SlotName, cardID: CardID, type: Type, lv: Lv, step: Step, price: Price, isFree: IsFree);
 }
 
-/// <summary>A merge, a promotion or a joker: card2 goes, card1 becomes the new card on the slot named.</summary>
+/// <summary>
+/// A merge, a promotion or a joker, of card2 dragged onto card1. The new card stands on the slot named: the target's, or
+/// for a joker the joker's own, beside the target that it copies.
+/// </summary>
 public readonly record struct CombineCardEvent(
     int BoardID, string SlotName, int Card1ID, int Card2ID, int NewCardID, int NewCardLv, int NewCardType, int NewCardStep)
     : IRoomEvent<CombineCardEvent>
@@ -39,7 +45,8 @@ public readonly record struct CombineCardEvent(
     EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID);
 
     public void Apply() => Battle.CombineCardsRemote(
-        BoardID, SlotName, Card1ID, Card2ID, NewCardID, NewCardLv, NewCardType, NewCardStep);
+        boardID: BoardID, slotName: SlotName, card1ID: Card1ID, card2ID: Card2ID, newCardID: NewCardID, newCardLv: NewCardLv,
+        newCardType: NewCardType, newCardStep: NewCardStep);
 }
 
 public readonly record struct GrowthCardEvent(
@@ -57,8 +64,9 @@ public readonly record struct GrowthCardEvent(
 
     EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID);
 
-    public void Apply() =>
-        Battle.GrowthCardRemote(BoardID, SlotName, CardID, NewCardID, NewCardLv, NewCardType, NewCardStep);
+    public void Apply() => Battle.GrowthCardRemote(
+        boardID: BoardID, slotName: SlotName, cardID: CardID, newCardID: NewCardID, newCardLv: NewCardLv,
+        newCardType: NewCardType, newCardStep: NewCardStep);
 }
 
 public readonly record struct SwitchCardEvent(
@@ -76,8 +84,9 @@ public readonly record struct SwitchCardEvent(
 
     EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID, NewCard2ID);
 
-    public void Apply() =>
-        Battle.SwitchCardsRemote(BoardID, Card1ID, Card2ID, NewCardID, NewCard2ID, NewCardLv, NewCard2Lv);
+    public void Apply() => Battle.SwitchCardsRemote(
+        boardID: BoardID, card1ID: Card1ID, card2ID: Card2ID, newCardID: NewCardID, newCard2ID: NewCard2ID,
+        newCardLV: NewCardLv, newCard2Lv: NewCard2Lv);
 }
 
 /// <summary>A card turned into another by a special projectile. A step of 0 leaves no card.</summary>
@@ -96,8 +105,9 @@ public readonly record struct ChangeCardEvent(
 
     EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCardStep > 0 ? NewCards.Refusal(BoardID, NewCardID) : null;
 
-    public void Apply() =>
-        Battle.ChangeCardRemote(BoardID, Card1ID, NewCardID, NewCardLv, NewCardType, NewCardStep, IsEffect);
+    public void Apply() => Battle.ChangeCardRemote(
+        boardID: BoardID, card1ID: Card1ID, newCardID: NewCardID, newCardLv: NewCardLv, newCardType: NewCardType,
+        newCardStep: NewCardStep, isEffect: IsEffect);
 }
 
 /// <summary>

@@ -6,6 +6,7 @@ namespace Skyvault.Game;
 public readonly record struct CheckThemeEvent(ThemeType ThemeType) : IRoomEvent<CheckThemeEvent>
 {
     public static EventCode EventCode => EventCode.CHECK_THEME;
+    public static bool IsBattleEvent => false;
     public static SendOption Receivers => SendOption.OTHER;
 
     public static CheckThemeEvent Read(ref EventReader read) => new(read.MapTheme());
@@ -23,6 +24,7 @@ public readonly record struct MoveGameSceneEvent(
     : IRoomEvent<MoveGameSceneEvent>
 {
     public static EventCode EventCode => EventCode.MOVE_GAMESCENE;
+    public static bool IsBattleEvent => false;
     public static bool IsMasterOnly => true;
 
     public static MoveGameSceneEvent Read(ref EventReader read) =>
@@ -40,6 +42,7 @@ public readonly record struct MoveGameSceneEvent(
 public readonly record struct MoveGameSceneCompleteEvent : IRoomEvent<MoveGameSceneCompleteEvent>
 {
     public static EventCode EventCode => EventCode.MOVE_GAMESCENE_COMPLETE;
+    public static bool IsBattleEvent => false;
     public static SendOption Receivers => SendOption.OTHER;
 
     public static MoveGameSceneCompleteEvent Read(ref EventReader read) => default;

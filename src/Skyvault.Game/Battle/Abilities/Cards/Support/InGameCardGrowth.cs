@@ -44,6 +44,7 @@ public sealed class InGameCardGrowth : InGameCard
         isGrowth = true;
         var next = Board.GetRandomDeckCard();
         Raise(new GrowthCardEvent(
-            BoardID, Slot!.Object.Name, CardID, Board.GetNextCardIndex(), next.cardLv, next.cardId, Step + 1));
+            BoardID: BoardID, SlotName: Slot!.Object.Name, CardID: CardID, NewCardID: Board.GetNextCardIndex(),
+            NewCardLv: next.cardLv, NewCardType: next.cardId, NewCardStep: Step + 1));
     }
 }

@@ -1,0 +1,42 @@
+namespace Skyvault.Game.Tests;
+
+public sealed class EventRecordTests
+{
+    [Fact]
+    public void EveryCodeHasItsOwnRecord()
+    {
+        var records = EventRecords.ByCode;
+
+        Assert.Equal(Enum.GetValues<EventCode>(), records.Keys.Order());
+        Assert.All(records, pair => Assert.Equal(pair.Key, pair.Value.Code));
+        Assert.Equal(
+            [EventCode.CHECK_THEME, EventCode.MOVE_GAMESCENE, EventCode.MOVE_GAMESCENE_COMPLETE],
+            records.Values.Where(record => !record.IsBattleEvent).Select(record => record.Code).Order());
+    }
+
+    [Fact]
+    public void ASecondRecordOfACodeFailsNamingBoth()
+    {
+        var clash = Assert.Throws<InvalidOperationException>(
+            () => EventRecords.Build([typeof(DrawCardEvent), typeof(string), typeof(SecondDraw)]));
+
+        Assert.Contains(nameof(DrawCardEvent), clash.Message);
+        Assert.Contains(nameof(SecondDraw), clash.Message);
+    }
+
+    /// <summary>A record that states a code which another has already.</summary>
+    private readonly record struct SecondDraw : IRoomEvent<SecondDraw>
+    {
+        public static EventCode EventCode => EventCode.DRAW_CARD;
+
+        public static SecondDraw Read(ref EventReader read) => default;
+
+        public object[] Write() => [];
+
+        public bool MaySend(EventSender sender) => true;
+
+        public void Apply()
+        {
+        }
+    }
+}
