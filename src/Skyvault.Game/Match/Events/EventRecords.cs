@@ -42,8 +42,8 @@ public static class EventRecords
     /// <summary>A struct that is an event of its own type, as <see cref="IRoomEvent{TSelf}"/> asks.</summary>
     private static bool IsRecord(Type type) =>
         type is { IsValueType: true, IsGenericTypeDefinition: false }
-        && type.GetInterfaces().Any(face =>
-            face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IRoomEvent<>) && face.GenericTypeArguments[0] == type);
+        && type.GetInterfaces().Any(face => face.IsGenericType
+            && face.GetGenericTypeDefinition() == typeof(IRoomEvent<>) && face.GenericTypeArguments[0] == type);
 
     private static EventRecord Describe<T>() where T : struct, IRoomEvent<T> =>
         new(typeof(T), T.EventCode, T.IsBattleEvent, static (ref read) => T.Read(ref read));
