@@ -38,6 +38,12 @@ public static class ProcessMemory
     public static void ReturnUnused()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReturnFreed();
+    }
+
+    /// <summary>Hands back, in the background, what the allocator's heaps hold free.</summary>
+    public static void ReturnFreed()
+    {
         if (HasGnuAllocator)
             Task.Run(() => malloc_trim(0));
     }
