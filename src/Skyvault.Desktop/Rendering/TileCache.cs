@@ -22,7 +22,7 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// The pictures that a scene's first frame makes side by side. Each thread that draws one holds its pixels and the
-    /// drawing's own memory, which on every processor at once came to some 10 MB more at the peak, for a first frame no
+    /// drawing's own memory, which on every processor at once came to 5 to 10 MB more at the peak, for a first frame no
     /// sooner on the screen.
     /// </summary>
     private const int PicturesAtOnce = 4;

@@ -11,7 +11,7 @@ public static class ProcessMemory
 
     /// <summary>
     /// The allocator would give each thread that draws a picture a heap of its own, up to eight for each processor, and
-    /// each keeps what its pictures freed: some 40 MB on fifteen processors, against 10 MB for two heaps.
+    /// each would keep what its pictures freed.
     /// </summary>
     private const int Arenas = 2;
 
