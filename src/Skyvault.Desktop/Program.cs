@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        ProcessMemory.KeepLargeBlocksApart();
         try
         {
             var line = new CommandLine(arguments, LaunchOptions.Usage);

@@ -22,6 +22,23 @@ public sealed class PictureTests
         Assert.InRange(placed.Sum(place => place.Width * place.Height) / (512 * 512), 0.7f, 1);
     }
 
+    /// <summary>A scene's first frame makes some 20 MB of pixels, which must not wait for a full collection to go.</summary>
+    [Fact]
+    public void ALargePicturesPixelsAreNotLeftToTheCollector()
+    {
+        const float density = 250;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var raster = new Raster(Sprite.White, density);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((1002, 1002), (raster.Width, raster.Height));
+        Assert.InRange(allocated, 0, 64 << 10);
+        Assert.True(raster.IsOpaque);
+        Assert.Equal(raster.Area, raster.Pixels.Count(uint.MaxValue));
+        raster.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => raster.Pixels.Length);
+    }
+
     [Fact]
     public void EachCharacterComesFromAFamilyThatHasIt()
     {

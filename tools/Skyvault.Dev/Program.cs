@@ -5,6 +5,8 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        // Before the threads that draw pictures have a heap each: see the game's own start.
+        ProcessMemory.KeepLargeBlocksApart();
         var commands = Discover.All<Command>();
         var asked = arguments.FirstOrDefault() is "--help" or "-h" or "help";
         if (commands.Find(command => command.Name == arguments.FirstOrDefault()) is not { } chosen)

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Skyvault.Desktop;
@@ -7,42 +7,46 @@ namespace Skyvault.Desktop;
 /// A picture as premultiplied pixels. Its outermost pixels are repeated in a border, so that filtering at the edge
 /// neither fades it nor picks up its neighbour in the atlas. Any thread may make one.
 /// </summary>
-public sealed class Raster : IDisposable
+/// <remarks>
+/// The pixels live outside the collector's heap and go back the moment the raster is disposed. A scene's first frame makes
+/// some 20 MB of them at once, on every processor; as arrays they would lie dead in the heap of large objects until its
+/// next full collection, which is what set the game's peak of memory.
+/// </remarks>
+public sealed unsafe class Raster : IDisposable
 {
     public const int Border = 1;
 
     private const uint OpaqueAlpha = 0xff000000;
-    private const int LargestPooled = 1 << 18;
 
-    // The shared pool would keep arrays of every size for every processor.
-    private static readonly ArrayPool<uint> Arrays = ArrayPool<uint>.Create(LargestPooled, maxArraysPerBucket: 2);
+    private uint* pixels;
 
-    public unsafe Raster(Picture picture, float density)
+    public Raster(Picture picture, float density)
     {
         var innerWidth = Math.Max(1, (int)MathF.Round(picture.Size.X * density));
         var innerHeight = Math.Max(1, (int)MathF.Round(picture.Size.Y * density));
         Width = innerWidth + 2 * Border;
         Height = innerHeight + 2 * Border;
-        Pixels = Area > LargestPooled ? new uint[Area] : Arrays.Rent(Area);
-        fixed (uint* inner = &Pixels[Width * Border + Border])
+        pixels = (uint*)NativeMemory.Alloc((nuint)Area, sizeof(uint));
+        var format = new SKImageInfo(innerWidth, innerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(format, (nint)(pixels + Width * Border + Border), Width * sizeof(uint)))
         {
-            var format = new SKImageInfo(innerWidth, innerHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(format, (nint)inner, Width * sizeof(uint));
             surface.Canvas.Clear();
             surface.Canvas.Scale(innerWidth / picture.Size.X, innerHeight / picture.Size.Y);
             Paint(surface.Canvas, picture);
         }
         RepeatEdges();
-        IsOpaque = !Pixels.AsSpan(0, Area).ContainsAnyInRange(0u, OpaqueAlpha - 1);
+        IsOpaque = !Pixels.ContainsAnyInRange(0u, OpaqueAlpha - 1);
     }
+
+    ~Raster() => Free();
 
     public int Width { get; }
     public int Height { get; }
     public int Area => Width * Height;
     public bool IsOpaque { get; }
 
-    /// <summary>Row by row, the border included; the array may be longer than <see cref="Area"/>.</summary>
-    public uint[] Pixels { get; }
+    /// <summary>Row by row, the border included.</summary>
+    public Span<uint> Pixels => pixels == null ? throw new ObjectDisposedException(nameof(Raster)) : new(pixels, Area);
 
     /// <summary>Paints a picture at its own size, its top left corner at the canvas's origin.</summary>
     public static void Paint(SKCanvas canvas, Picture picture)
@@ -67,8 +71,14 @@ public sealed class Raster : IDisposable
 
     public void Dispose()
     {
-        if (Area <= LargestPooled)
-            Arrays.Return(Pixels);
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Free()
+    {
+        NativeMemory.Free(pixels);
+        pixels = null;
     }
 
     private void RepeatEdges()
@@ -83,5 +93,5 @@ public sealed class Raster : IDisposable
         Row(Height - 2).CopyTo(Row(Height - 1));
     }
 
-    private Span<uint> Row(int y) => Pixels.AsSpan(y * Width, Width);
+    private Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
 }

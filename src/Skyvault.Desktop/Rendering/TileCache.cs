@@ -20,6 +20,13 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
     private const int LargestOnTheSpot = 200 * 200;
     private const long BudgetAtDesignSize = 56 << 20;
 
+    /// <summary>
+    /// The pictures that a scene's first frame makes side by side. Each thread that draws one holds its pixels and the
+    /// drawing's own memory, which on every processor at once came to 5 to 10 MB more at the peak, for a first frame no
+    /// sooner on the screen.
+    /// </summary>
+    private const int PicturesAtOnce = 4;
+
     private static readonly TimeSpan RasterisingPerFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly ConcurrentQueue<(Tile Tile, Raster Raster)> finished = new();
@@ -102,12 +109,14 @@ public sealed class TileCache(GraphicsDevice device) : IDisposable
         }
 
         var made = missing.Where(tile => tile.Page == null).ToList().AsParallel()
-            .WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(tile => (tile, new Raster(tile.Picture, tile.Density)));
+            .WithDegreeOfParallelism(PicturesAtOnce).WithMergeOptions(ParallelMergeOptions.NotBuffered)
+            .Select(tile => (tile, new Raster(tile.Picture, tile.Density)));
         foreach (var (tile, raster) in made)
         {
             Atlas.Add(tile, raster, frame);
             raster.Dispose();
         }
+        ProcessMemory.ReturnFreed();
     }
 
     private TileLadder LadderOf(Picture picture)

@@ -12,7 +12,6 @@ public abstract class DesktopWindow : Xna.Game
     /// <param name="waitsForDisplay">Whether a frame is shown at the display's next refresh.</param>
     protected DesktopWindow(PixelSize size, bool waitsForDisplay)
     {
-        ProcessMemory.KeepLargeBlocksApart();
         _ = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

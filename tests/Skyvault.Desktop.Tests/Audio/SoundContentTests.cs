@@ -44,6 +44,23 @@ public sealed class SoundContentTests
         }
     }
 
+    /// <summary>
+    /// Music is made while a scene starts, when the heap of large objects that only a full collection empties fills with
+    /// the scene's pictures: the longest piece may leave little there beyond its own samples.
+    /// </summary>
+    [Fact]
+    public void MakingAPieceAllocatesLittleBeyondItsSamples()
+    {
+        var longest = Recipes.Values.Where(recipe => recipe.IsMusic).MaxBy(recipe => recipe.LoopSeconds)!;
+        Synthesiser.Render(longest);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var piece = Synthesiser.Render(longest);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated - piece.Samples.Length * sizeof(short), 0, 1 << 20);
+    }
+
     /// <summary>A loop's first sample holds the tail of its last notes, so the game must fade it in lest it click.</summary>
     private static void AssertRisesFromSilence(SoundRecipe recipe, Pcm piece)
     {

@@ -7,6 +7,12 @@ internal sealed class MemoryBenchmark : Benchmark
     private const int DeckSize = 5;
     private const int FramesBetweenPictures = 60;
 
+    /// <summary>
+    /// Below the game's own limit, so that the headroom stays: the peak read 362 to 376 MB. What is left is mostly not the
+    /// game's to give back: the renderer's and the runtime's code, compiled code, textures and the allocator's heaps.
+    /// </summary>
+    private const double PeakLimit = 380;
+
     /// <summary>By then every kind of card has been met.</summary>
     private static readonly Range Early = 10..20;
 
@@ -40,7 +46,7 @@ internal sealed class MemoryBenchmark : Benchmark
         Console.WriteLine(
             $"  in the second ten battles: {process[Early].Min():0} MB, {objects[Early].Min():0.0} MB of them live objects; "
             + $"in the last ten: {process[Late].Min():0} MB and {objects[Late].Min():0.0} MB");
-        return AtMost("MB at the peak", largest / Megabyte, MemoryLimit)
+        return AtMost("MB at the peak", largest / Megabyte, PeakLimit)
             & AtMost("MB more of live objects", objects[Late].Min() - objects[Early].Min(), 1);
     }
 

@@ -14,18 +14,27 @@ public static class Loudness
     private const double Offset = -0.691;
 
     /// <summary>The loudness of finished sound at the game's rate.</summary>
-    public static double Of(Pcm sound) =>
-        Integrated([.. Enumerable.Range(0, sound.Channels).Select(channel => Channel(sound, channel))], Pcm.SampleRate,
-            sound.Samples.Length / sound.Channels);
+    public static double Of(Pcm sound)
+    {
+        using var channels = new MixChannels(sound.Channels, sound.Samples.Length / sound.Channels);
+        for (var channel = 0; channel < channels.Count; channel++)
+        {
+            var samples = channels[channel];
+            for (var frame = 0; frame < samples.Length; frame++)
+                samples[frame] = sound.Samples[frame * sound.Channels + channel] / 32768f;
+        }
+        return Integrated(channels, Pcm.SampleRate, channels.Frames);
+    }
 
     /// <summary>The loudness of the first frames of channels at the given rate; -70 LUFS or less is silence.</summary>
-    public static double Integrated(IReadOnlyList<float[]> channels, int sampleRate, int frames)
+    internal static double Integrated(MixChannels channels, int sampleRate, int frames)
     {
         var blockFrames = (int)(BlockSeconds * sampleRate);
         var step = blockFrames / StepsPerBlock;
         var power = new double[frames / step + 1];
-        foreach (var channel in channels)
+        for (var index = 0; index < channels.Count; index++)
         {
+            var channel = channels[index];
             var (shelf, highPass) = Weighting(sampleRate);
             for (var frame = 0; frame < frames; frame++)
             {
@@ -46,14 +55,6 @@ public static class Loudness
             return AbsoluteGate;
         var gate = LoudnessOf(audible.Average()) + RelativeGate;
         return LoudnessOf(audible.FindAll(block => LoudnessOf(block) > gate).Average());
-    }
-
-    private static float[] Channel(Pcm sound, int channel)
-    {
-        var samples = new float[sound.Samples.Length / sound.Channels];
-        for (var frame = 0; frame < samples.Length; frame++)
-            samples[frame] = sound.Samples[frame * sound.Channels + channel] / 32768f;
-        return samples;
     }
 
     private static double LoudnessOf(double meanSquare) => Offset + 10 * Math.Log10(Math.Max(meanSquare, 1e-20));

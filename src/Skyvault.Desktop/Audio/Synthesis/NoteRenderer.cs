@@ -11,16 +11,19 @@ internal static class NoteRenderer
 
     private const float TremoloDepth = 0.4f;
 
-    public static float[] Render(Layer[] instrument, int pitch, float length)
+    /// <summary>How many samples a note of the given length takes, its release included.</summary>
+    public static int FramesOf(Layer[] instrument, float length) =>
+        instrument.Max(layer => Pcm.FramesIn(layer.At) + FramesOf(layer, length));
+
+    /// <summary>Adds the note to the first <see cref="FramesOf(Layer[], float)"/> samples.</summary>
+    public static void Render(Layer[] instrument, int pitch, float length, Span<float> samples)
     {
-        var samples = new float[instrument.Max(layer => Pcm.FramesIn(layer.At) + FramesOf(layer, length))];
         foreach (var (index, layer) in instrument.Index())
         {
-            var target = samples.AsSpan(Pcm.FramesIn(layer.At), FramesOf(layer, length));
+            var target = samples.Slice(Pcm.FramesIn(layer.At), FramesOf(layer, length));
             var oscillator = new Oscillator(layer.Wave, layer.FmRatio, noiseSeed: target.Length + index);
             Add(target, layer, oscillator, Notation.Hertz(pitch), layer.Length ?? length);
         }
-        return samples;
     }
 
     private static int FramesOf(Layer layer, float noteLength) => Pcm.FramesIn((layer.Length ?? noteLength) + layer.Release);

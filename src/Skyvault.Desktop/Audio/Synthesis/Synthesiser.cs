@@ -17,92 +17,55 @@ public static class Synthesiser
     /// <summary>An effect ends where it falls below this share of its peak for good, which frees its voice sooner.</summary>
     private const float Inaudible = 0.003f;
 
-    /// <summary>The channels that music was last mixed in, for the next piece; null while a piece is mixed in them.</summary>
-    private static float[][]? spareChannels;
-
-    private static readonly Lock spareGate = new();
-
     public static Pcm Render(SoundRecipe recipe)
     {
-        var (channels, frames) = Mix(recipe);
+        var notes = recipe.Notes.GroupBy(note => new NoteKey(note.Instrument, note.Pitch, note.Length)).ToList();
+        using var channels = new MixChannels(recipe.IsMusic ? 2 : 1, FramesOf(recipe, notes));
+        Mix(notes, channels);
         if (recipe.Reverb > 0)
         {
-            foreach (var (index, channel) in channels.Index())
-                new Reverb(index).Apply(channel.AsSpan(0, frames), recipe.Reverb, recipe.Loops);
+            for (var index = 0; index < channels.Count; index++)
+                new Reverb(index).Apply(channels[index], recipe.Reverb, recipe.Loops);
         }
         if (recipe.IsMusic)
-            Limit(channels, frames);
-        if (!recipe.Loops)
-            (channels, frames) = Trim(channels[0], frames);
+            Limit(channels);
+        var frames = recipe.Loops ? channels.Frames : Trim(channels[0]);
         var scale = recipe.IsMusic
             ? (float)Math.Pow(10, (MusicLoudness - Loudness.Integrated(channels, Pcm.SampleRate, frames)) / 20)
-            : recipe.Peak / channels.Max(channel => PeakOf(channel.AsSpan(0, frames)));
-        var pcm = Interleave(channels, frames, scale);
-        if (recipe.IsMusic)
-            GiveBack(channels);
-        return pcm;
+            : recipe.Peak / PeakOf(channels[0][..frames]);
+        return Interleave(channels, frames, scale);
     }
 
-    /// <summary>
-    /// Music is mixed in two channels of some 14 MB, kept from one piece to the next: made anew for each piece that the
-    /// game asks for, they would be left to the collector's heap of large objects, which it seldom empties.
-    /// </summary>
-    private static float[][] Borrow(int frames)
+    /// <summary>A loop's own length; otherwise until the last note and the hall after it have died away.</summary>
+    private static int FramesOf(SoundRecipe recipe, List<IGrouping<NoteKey, Note>> notes) =>
+        recipe.LoopSeconds is { } loop
+            ? Pcm.FramesIn(loop)
+            : notes.Max(same => Pcm.FramesIn(same.Max(note => note.Start)) + FramesOf(same.Key))
+                + Pcm.FramesIn(Reverb.TailSeconds);
+
+    private static int FramesOf(NoteKey note) => NoteRenderer.FramesOf(note.Instrument, note.Length);
+
+    /// <summary>Each note is played once, into a scratch channel, and added wherever the score has it.</summary>
+    private static void Mix(List<IGrouping<NoteKey, Note>> notes, MixChannels channels)
     {
-        lock (spareGate)
+        using var scratch = new MixChannels(1, notes.Max(same => FramesOf(same.Key)));
+        foreach (var same in notes)
         {
-            if (spareChannels is { } spare && spare[0].Length >= frames)
+            var samples = scratch[0][..FramesOf(same.Key)];
+            samples.Clear();
+            NoteRenderer.Render(same.Key.Instrument, same.Key.Pitch, same.Key.Length, samples);
+            foreach (var note in same)
             {
-                spareChannels = null;
-                foreach (var channel in spare)
-                    Array.Clear(channel, 0, frames);
-                return spare;
+                var start = Pcm.FramesIn(note.Start);
+                Add(channels[0], samples, start, note.Gain * MathF.Sqrt(1 - note.Pan));
+                if (channels.Count == 2)
+                    Add(channels[1], samples, start, note.Gain * MathF.Sqrt(1 + note.Pan));
             }
         }
-        return [new float[frames], new float[frames]];
-    }
-
-    private static void GiveBack(float[][] channels)
-    {
-        lock (spareGate)
-        {
-            if (spareChannels == null || spareChannels[0].Length < channels[0].Length)
-                spareChannels = channels;
-        }
-    }
-
-    private static (float[][] Channels, int Frames) Mix(SoundRecipe recipe)
-    {
-        var sounds = recipe.Notes
-            .GroupBy(note => (note.Instrument, note.Pitch, note.Length))
-            .Select(same => (Notes: same, Samples: NoteRenderer.Render(same.Key.Instrument, same.Key.Pitch, same.Key.Length)));
-        int frames;
-        if (recipe.LoopSeconds is { } loop)
-        {
-            frames = Pcm.FramesIn(loop);
-        }
-        else
-        {
-            sounds = [.. sounds];
-            frames = sounds.Max(sound => Pcm.FramesIn(sound.Notes.Max(note => note.Start)) + sound.Samples.Length);
-            frames += Pcm.FramesIn(Reverb.TailSeconds);
-        }
-
-        float[][] channels = recipe.IsMusic ? Borrow(frames) : [new float[frames]];
-        foreach (var (notes, samples) in sounds)
-        {
-            foreach (var note in notes)
-            {
-                Add(channels[0].AsSpan(0, frames), samples, Pcm.FramesIn(note.Start), note.Gain * MathF.Sqrt(1 - note.Pan));
-                if (recipe.IsMusic)
-                    Add(channels[1].AsSpan(0, frames), samples, Pcm.FramesIn(note.Start), note.Gain * MathF.Sqrt(1 + note.Pan));
-            }
-        }
-        return (channels, frames);
     }
 
     /// <summary>What rings on past the end of a loop wraps round to its start, so there is no seam.</summary>
-    private static void Add(Span<float> channel, float[] samples, int start, float gain)
+    private static void Add(Span<float> channel, ReadOnlySpan<float> samples, int start, float gain)
     {
         var position = start % channel.Length;
         foreach (var sample in samples)
@@ -112,39 +75,44 @@ public static class Synthesiser
         }
     }
 
-    private static void Limit(float[][] channels, int frames)
+    private static void Limit(MixChannels channels)
     {
-        var drive = MusicDrive / channels.Max(channel => PeakOf(channel.AsSpan(0, frames)));
-        foreach (var channel in channels)
+        var drive = MusicDrive / MathF.Max(PeakOf(channels[0]), PeakOf(channels[1]));
+        for (var index = 0; index < channels.Count; index++)
         {
-            foreach (ref var sample in channel.AsSpan(0, frames))
+            foreach (ref var sample in channels[index])
                 sample = MathF.Tanh(sample * drive);
         }
     }
 
-    private static (float[][] Channels, int Frames) Trim(float[] samples, int frames)
+    /// <summary>Ends an effect where it has died away for good, with a short fade; returns its length.</summary>
+    private static int Trim(Span<float> samples)
     {
-        var threshold = PeakOf(samples.AsSpan(0, frames)) * Inaudible;
-        var audible = samples[..(Array.FindLastIndex(samples, frames - 1, frames, sample => MathF.Abs(sample) >= threshold) + 1)];
+        var threshold = PeakOf(samples) * Inaudible;
+        var end = samples.Length;
+        while (end > 0 && MathF.Abs(samples[end - 1]) < threshold)
+            end--;
+        var audible = samples[..end];
         var fade = Math.Min(audible.Length, Pcm.FramesIn(FadeOutSeconds));
         for (var i = 0; i < fade; i++)
             audible[^(i + 1)] *= (float)i / fade;
-        return ([audible], audible.Length);
+        return audible.Length;
     }
 
-    private static Pcm Interleave(float[][] channels, int frames, float gain)
+    private static Pcm Interleave(MixChannels channels, int frames, float gain)
     {
         var scale = gain * short.MaxValue;
-        var samples = new short[frames * channels.Length];
-        foreach (var (index, channel) in channels.Index())
+        var samples = new short[frames * channels.Count];
+        for (var index = 0; index < channels.Count; index++)
         {
+            var channel = channels[index];
             for (var frame = 0; frame < frames; frame++)
             {
                 var sample = Math.Clamp(MathF.Round(channel[frame] * scale), -short.MaxValue, short.MaxValue);
-                samples[frame * channels.Length + index] = (short)sample;
+                samples[frame * channels.Count + index] = (short)sample;
             }
         }
-        return new Pcm(samples, channels.Length);
+        return new Pcm(samples, channels.Count);
     }
 
     private static float PeakOf(ReadOnlySpan<float> samples)
@@ -155,3 +123,5 @@ public static class Synthesiser
         return peak;
     }
 }
+
+internal readonly record struct NoteKey(Layer[] Instrument, int Pitch, float Length);
