@@ -114,10 +114,7 @@ public sealed class UnaccountedEventTests : IDisposable
     [Fact]
     public void AFreeDrawIsBelievedOnlyForAMergeOntoASummonsCard()
     {
-        var battle = peer.Play(GameModeType.PVP, asMaster: false);
-        battle.Other.CreateObjectPool(Summons);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Summons, 1, 1, 20, false);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Summons, 1, 1, 30, false);
+        var battle = PlayWithPair(Summons);
         watch.Lines.Clear();
 
         peer.Raise(DRAW_CARD, Peer, "Slot3", 62, Life, 1, 1, 0, true);
@@ -133,10 +130,8 @@ public sealed class UnaccountedEventTests : IDisposable
     [Fact]
     public void AnEventRepeatedUnderItsNumberMakesNothingMore()
     {
-        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var battle = PlayWithPair(Life);
         battle.Other.CreateObjectPool(Urchin);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 20, false);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 1, 30, false);
         peer.Raise(DRAW_CARD, Peer, "Slot3", 62, Urchin, 1, 1, 40, false);
         peer.Tell(INSTALL_OBJECT, Peer, 7, Urchin, 60, 0f, 0.05f, 100f, false, 1, 1);
         var draws = battle.Other.DrawCount;
@@ -221,5 +216,15 @@ public sealed class UnaccountedEventTests : IDisposable
 
         Assert.True(battle.Controller.IsPlaying);
         Assert.InRange(lines, 1, 20);
+    }
+
+    /// <summary>A duel in which the peer has drawn two cards of a kind, 60 on Slot1 and 61 on Slot2.</summary>
+    private TestBattle PlayWithPair(int kind)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        battle.Other.CreateObjectPool(kind);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, kind, 1, 1, 30, false);
+        return battle;
     }
 }
