@@ -60,8 +60,9 @@ public sealed class MergeShotForger(int seed, int ownId, ForgeryBoards boards) :
         var (card, kind) = (nextCard++, shooter.Kind);
         yield return Draw(own, free, card, kind, shooter.Step, isFree: dice.Next(2) == 0);
         yield return Shot(card, Target(targets), shooter.Shot);
+        var merged = nextCard++;
         yield return Forgery.Of(
-            EventCode.COMBINE_CARD, Receivers.All, ownId, slot.Name, shooter.CardID, card, nextCard++, 1, (int)kind, shooter.Step);
+            EventCode.COMBINE_CARD, Receivers.All, ownId, slot.Name, shooter.CardID, card, merged, 1, (int)kind, shooter.Step);
         yield return Forgery.Of(EventCode.CHANGE_CARD, Receivers.All, ownId, card, nextCard++, 1, (int)kind, 0, false);
     }
 
