@@ -108,6 +108,33 @@ public sealed class UnaccountedEventTests : IDisposable
     }
 
     /// <summary>
+    /// The merges of the special kinds, dragged from Slot1 onto a step-1 Life card: a joker's copy of the target on its own
+    /// slot, a promotion of the target's kind a step higher, a Chameleon's merge with any kind into any kind of the deck.
+    /// </summary>
+    [Theory]
+    [InlineData(CardID.Joker, "Slot1", Life, 1, true)]
+    [InlineData(CardID.Joker, "Slot1", Life, 2, false)]
+    [InlineData(CardID.Joker, "Slot1", Light, 1, false)]
+    [InlineData(CardID.Promotion, "Slot2", Life, 2, true)]
+    [InlineData(CardID.Promotion, "Slot2", Light, 2, false)]
+    [InlineData(CardID.Chameleon, "Slot2", Light, 2, true)]
+    [InlineData(CardID.Chameleon, "Slot1", Light, 2, false)]
+    public void TheSpecialKindsMergeByTheirOwnRules(CardID dragged, string slot, int newKind, int newStep, bool isBelieved)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        battle.Other.CreateObjectPool((int)dragged);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, dragged, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 1, 30, false);
+        watch.Lines.Clear();
+
+        peer.Raise(COMBINE_CARD, Peer, slot, 61, 60, 62, 1, newKind, newStep);
+
+        int[] cards = !isBelieved ? [60, 61] : dragged == CardID.Joker ? [61, 62] : [62];
+        Assert.Equal(cards, battle.Other.Cards.Select(card => card.CardID).Order());
+        Assert.Equal(isBelieved ? 0 : 1, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_CARD}")));
+    }
+
+    /// <summary>
     /// A free draw is the one that its owner's game makes after a merge onto a Summons card; any other is dropped, as is a
     /// second one for the same merge.
     /// </summary>
