@@ -66,7 +66,7 @@ public sealed class ForgedEventTests : IDisposable
 
         // The same, for its own board, is the peer's right.
         warnings.Clear();
-        peer.Raise(DRAW_CARD, Peer, "Slot3", 50, kind, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 50, kind, 1, 1, 20, false);
         peer.Raise(APPLICATION_PAUSE, Peer, true);
         Assert.Equal((1, InGameState.PAUSE), (battle.Other.Cards.Count, battle.Controller.GameState));
         peer.Raise(APPLICATION_PAUSE, Peer, false);
@@ -80,7 +80,7 @@ public sealed class ForgedEventTests : IDisposable
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
         var kind = battle.Other.DeckData[0].cardId;
         var enemy = battle.Walker(battle.Own);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 20, false);
         warnings.Clear();
 
         // Its own board first, then the one across, is where these look for the enemy.
@@ -134,8 +134,8 @@ public sealed class ForgedEventTests : IDisposable
     {
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
         var kind = battle.Other.DeckData[0].cardId;
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 0, true);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, kind, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, kind, 1, 1, 20, false);
         warnings.Clear();
 
         // Its own screen would keep the card, whose shots this screen could then no longer replay.
@@ -171,9 +171,9 @@ public sealed class ForgedEventTests : IDisposable
             kind is not ((int)CardID.Grandle or (int)CardID.SeaUrchin or (int)CardID.Tarantula or (int)CardID.BlackHole));
         foreach (var kind in new[] { CardID.Grandle, CardID.Production })
             battle.Other.CreateObjectPool((int)kind);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, plain, 1, 1, 0, true);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, (int)CardID.Grandle, 1, 1, 0, true);
-        peer.Raise(DRAW_CARD, Peer, "Slot3", 62, (int)CardID.Production, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, plain, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, (int)CardID.Grandle, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 62, (int)CardID.Production, 1, 1, 20, false);
         var enemy = battle.Walker(battle.Other);
         warnings.Clear();
 

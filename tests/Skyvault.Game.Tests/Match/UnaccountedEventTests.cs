@@ -12,6 +12,8 @@ public sealed class UnaccountedEventTests : IDisposable
     private const int Peer = ScriptedPeer.Id;
     private const int Life = (int)CardID.Life;
     private const int Urchin = (int)CardID.SeaUrchin;
+    private const int Light = (int)CardID.Light;
+    private const int Summons = (int)CardID.Summons;
 
     private readonly GameSession game = GameSession.Of(new Veteran
     {
@@ -43,8 +45,8 @@ public sealed class UnaccountedEventTests : IDisposable
     {
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
         battle.Place(battle.Own, 3, CardID.Light, step: 3);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 2, 0, true);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 2, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 2, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 2, 30, false);
         watch.Lines.Clear();
 
         foreach (var move in moves)
@@ -72,14 +74,92 @@ public sealed class UnaccountedEventTests : IDisposable
         Assert.Equal(dropped, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_ATTACK} from player {Peer}")));
     }
 
+    /// <summary>
+    /// A merge is believed, and accounts for the shot before it, only where the peer's board allows it by the merge rules:
+    /// two cards of one step, of one kind unless the dragged card merges with any, make a card one step higher. A merge that
+    /// makes no higher card would let the peer fire round after round from the same pair.
+    /// </summary>
+    [Theory]
+    [InlineData("into a card of the same step", Life, 1, 1, 0)]
+    [InlineData("into a card two steps higher", Life, 1, 3, 0)]
+    [InlineData("with a card of another kind", Light, 1, 2, 0)]
+    [InlineData("with a card of another step", Life, 2, 2, 0)]
+    [InlineData("into a card one step higher", Life, 1, 2, 1)]
+    public void AMergeAccountsForItsShotOnlyWhereTheBoardsRulesAllowIt(
+        string what, int targetKind, int targetStep, int newStep, int stepsLost)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        battle.Place(battle.Own, 3, CardID.Light, step: 3);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, targetKind, 1, targetStep, 30, false);
+        watch.Lines.Clear();
+
+        peer.Tell(COMBINE_ATTACK, Peer, 60, "Slot3", SpecialProjectileID.SNIPER);
+        peer.Raise(COMBINE_CARD, Peer, "Slot2", 61, 60, 62, 1, Life, newStep);
+        game.Run(3);
+
+        var now = battle.Own.GameBoard.GetSlot("Slot3")?.Card;
+        Assert.True(now?.Step == 3 - stepsLost, $"{what}: the card is at step {now?.Step}");
+        var merged = stepsLost > 0;
+        int[] cards = merged ? [62] : [60, 61];
+        EventCode?[] dropped = merged ? [] : [COMBINE_CARD, COMBINE_ATTACK];
+        Assert.Equal(cards, battle.Other.Cards.Select(card => card.CardID).Order());
+        Assert.Equal(dropped, watch.Lines.Select(line => DropWatch.DroppedIn(line).Code).Order());
+    }
+
+    /// <summary>
+    /// The merges of the special kinds, dragged from Slot1 onto a step-1 Life card: a joker's copy of the target on its own
+    /// slot, a promotion of the target's kind a step higher, a Chameleon's merge with any kind into any kind of the deck.
+    /// </summary>
+    [Theory]
+    [InlineData(CardID.Joker, "Slot1", Life, 1, true)]
+    [InlineData(CardID.Joker, "Slot1", Life, 2, false)]
+    [InlineData(CardID.Joker, "Slot1", Light, 1, false)]
+    [InlineData(CardID.Promotion, "Slot2", Life, 2, true)]
+    [InlineData(CardID.Promotion, "Slot2", Light, 2, false)]
+    [InlineData(CardID.Chameleon, "Slot2", Light, 2, true)]
+    [InlineData(CardID.Chameleon, "Slot1", Light, 2, false)]
+    public void TheSpecialKindsMergeByTheirOwnRules(CardID dragged, string slot, int newKind, int newStep, bool isBelieved)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        battle.Other.CreateObjectPool((int)dragged);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, dragged, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 1, 30, false);
+        watch.Lines.Clear();
+
+        peer.Raise(COMBINE_CARD, Peer, slot, 61, 60, 62, 1, newKind, newStep);
+
+        int[] cards = !isBelieved ? [60, 61] : dragged == CardID.Joker ? [61, 62] : [62];
+        Assert.Equal(cards, battle.Other.Cards.Select(card => card.CardID).Order());
+        Assert.Equal(isBelieved ? 0 : 1, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_CARD}")));
+    }
+
+    /// <summary>
+    /// A free draw is the one that its owner's game makes after a merge onto a Summons card; any other is dropped, as is a
+    /// second one for the same merge.
+    /// </summary>
+    [Fact]
+    public void AFreeDrawIsBelievedOnlyForAMergeOntoASummonsCard()
+    {
+        var battle = PlayWithPair(Summons);
+        watch.Lines.Clear();
+
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 62, Life, 1, 1, 0, true);
+        peer.Raise(COMBINE_CARD, Peer, "Slot1", 60, 61, 63, 1, Life, 2);
+        peer.Raise(DRAW_CARD, Peer, "Slot4", 64, Life, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot5", 65, Life, 1, 1, 0, true);
+
+        Assert.Equal([63, 64], battle.Other.Cards.Select(card => card.CardID).Order());
+        Assert.Equal(2, watch.Lines.Count(line => line.StartsWith($"Dropped {DRAW_CARD} from player {Peer}")));
+        Assert.Equal(watch.Lines.Count, watch.Lines.Count(line => line.Contains("Summons")));
+    }
+
     [Fact]
     public void AnEventRepeatedUnderItsNumberMakesNothingMore()
     {
-        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        var battle = PlayWithPair(Life);
         battle.Other.CreateObjectPool(Urchin);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 0, true);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 1, 0, true);
-        peer.Raise(DRAW_CARD, Peer, "Slot3", 62, Urchin, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 62, Urchin, 1, 1, 40, false);
         peer.Tell(INSTALL_OBJECT, Peer, 7, Urchin, 60, 0f, 0.05f, 100f, false, 1, 1);
         var draws = battle.Other.DrawCount;
         watch.Lines.Clear();
@@ -112,7 +192,7 @@ public sealed class UnaccountedEventTests : IDisposable
         const int flood = InstallObjectEvent.MostKept + 200;
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
         battle.Other.CreateObjectPool(Urchin);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 0, true);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 20, false);
         watch.Lines.Clear();
 
         var sent = 0;
@@ -163,5 +243,15 @@ public sealed class UnaccountedEventTests : IDisposable
 
         Assert.True(battle.Controller.IsPlaying);
         Assert.InRange(lines, 1, 20);
+    }
+
+    /// <summary>A duel in which the peer has drawn two cards of a kind, 60 on Slot1 and 61 on Slot2.</summary>
+    private TestBattle PlayWithPair(int kind)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        battle.Other.CreateObjectPool(kind);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, kind, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, kind, 1, 1, 30, false);
+        return battle;
     }
 }

@@ -36,7 +36,8 @@ public sealed class MergeShots(DroppedEvents drops)
 
     /// <summary>
     /// The merge takes the card that fired off its board. The dragged card fires, or the one it is dropped on where only
-    /// that one has a merge skill.
+    /// that one has a merge skill. That the pair merges by the board's rules its record has seen to: a merge that does not
+    /// comes here dropped.
     /// </summary>
     private static bool IsMergeOf(CombineCardEvent merge, CombineAttackEvent shot)
     {

@@ -23,7 +23,8 @@ public sealed class OnlineBattleTests : IDisposable
         Assert.Equal((0.25f, 150), (battle.Other.OutPowerRate, battle.Other.Star));
 
         peer.Raise(SYNC_TIME, 20f);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 0, CardID.Fire, 1, 1, 20, true);
+        MergeSummons(battle, slot: 4);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 3, CardID.Fire, 1, 1, 20, true);
         peer.Raise(UPGRADE_CARD, Peer, CardID.Fire, 2, 100);
 
         Assert.InRange(battle.Controller.GameTime, 20, 20.4);
@@ -36,7 +37,8 @@ public sealed class OnlineBattleTests : IDisposable
         var battle = peer.Play(GameModeType.PARTY, asMaster: true);
         peer.Raise(DRAW_CARD, Peer, "Slot1", 0, CardID.Fire, 1, 1, 20, false);
         peer.Raise(DRAW_CARD, Peer, "Slot2", 1, CardID.Fire, 1, 1, 30, false);
-        peer.Raise(DRAW_CARD, Peer, "Slot3", 2, CardID.Fire, 1, 1, 30, true);
+        MergeSummons(battle, slot: 4);
+        peer.Raise(DRAW_CARD, Peer, "Slot3", 5, CardID.Fire, 1, 1, 30, true);
         peer.Raise(UPGRADE_CARD, Peer, CardID.Fire, 2, 100);
         peer.Leave();
 
@@ -309,5 +311,15 @@ public sealed class OnlineBattleTests : IDisposable
         Emberline.SceneManager.MoveScene(Scene.Lobby, useTransition: true);
 
         game.RunUntil(() => Scenes.Current == nameof(Scene.Lobby), seconds: 1);
+    }
+
+    /// <summary>Two of the peer's Summons cards merge, for which their owner draws a card for nothing.</summary>
+    private void MergeSummons(TestBattle battle, int slot)
+    {
+        battle.Other.CreateObjectPool((int)CardID.Summons);
+        var target = battle.Place(battle.Other, slot, CardID.Summons);
+        var dragged = battle.Place(battle.Other, slot + 1, CardID.Summons);
+        var merged = battle.Other.GetNextCardIndex();
+        peer.Raise(COMBINE_CARD, Peer, $"Slot{slot}", target.CardID, dragged.CardID, merged, 1, CardID.Fire, 2);
     }
 }

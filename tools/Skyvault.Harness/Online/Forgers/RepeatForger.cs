@@ -24,8 +24,8 @@ public sealed class RepeatForger(int seed, int ownId, ForgeryBoards boards) : IF
         if (ForgeryBoards.FreeSlot(own, dice) is { } first && ForgeryBoards.FreeSlot(own, dice, besides: first) is { } second)
         {
             var card = nextCard++;
-            yield return Forgery.Of(EventCode.DRAW_CARD, Receivers.All, ownId, first, card, kind, 1, 1, 0, true);
-            yield return Forgery.Of(EventCode.DRAW_CARD, Receivers.All, ownId, second, card, kind, 1, 1, 0, true);
+            yield return Forgery.Of(EventCode.DRAW_CARD, Receivers.All, ownId, first, card, kind, 1, 1, own.DrawPrice, false);
+            yield return Forgery.Of(EventCode.DRAW_CARD, Receivers.All, ownId, second, card, kind, 1, 1, own.DrawPrice, false);
             last = (card, kind);
         }
 

@@ -78,10 +78,20 @@ public sealed partial class BoardManager
         OnCardsChanged(newCardType);
 
         // Asked for once the merged card stands, so that the free one cannot take its slot and, offline, where the draw
-        // lands at once, the mission is not found broken by the merge for a moment.
+        // lands at once, the mission is not found broken by the merge for a moment. A mirror's owner asks for it.
         if (isSummoning && BoardType != BoardType.OTHER)
             RequestDrawCard(isFree: true);
+        else if (isSummoning)
+            OwedFreeDraws++;
     }
+
+    /// <summary>
+    /// The free draws that its owner's game has yet to make for the Summons merges of a mirror, the only draws that cost
+    /// nothing. One that finds no empty slot is never made, so a few may be left over.
+    /// </summary>
+    public int OwedFreeDraws { get; private set; }
+
+    public void TakeOwedFreeDraw() => OwedFreeDraws = Math.Max(0, OwedFreeDraws - 1);
 
     /// <summary>The joker becomes a copy of its target, on its own slot.</summary>
     /// <remarks>

@@ -11,6 +11,17 @@ public abstract partial class InGameManager
         || (CanRiseTogether(dragged, target)
             && (dragged.Kind == target.Kind || dragged.Kind == CardID.Promotion || dragged.CanCombineCard()));
 
+    /// <summary>
+    /// Whether a merge of the pair may make this card on the slot named, as the requests below make it: a joker's copy of
+    /// its target at the same step on its own slot; otherwise a card one step higher on the target's slot, of the target's
+    /// kind for a promotion and of any kind of the deck for a merge.
+    /// </summary>
+    public static bool MayMergeInto(InGameCard dragged, InGameCard target, string slotName, int newKind, int newStep) =>
+        CanMerge(dragged, target) && (IsJokerMerge(dragged, target)
+            ? (slotName, newKind, newStep) == (dragged.Slot!.Name, (int)target.Kind, dragged.Step)
+            : slotName == target.Slot!.Name && newStep == dragged.Step + 1
+                && (dragged.Kind != CardID.Promotion || target.Kind == CardID.Promotion || newKind == (int)target.Kind));
+
     public bool RequestDrawCard(int boardId) => IsPlaying && GetBoardManager(boardId).RequestDrawCard(isFree: false);
 
     public virtual bool RequestInGameCardUpgrade(int boardId, int id, int inGameLv, int price) =>
@@ -70,7 +81,9 @@ public abstract partial class InGameManager
     public void DrawCardRemote(int boardID, string slotName, int cardID, int type, int lv, int step, int price, bool isFree)
     {
         var board = GetBoardManager(boardID);
-        if (!isFree)
+        if (isFree)
+            board.TakeOwedFreeDraw();
+        else
             board.CountMirrorDraw();
 
         // A card that nobody paid for appears where it lands, as a merge's card does, rather than flying in from the deck.

@@ -18,7 +18,10 @@ public readonly record struct DrawCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID);
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID) ?? (
+        IsFree && Battle.GetBoardManager(BoardID).OwedFreeDraws == 0
+            ? $"no merge onto a Summons card of board {BoardID} is owed a free draw"
+            : null);
 
     /// <summary>On whichever board it names, this game's own too: a draw is applied only when its event comes back.</summary>
     public void Apply() => Battle.DrawCardRemote(
@@ -42,11 +45,26 @@ public readonly record struct CombineCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID);
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, NewCardID) ?? RuleRefusal();
 
     public void Apply() => Battle.CombineCardsRemote(
         boardID: BoardID, slotName: SlotName, card1ID: Card1ID, card2ID: Card2ID, newCardID: NewCardID, newCardLv: NewCardLv,
         newCardType: NewCardType, newCardStep: NewCardStep);
+
+    /// <summary>
+    /// The pair, where the board still holds both, must make the new card by the merge rules. Where one has gone, a hit from
+    /// this side has taken it while the merge was on its way, and the merge does nothing.
+    /// </summary>
+    private EventDoubt? RuleRefusal()
+    {
+        var board = Battle.GetBoardManager(BoardID);
+        if (board.GetCard(Card1ID) is not { } target || board.GetCard(Card2ID) is not { } dragged || target == dragged)
+            return null;
+        return InGameManager.MayMergeInto(dragged, target, SlotName, NewCardType, NewCardStep)
+            ? null
+            : $"card {Card2ID} ({dragged.Kind}, step {dragged.Step}) on card {Card1ID} ({target.Kind}, step {target.Step})"
+                + $" makes no {(CardID)NewCardType} of step {NewCardStep} on {SlotName} by the merge rules";
+    }
 }
 
 public readonly record struct GrowthCardEvent(
