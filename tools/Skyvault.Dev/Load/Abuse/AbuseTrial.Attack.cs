@@ -20,6 +20,7 @@ internal static partial class AbuseTrial
         private const int MadeUpBoards = 100;
 
         private static readonly TimeSpan GuessingTime = TimeSpan.FromSeconds(12);
+        private static readonly RoomOptions Hidden = new() { IsVisible = false };
         private static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(12);
         private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
@@ -39,8 +40,7 @@ internal static partial class AbuseTrial
             {
                 var from = newAddress();
                 var guessers = await Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => LoginAsync("Guesser", from)));
-                var tallies = await Task.WhenAll(
-                    guessers.Select(guesser => byMaking ? MakeAsync(guesser, from) : GuessAsync(guesser, from)));
+                var tallies = await Task.WhenAll(guessers.Select(guesser => GuessAsync(guesser, from, byMaking)));
 
                 var (wrong, late, waits, found) = (tallies.Sum(t => t.Wrong), tallies.Sum(t => t.Late), tallies.Sum(t => t.Waits),
                     tallies.Sum(t => t.Found));
@@ -215,43 +215,15 @@ internal static partial class AbuseTrial
             return accepted;
         }
 
-        private static async Task<(int Wrong, int Late, int Waits, int Found)> GuessAsync(Caller player, LoopbackAddress from)
-        {
-            using var guesser = await RoomSocket.OpenAsync(player, from);
-            var (wrong, late, waits, found) = (0, 0, 0, 0);
-            var clock = Stopwatch.StartNew();
-            for (var guess = 0; clock.Elapsed < GuessingTime && found == 0; guess++)
-            {
-                if (guess > clock.Elapsed.TotalSeconds * GuessesPerSecond)
-                    await Task.Delay(1);
-                guesser.Send(new RoomRequest.JoinRoom("Guesser", $"{Random.Shared.Next(10_000, 99_999)}", ""));
-                switch (await guesser.NextAsync())
-                {
-                    case RoomNotice.RoomJoined:
-                        found++;
-                        break;
-                    case RoomNotice.Refused { Error: RoomError.NotFound or RoomError.Full or RoomError.Closed }:
-                        wrong++;
-                        late += clock.Elapsed > GuessingTime / 2 ? 1 : 0;
-                        break;
-                    case RoomNotice.Refused:
-                        waits++;
-                        break;
-                    default:
-                        return (wrong, late, waits, found);
-                }
-            }
-            return (wrong, late, waits, found);
-        }
-
         /// <summary>
-        /// Makes a room under each code it guesses: a code refused as taken is a room found, and a room made tells that the
-        /// code is free. It leaves each room by a new socket on its token, which ends the older one.
+        /// Tries codes by joining under each, or by making a room under each: then a code refused as taken is a room found,
+        /// and a room made tells that the code is free, and is left by a new socket on the token, which ends the older one.
         /// </summary>
-        private static async Task<(int Wrong, int Late, int Waits, int Found)> MakeAsync(Caller player, LoopbackAddress from)
+        private static async Task<(int Wrong, int Late, int Waits, int Found)> GuessAsync(
+            Caller player, LoopbackAddress from, bool byMaking)
         {
-            var maker = await RoomSocket.OpenAsync(player, from);
-            var (made, late, waits, found) = (0, 0, 0, 0);
+            var guesser = await RoomSocket.OpenAsync(player, from);
+            var (wrong, late, waits, found) = (0, 0, 0, 0);
             var clock = Stopwatch.StartNew();
             try
             {
@@ -259,31 +231,37 @@ internal static partial class AbuseTrial
                 {
                     if (guess > clock.Elapsed.TotalSeconds * GuessesPerSecond)
                         await Task.Delay(1);
-                    maker.Send(new RoomRequest.CreateRoom("Guesser", $"{Random.Shared.Next(10_000, 99_999)}",
-                        RoomProtocol.DefaultLobby, new RoomOptions { IsVisible = false }));
-                    switch (await maker.NextAsync())
+                    var code = $"{Random.Shared.Next(10_000, 99_999)}";
+                    guesser.Send(byMaking
+                        ? new RoomRequest.CreateRoom("Guesser", code, RoomProtocol.DefaultLobby, Hidden)
+                        : new RoomRequest.JoinRoom("Guesser", code, ""));
+                    switch (await guesser.NextAsync(), byMaking)
                     {
-                        case RoomNotice.RoomJoined:
-                            made++;
-                            late += clock.Elapsed > GuessingTime / 2 ? 1 : 0;
-                            maker.Dispose();
-                            maker = await RoomSocket.OpenAsync(player, from);
-                            break;
-                        case RoomNotice.Refused { Error: RoomError.NameTaken }:
+                        case (RoomNotice.RoomJoined, false) or (RoomNotice.Refused { Error: RoomError.NameTaken }, true):
                             found++;
                             break;
-                        case RoomNotice.Refused:
+                        case (RoomNotice.RoomJoined, true):
+                        case (RoomNotice.Refused { Error: RoomError.NotFound or RoomError.Full or RoomError.Closed }, false):
+                            wrong++;
+                            late += clock.Elapsed > GuessingTime / 2 ? 1 : 0;
+                            if (byMaking)
+                            {
+                                guesser.Dispose();
+                                guesser = await RoomSocket.OpenAsync(player, from);
+                            }
+                            break;
+                        case (RoomNotice.Refused, _):
                             waits++;
                             break;
                         default:
-                            return (made, late, waits, found);
+                            return (wrong, late, waits, found);
                     }
                 }
-                return (made, late, waits, found);
+                return (wrong, late, waits, found);
             }
             finally
             {
-                maker.Dispose();
+                guesser.Dispose();
             }
         }
 
