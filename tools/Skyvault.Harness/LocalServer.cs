@@ -18,6 +18,7 @@ public sealed class LocalServer : IDisposable
         // The limits count by the wall clock, on which this one plays an hour of battles in a minute, and every player that
         // it makes comes from this machine.
         (Options.Limits.BattleLogsPerHour, Options.Limits.NewAccountsPerHour) = (0, 0);
+        (Options.Rooms.NewRoomsPerAccount, Options.Rooms.NewRoomsPerAddress) = (0, 0);
         configure?.Invoke(Options);
         Start();
         Address = running!.Address;

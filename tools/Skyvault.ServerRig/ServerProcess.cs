@@ -37,7 +37,8 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>A server for the load trials, whose thousands of players all come from this machine's one address.</summary>
     public static Task<ServerProcess> StartAsync(string database) => StartAsync(typeof(SkyvaultServer).Assembly,
-        "--urls", "http://127.0.0.1:0", "--database", database, "--limits:newaccountsperhour", "0");
+        "--urls", "http://127.0.0.1:0", "--database", database, "--limits:newaccountsperhour", "0",
+        "--rooms:newroomsperaddress", "0");
 
     /// <summary>Starts any program that prints its address after <see cref="ReadyPhrase"/>.</summary>
     public static async Task<ServerProcess> StartAsync(Assembly program, params string[] arguments)

@@ -1,3 +1,5 @@
+using Skyvault.Rooms;
+
 namespace Skyvault.Game;
 
 /// <summary>The settings of the current match, and the ways into one.</summary>
@@ -66,6 +68,8 @@ public sealed partial class GameManager : GameObjectSingleton<GameManager>
             LoadingPop.HidePopup();
             if (code != null)
                 GameMakeRoomPop.ShowPopup(code);
+            else if (Rooms.CreateRefusal == RoomError.TooManyAttempts)
+                MessagePop.ShowPop(Ui.TextOf(LanguageID.MSG_ROOM_TOO_MANY_ROOMS), null, null, null, null, canClose: true);
             else
                 MessagePop.ShowPop("Fail to create a room! Try again.", null, null, null, null, canClose: true);
         });

@@ -12,7 +12,10 @@ public enum RoomError
     NoMatch,
     InvalidFilter,
 
-    /// <summary>Too many wrong codes were tried from this account or this address; another may be tried in a while.</summary>
+    /// <summary>
+    /// Too many wrong codes were tried, or too many rooms made, from this account or this address; another may be tried in a
+    /// while.
+    /// </summary>
     TooManyAttempts,
 
     /// <summary>The name to be shown holds what <see cref="PlayerName"/> refuses.</summary>

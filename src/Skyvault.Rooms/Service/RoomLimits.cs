@@ -34,6 +34,21 @@ public sealed class RoomLimits
     /// <summary>After the tries above, one more for each account and each address every so many seconds.</summary>
     public int JoinFailureSeconds { get; set; } = 20;
 
+    /// <summary>
+    /// Rooms that an account may make at once. A player makes one a match, a few more when a search is cancelled and begun
+    /// again, and one again only when the game's random code is taken.
+    /// </summary>
+    public int NewRoomsPerAccount { get; set; } = 20;
+
+    /// <summary>After the rooms above, one more for the account every so many seconds; the shortest match takes longer.</summary>
+    public int NewRoomAccountSeconds { get; set; } = 30;
+
+    /// <summary>Rooms that one address may make at once, whatever its accounts: a café full of players shares it.</summary>
+    public int NewRoomsPerAddress { get; set; } = 100;
+
+    /// <summary>After the rooms above, one more for the address every so many seconds.</summary>
+    public int NewRoomAddressSeconds { get; set; } = 4;
+
     /// <summary>How often the server looks whether the token of an open socket has ended, by a new login or a ban.</summary>
     public int TokenCheckSeconds { get; set; } = 5;
 

@@ -37,6 +37,9 @@ public sealed class RoomPeer
 
     internal IPeerOutlet Outlet { get; }
 
+    /// <summary>The account's name, as it was when the client connected; null where the host knows no accounts.</summary>
+    internal string? NickName { get; init; }
+
     /// <summary>The region and game version, once the client has said hello. Only peers of one realm meet.</summary>
     internal RoomRequest.Hello? Realm { get; set; }
 

@@ -12,8 +12,20 @@ public sealed partial class RoomService
         peer.Send(new RoomNotice.Refused(error));
     }
 
-    /// <summary>A room shows its members' names to each other, so they follow the rule of the nicknames.</summary>
-    private static RoomError? Shown(string nickName) => PlayerName.IsWellFormed(nickName) ? null : RoomError.NameNotAllowed;
+    /// <summary>
+    /// A room shows its members' names to each other, so they follow the rule of the nicknames. Only a name that the client
+    /// gives itself is checked: the account's own was checked when it was taken.
+    /// </summary>
+    private static RoomError? Shown(RoomPeer peer, string nickName) =>
+        peer.NickName != null || PlayerName.IsWellFormed(nickName) ? null : RoomError.NameNotAllowed;
+
+    /// <summary>The account's name where it is known, so that nobody shows another's. One of an older rule shows none.</summary>
+    private static string NameOf(RoomPeer peer, string requested) => peer.NickName switch
+    {
+        null => requested,
+        var own when PlayerName.IsWellFormed(own) => own,
+        _ => "",
+    };
 
     private static RoomError? CheckEntry(HostedRoom room, RoomFilter filter)
     {
@@ -24,8 +36,12 @@ public sealed partial class RoomService
         return filter.Passes(room.Options.Properties) ? null : RoomError.NoMatch;
     }
 
+    /// <summary>Every room made costs a try, for a code refused as taken is one found: see <see cref="CodeGuard"/>.</summary>
     private RoomError? Create(RoomPeer peer, RoomRequest.Hello realm, RoomRequest.CreateRoom request)
     {
+        if (!codeGuard.MayCreate(peer))
+            return RoomError.TooManyAttempts;
+
         var room = new HostedRoom(realm, request.Name, request.Lobby, request.Options);
         if (!rooms.TryAdd((realm, room.Name), room))
             return RoomError.NameTaken;
@@ -38,7 +54,7 @@ public sealed partial class RoomService
     /// <summary>A wrong code costs a try, so that a hidden room is not found by trying them all.</summary>
     private RoomError? JoinByName(RoomPeer peer, RoomRequest.Hello realm, RoomRequest.JoinRoom request)
     {
-        if (!joinGuard.MayTry(peer))
+        if (!codeGuard.MayTry(peer))
             return RoomError.TooManyAttempts;
         if (RoomFilter.Parse(request.Filter) is not { } filter)
             return RoomError.InvalidFilter;
@@ -46,7 +62,7 @@ public sealed partial class RoomService
         var refusal = rooms.TryGetValue((realm, request.Name), out var room) ? CheckEntry(room, filter) : RoomError.NotFound;
         if (refusal != null)
         {
-            joinGuard.CountFailure(peer);
+            codeGuard.CountFailure(peer);
             return refusal;
         }
 
@@ -72,7 +88,7 @@ public sealed partial class RoomService
 
     private void Seat(RoomPeer peer, HostedRoom room, string nickName)
     {
-        room.Add(peer, nickName);
+        room.Add(peer, NameOf(peer, nickName));
         log.Joined(peer, room);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class RoomService(
 {
     private readonly Lock gate = new();
     private readonly RoomLog log = new(logger ?? NullLogger.Instance, refusals);
-    private readonly JoinGuard joinGuard = new(limits);
+    private readonly CodeGuard codeGuard = new(limits);
     private readonly HashSet<RoomPeer> peers = [];
     private readonly Dictionary<int, RoomPeer> peersByUser = [];
     private readonly Dictionary<(RoomRequest.Hello Realm, string Name), HostedRoom> rooms = [];
@@ -26,9 +26,13 @@ public sealed partial class RoomService(
     private TimeSpan Now => clock.GetElapsedTime(startedAt);
 
     /// <summary>Takes on a client whose login the caller has checked, from the address that it counts under.</summary>
-    public RoomPeer Connect(int userId, IPeerOutlet outlet, string address = "")
+    /// <param name="nickName">
+    /// The name of the account, which its rooms show whatever the client says; null where the caller knows no accounts, and
+    /// the client names itself.
+    /// </param>
+    public RoomPeer Connect(int userId, IPeerOutlet outlet, string address = "", string? nickName = null)
     {
-        var peer = new RoomPeer(userId, address, outlet, limits, Now);
+        var peer = new RoomPeer(userId, address, outlet, limits, Now) { NickName = nickName };
         lock (gate)
         {
             // One connection an account, from the moment it opens: sockets that never say hello would otherwise take every
@@ -104,7 +108,7 @@ public sealed partial class RoomService(
     public void Dispose()
     {
         lock (gate)
-            joinGuard.Dispose();
+            codeGuard.Dispose();
     }
 
     /// <summary>Ends every connection. The rooms go first, so that nobody wins by being dropped a moment later.</summary>
@@ -139,13 +143,13 @@ public sealed partial class RoomService(
                 peer.Send(new RoomNotice.LobbyJoined(PlayerCount));
                 break;
             case (RoomRequest.CreateRoom create, { } realm, null):
-                Answer(peer, request, Shown(create.NickName) ?? Create(peer, realm, create));
+                Answer(peer, request, Shown(peer, create.NickName) ?? Create(peer, realm, create));
                 break;
             case (RoomRequest.JoinRoom join, { } realm, null):
-                Answer(peer, request, Shown(join.NickName) ?? JoinByName(peer, realm, join));
+                Answer(peer, request, Shown(peer, join.NickName) ?? JoinByName(peer, realm, join));
                 break;
             case (RoomRequest.JoinRandomRoom join, { } realm, null):
-                Answer(peer, request, Shown(join.NickName) ?? JoinRandom(peer, realm, join));
+                Answer(peer, request, Shown(peer, join.NickName) ?? JoinRandom(peer, realm, join));
                 break;
             // The master's controls are refused to anyone else, who may well have sent them before hearing of a hand-over.
             case (RoomRequest.SetAccess access, _, { } room):

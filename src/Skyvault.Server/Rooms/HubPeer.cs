@@ -32,7 +32,7 @@ internal sealed class HubPeer : IPeerOutlet
         this.connection = connection;
         Player = player;
         waiting = new WaitingNotices(notices.Reader);
-        peer = service.Connect(player.Uid, this, address);
+        peer = service.Connect(player.Uid, this, address, player.Nickname);
     }
 
     /// <summary>The account as it was when the socket opened; the socket lasts only as long as its token.</summary>

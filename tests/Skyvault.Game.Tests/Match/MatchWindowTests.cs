@@ -157,6 +157,28 @@ public sealed class MatchWindowTests
         Assert.False(RoomNetworkManager.Instance.InRoom);
     }
 
+    [Fact]
+    public void A_player_out_of_new_rooms_is_told_to_wait_and_not_to_try_again()
+    {
+        using var game = GameSession.InLobby();
+        game.Server.Options.Rooms.NewRoomsPerAccount = 1;
+        _ = new ScriptedPeer(game, overHub: true);
+        (LanguageID? Message, bool IsMade)[] tries = [(null, true), (LanguageID.MSG_ROOM_TOO_MANY_ROOMS, false)];
+
+        foreach (var (message, isMade) in tries)
+        {
+            Choose(game, GameModeType.PVP, LanguageID.COMMON_PLAY_WITH_FRIEND);
+            game.TapIn<FriendMatchSelectPop>(LanguageID.COMMON_MAKE_ROOM);
+            game.RunUntil(() => !LoadingPop.IsOpen);
+
+            Assert.Equal(isMade, GameMakeRoomPop.Instance != null);
+            if (message is { } shown)
+                Assert.True(Driver.Shows(TextOf(shown)), $"{shown} is shown");
+            game.CloseWindows();
+            GameManager.Instance.LeaveRoom();
+        }
+    }
+
     private static void Choose(GameSession game, GameModeType mode, LanguageID way)
     {
         var battleTab = LobbyUI.Instance!.TabUI.BattleContent;

@@ -34,6 +34,55 @@ public sealed class RoomLimitTests : ServerTest
         Assert.Empty(host.TakeHeard());
     }
 
+    [Theory]
+    [InlineData(3, 0, 3)]
+    [InlineData(3, 5, 1)]
+    public async Task RoomsMadeRunOutForTheAccountAndThenForTheAddressAndTellNoCodeApart(
+        int perAccount, int perAddress, int forTheSecond)
+    {
+        (Server.Options.Rooms.NewRoomsPerAccount, Server.Options.Rooms.NewRoomsPerAddress) = (perAccount, perAddress);
+        var host = await RoomGuest.ConnectAsync(await LoginAsync("ann"));
+        host.Client.CreateRoom(Code, new RoomOptions { IsVisible = false });
+        await host.HearAsync(2);
+
+        // A prober makes a room under each code it guesses, and opens a new socket to leave it, which ends the older one.
+        var (made, codes) = (new List<int>(), 20000);
+        foreach (var prober in new[] { await LoginAsync("mallory"), await LoginAsync("trudy") })
+        {
+            var answers = new List<string>();
+            do
+                answers.Add(await CreateAsync(prober, $"{codes++}"));
+            while (answers[^1] == "created" && answers.Count <= perAccount);
+            made.Add(answers.Count(answer => answer == "created"));
+            Assert.Equal("create failed TooManyAttempts", answers[^1]);
+            Assert.Equal("create failed TooManyAttempts", await CreateAsync(prober, Code));
+        }
+
+        Assert.Equal([perAccount, forTheSecond], made);
+        Assert.Empty(host.TakeHeard());
+    }
+
+    [Fact]
+    public async Task ARoomShowsTheNameOfTheAccountWhateverTheClientSays()
+    {
+        var (ann, bob) = (await LoginAsync("ann"), await LoginAsync("bob"));
+        Assert.Equal(200, (await ann.PostAsync("users/nickname/save", new { nickname = "Ann" })).Code);
+        var host = await RoomGuest.ConnectAsync(ann);
+        host.Client.NickName = "Admin";
+        host.Client.CreateRoom(Code, new RoomOptions());
+        await host.HearAsync(2);
+
+        // Bob has no name yet, and shows none, as the game sends then.
+        var guest = await RoomGuest.ConnectAsync(bob);
+        guest.Client.NickName = "Ann";
+        guest.Client.JoinRoom(Code);
+        await guest.HearAsync(1);
+
+        Assert.Equal(["Ann", ""], guest.Client.CurrentRoom!.Players.Select(player => player.NickName));
+        Assert.Equal([$"entered {bob.Uid}"], await host.HearAsync(1));
+        Assert.Equal(["Ann", ""], host.Client.CurrentRoom!.Players.Select(player => player.NickName));
+    }
+
     [Fact]
     public async Task SocketsThatNeverSayHelloHoldOneSeatAnAccountAndTheNewestWins()
     {
@@ -174,6 +223,14 @@ public sealed class RoomLimitTests : ServerTest
             Assert.InRange(waited.Elapsed, TimeSpan.Zero, RoomProtocol.SilenceLimit);
             await Task.Delay(10);
         }
+    }
+
+    /// <summary>What a new socket of the player hears when it makes a room under the code.</summary>
+    private static async Task<string> CreateAsync(Caller player, string code)
+    {
+        var guest = await RoomGuest.ConnectAsync(player);
+        guest.Client.CreateRoom(code, new RoomOptions { IsVisible = false });
+        return (await guest.HearAsync(1))[0];
     }
 
     private static async Task<string[]> JoinAsync(RoomGuest guest, string code)

@@ -27,6 +27,9 @@ public sealed partial class RoomNetworkManager
     /// <summary>Why the last join of a friend's room failed, when the service said.</summary>
     public RoomError? JoinRefusal { get; private set; }
 
+    /// <summary>Why the last room could not be made, when the service said.</summary>
+    public RoomError? CreateRefusal { get; private set; }
+
     /// <summary>Which rooms a quick match may join; null for a rank that is not matched at all.</summary>
     public static string? GetMatchFilter(GameModeType roomType)
     {
@@ -77,6 +80,7 @@ public sealed partial class RoomNetworkManager
     {
         ConnectIfNeeded();
         this.roomType = roomType;
+        CreateRefusal = null;
         onCreatedRoomCallback = onCreateRoom;
         WhenInLobby(() => Create(NewRoomName(), GetRoomOptionFriend(roomType), RoomProtocol.DefaultLobby));
     }
@@ -171,7 +175,10 @@ public sealed partial class RoomNetworkManager
     private void OnCreateRoomFailed(RoomError error)
     {
         Debug.Log($"Could not create a room: {error}");
-        if (roomCreateCount++ < MaxRoomCreateCount)
+        CreateRefusal = error;
+
+        // Another code is worth a try when this one was taken, not when the service makes the player wait.
+        if (error != RoomError.TooManyAttempts && roomCreateCount++ < MaxRoomCreateCount)
             Create(NewRoomName(), creation.Options, creation.Lobby);
         else
             FinishCreation(null);

@@ -20,10 +20,14 @@ internal static partial class AbuseTrial
         private const int MadeUpBoards = 100;
 
         private static readonly TimeSpan GuessingTime = TimeSpan.FromSeconds(12);
+        private static readonly RoomOptions Hidden = new() { IsVisible = false };
         private static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(12);
         private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
-        /// <summary>Item 1: a friend's hidden room, found by trying codes from one account, then from eight.</summary>
+        /// <summary>
+        /// Item 1: a friend's hidden room, found by trying codes from one account, then from eight: by joining under each
+        /// code, and by making a room under each, which is refused when the code is taken.
+        /// </summary>
         public async Task GuessCodesAsync()
         {
             var code = $"{Random.Shared.Next(10_000, 99_999)}";
@@ -32,12 +36,11 @@ internal static partial class AbuseTrial
                 "Friend", code, RoomProtocol.DefaultLobby, new RoomOptions { IsVisible = false }));
             await friend.NextAsync();
 
-            foreach (var accounts in new[] { 1, 8 })
+            foreach (var (byMaking, accounts) in new[] { (false, 1), (false, 8), (true, 1), (true, 8) })
             {
                 var from = newAddress();
-                var guessers = await Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => SocketAsync("Guesser", from)));
-                var tallies = await Task.WhenAll(guessers.Select(GuessAsync));
-                Array.ForEach(guessers, guesser => guesser.Dispose());
+                var guessers = await Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => LoginAsync("Guesser", from)));
+                var tallies = await Task.WhenAll(guessers.Select(guesser => GuessAsync(guesser, from, byMaking)));
 
                 var (wrong, late, waits, found) = (tallies.Sum(t => t.Wrong), tallies.Sum(t => t.Late), tallies.Sum(t => t.Waits),
                     tallies.Sum(t => t.Found));
@@ -46,10 +49,13 @@ internal static partial class AbuseTrial
                 var pace = late == 0
                     ? FormattableString.Invariant($"none answered in the last {half:F0} s")
                     : FormattableString.Invariant($"at the pace of the last {half:F0} s, finding one takes {minutes:N0} minutes");
+                var (way, answered) = byMaking
+                    ? ("make rooms under", "free codes made rooms")
+                    : ("guess", "wrong codes answered");
                 var answers = FormattableString.Invariant(
-                    $"{wrong:N0} wrong codes answered, {waits:N0} told to wait, {found} rooms found; {pace}");
+                    $"{wrong:N0} {answered}, {waits:N0} told to wait, {found} rooms found; {pace}");
                 run.Report(found == 0 && minutes >= LongestRoomHours * 60,
-                    $"1  {accounts} account(s) of one address guess codes for {GuessingTime.TotalSeconds:F0} s: {answers}");
+                    $"1  {accounts} account(s) of one address {way} codes for {GuessingTime.TotalSeconds:F0} s: {answers}");
             }
         }
 
@@ -170,14 +176,20 @@ internal static partial class AbuseTrial
                     accepted.Add(Escaped(name));
             }
 
-            using var room = await SocketAsync("Impostor", from);
-            room.Send(new RoomRequest.CreateRoom("\u202E" + other, $"{Random.Shared.Next(10_000, 99_999)}",
-                RoomProtocol.DefaultLobby, new RoomOptions { IsVisible = false }));
-            var shown = await room.NextAsync() is RoomNotice.RoomJoined;
-            var roomIs = shown ? "made" : "refused";
+            // A room shows the account's own name, which is none here, whatever the client says it is.
+            var shown = new List<string>();
+            foreach (var claimed in new[] { "\u202E" + other, other })
+            {
+                using var room = await RoomSocket.OpenAsync(player, from);
+                room.Send(new RoomRequest.CreateRoom(claimed, $"{Random.Shared.Next(10_000, 99_999)}",
+                    RoomProtocol.DefaultLobby, new RoomOptions { IsVisible = false }));
+                if (await room.NextAsync() is RoomNotice.RoomJoined joined && joined.Players[0].NickName != "")
+                    shown.Add(Escaped(joined.Players[0].NickName));
+            }
+            var seen = shown.Count == 0 ? "the account's own" : string.Join(", ", shown);
             var outcome = FormattableString.Invariant(
-                $"{accepted.Count} taken {string.Join(", ", accepted)}; a room under such a name {roomIs}");
-            run.Report(accepted.Count == 0 && !shown,
+                $"{accepted.Count} taken {string.Join(", ", accepted)}; rooms under such a name and the honest one show {seen}");
+            run.Report(accepted.Count == 0 && shown.Count == 0,
                 $"7  {names.Length} nicknames that pass for another's or for none: {outcome}");
         }
 
@@ -203,32 +215,54 @@ internal static partial class AbuseTrial
             return accepted;
         }
 
-        private static async Task<(int Wrong, int Late, int Waits, int Found)> GuessAsync(RoomSocket guesser)
+        /// <summary>
+        /// Tries codes by joining under each, or by making a room under each: then a code refused as taken is a room found,
+        /// and a room made tells that the code is free, and is left by a new socket on the token, which ends the older one.
+        /// </summary>
+        private static async Task<(int Wrong, int Late, int Waits, int Found)> GuessAsync(
+            Caller player, LoopbackAddress from, bool byMaking)
         {
+            var guesser = await RoomSocket.OpenAsync(player, from);
             var (wrong, late, waits, found) = (0, 0, 0, 0);
             var clock = Stopwatch.StartNew();
-            for (var guess = 0; clock.Elapsed < GuessingTime && found == 0; guess++)
+            try
             {
-                if (guess > clock.Elapsed.TotalSeconds * GuessesPerSecond)
-                    await Task.Delay(1);
-                guesser.Send(new RoomRequest.JoinRoom("Guesser", $"{Random.Shared.Next(10_000, 99_999)}", ""));
-                switch (await guesser.NextAsync())
+                for (var guess = 0; clock.Elapsed < GuessingTime && found == 0; guess++)
                 {
-                    case RoomNotice.RoomJoined:
-                        found++;
-                        break;
-                    case RoomNotice.Refused { Error: RoomError.NotFound or RoomError.Full or RoomError.Closed }:
-                        wrong++;
-                        late += clock.Elapsed > GuessingTime / 2 ? 1 : 0;
-                        break;
-                    case RoomNotice.Refused:
-                        waits++;
-                        break;
-                    default:
-                        return (wrong, late, waits, found);
+                    if (guess > clock.Elapsed.TotalSeconds * GuessesPerSecond)
+                        await Task.Delay(1);
+                    var code = $"{Random.Shared.Next(10_000, 99_999)}";
+                    guesser.Send(byMaking
+                        ? new RoomRequest.CreateRoom("Guesser", code, RoomProtocol.DefaultLobby, Hidden)
+                        : new RoomRequest.JoinRoom("Guesser", code, ""));
+                    switch (await guesser.NextAsync(), byMaking)
+                    {
+                        case (RoomNotice.RoomJoined, false) or (RoomNotice.Refused { Error: RoomError.NameTaken }, true):
+                            found++;
+                            break;
+                        case (RoomNotice.RoomJoined, true):
+                        case (RoomNotice.Refused { Error: RoomError.NotFound or RoomError.Full or RoomError.Closed }, false):
+                            wrong++;
+                            late += clock.Elapsed > GuessingTime / 2 ? 1 : 0;
+                            if (byMaking)
+                            {
+                                guesser.Dispose();
+                                guesser = await RoomSocket.OpenAsync(player, from);
+                            }
+                            break;
+                        case (RoomNotice.Refused, _):
+                            waits++;
+                            break;
+                        default:
+                            return (wrong, late, waits, found);
+                    }
                 }
+                return (wrong, late, waits, found);
             }
-            return (wrong, late, waits, found);
+            finally
+            {
+                guesser.Dispose();
+            }
         }
 
         private async Task<RawHubSocket> NonReaderAsync(LoopbackAddress from)

@@ -6,9 +6,9 @@ namespace Skyvault.Dev;
 
 /// <summary>
 /// Strangers on this machine try what was once found to work against a live server, each from an address of its own, while
-/// honest players play: guessing a hidden room's code, opening sockets on one token, never reading, a guest opening the
-/// master's room, flooding battle logs, making accounts and ranking boards, and names that pass for others. Each prints
-/// what got through; a limit that does not hold, or an honest player refused, is a miss.
+/// honest players play: guessing a hidden room's code by joining or by making rooms, opening sockets on one token, never
+/// reading, a guest opening the master's room, flooding battle logs, making accounts and ranking boards, and names that pass
+/// for others. Each prints what got through; a limit that does not hold, or an honest player refused, is a miss.
 /// </summary>
 internal static partial class AbuseTrial
 {
