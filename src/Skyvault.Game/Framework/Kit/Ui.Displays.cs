@@ -9,7 +9,6 @@ public static partial class Ui
     public static Image GaugeBar(Tone tone, float width, float height, out Image fill, out Label text) =>
         GaugeBar(tone, width, height, out fill).With(text = Caption("", MathF.Max(19, height * 0.72f)).Fill(new Insets(10, -4)));
 
-    /// <summary>A dark capsule with a balance and, over its left end, the currency.</summary>
     /// <summary>Dresses a box as a figure in a well: the icon at its left, the title above, the value and a gain below.</summary>
     public static T StatTile<T>(this T tile, Image icon, Label title, out Label value, out Label gain) where T : INode =>
         tile.On("ui/well").With(
@@ -18,6 +17,7 @@ public static partial class Ui
             Row(value = Caption("", 30), Spacer(), gain = Caption("", 24).Tinted(Palette.Green))
                 .Gap(2).Fill(new Insets(64, 32, 12, 6)));
 
+    /// <summary>A dark capsule with a balance and, over its left end, the currency.</summary>
     public static Image Pill(string icon, float width, out Label amount) =>
         Plate("ui/pill", width, 44,
             amount = Caption("", 26).Aligned(Align.End).Fill(new Insets(48, 0, 16, 0)),

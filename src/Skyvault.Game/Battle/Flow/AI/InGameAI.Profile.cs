@@ -7,20 +7,18 @@ public sealed partial class InGameAI
     private const int SeasonedRank = 5;
     private const int LowestPartnerRank = 7;
 
-    private static UserData Player => DataManager.Instance.UserData;
-
-    public static AILevel GetAILevel() => Player switch
+    public static AILevel GetAILevel() => Player.UserData switch
     {
         _ when Mode == GameModeType.PARTY => AILevel.EXPERT,
         { wStreak: >= 2 } => AILevel.EXPERT,
-        { lStreak: >= 3 } => Player.rank >= SeasonedRank ? AILevel.COMPETENT : AILevel.BEGINNER,
+        { lStreak: >= 3 } => Player.UserData.rank >= SeasonedRank ? AILevel.COMPETENT : AILevel.BEGINNER,
         { victory: < 3 } => AILevel.NOVICE,
-        _ => Player.rank >= SeasonedRank ? AILevel.PROFICIENT : AILevel.COMPETENT,
+        _ => Player.UserData.rank >= SeasonedRank ? AILevel.PROFICIENT : AILevel.COMPETENT,
     };
 
     public static int GetAIRank()
     {
-        var (rank, streak) = (Player.rank, Player.wStreak);
+        var (rank, streak) = (Player.UserData.rank, Player.UserData.wStreak);
         var (lowest, highest) = rank switch
         {
             _ when Mode == GameModeType.PARTY => (LowestPartnerRank, rank < SeasonedRank ? 11 : rank + 4),

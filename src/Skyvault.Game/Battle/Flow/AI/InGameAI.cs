@@ -54,7 +54,7 @@ public sealed partial class InGameAI : Component
         };
         waitEmptySlotCount = Rng.Range(0, 6);
         Level = GetAILevel();
-        Debug.LogColor($"{Level}, wStreak : {Player.wStreak}, lStreak : {Player.lStreak}", "yellow");
+        Debug.LogColor($"{Level}, wStreak : {Player.UserData.wStreak}, lStreak : {Player.UserData.lStreak}", "yellow");
     }
 
     public void StartBoard()
