@@ -324,6 +324,7 @@ public sealed class ForgedEventTests : IDisposable
 
         for (var wave = first + 1; wave <= first + 3; wave++)
         {
+            // The hundreds of an enemy's number are its wave's digit, as the partner's schedule gives them out.
             var number = due.number + (wave - first) * 100;
             peer.Client.RaiseEvent((byte)START_WAVE, [wave], Receivers.All);
             peer.Client.RaiseEvent((byte)SPAWN_ENEMY, [own, due.id, number, due.maxHp, due.reward], Receivers.All);
