@@ -1,3 +1,4 @@
+using Skyvault.Rooms;
 using static Skyvault.Game.EventCode;
 
 namespace Skyvault.Game.Tests;
@@ -309,6 +310,37 @@ public sealed class ForgedEventTests : IDisposable
         peer.Raise(SPAWN_ENEMY, own, due.id, due.number, due.maxHp, due.reward);
         Assert.Equal((first + 1, 1), (battle.Controller.Seq, PeersDrops.Count));
         Assert.Contains(battle.Own.Enemies, enemy => enemy.Data.number == due.number);
+    }
+
+    [Fact]
+    public void AFinishedBattleDoubtsNothingOfThePartnersThatGoesOn()
+    {
+        // Counted out of a party, this side's battle is over while the partner's goes on, the computer playing here. All
+        // comes within the second before the result, which leaves the room.
+        var battle = peer.Play(GameModeType.PARTY, asMaster: true);
+        var (own, first, due) = (battle.Own.ID, battle.Controller.Seq, battle.Own.Schedule[0]);
+        battle.Controller.RequestGameOver(isWinner: false);
+        drops.Clear();
+
+        for (var wave = first + 1; wave <= first + 3; wave++)
+        {
+            // The hundreds of an enemy's number are its wave's digit, as the partner's schedule gives them out.
+            var number = due.number + (wave - first) * 100;
+            peer.Client.RaiseEvent((byte)START_WAVE, [wave], Receivers.All);
+            peer.Client.RaiseEvent((byte)SPAWN_ENEMY, [own, due.id, number, due.maxHp, due.reward], Receivers.All);
+        }
+        game.Run(0.2);
+        Assert.Empty(PeersDrops);
+        Assert.Empty(battle.Own.Enemies);
+
+        // What no battle would take is still logged, but once: nothing is summed up as the scene is left.
+        for (var forged = 0; forged < 30; forged++)
+            peer.Client.RaiseEvent((byte)ADD_STAR, [own, 500], Receivers.All);
+        game.Run(0.2);
+        GameManager.Instance.LeaveRoom();
+        Emberline.SceneManager.MoveScene(Scene.Lobby, useTransition: true);
+        game.Run(2);
+        Assert.StartsWith($"Dropped {ADD_STAR} from player {Peer}", Assert.Single(PeersDrops));
     }
 
     [Theory]

@@ -14,6 +14,12 @@ public sealed class DroppedEvents
 
     private readonly Dictionary<(EventCode Code, string Sender, bool IsFlood), Tally> tallies = [];
 
+    /// <summary>
+    /// The battle is over and summed up. What it drops after that is logged once of each code and sender, and the rest go
+    /// uncounted: a summary written as the scene is left would be read as the next battle's.
+    /// </summary>
+    private bool isEnded;
+
     /// <summary>Logs a drop outside a battle, where no flood is counted.</summary>
     public static void Log(EventCode code, EventSender sender, string reason) =>
         Debug.LogWarning($"Dropped {code} from {sender}: {reason}.");
@@ -22,7 +28,13 @@ public sealed class DroppedEvents
     {
         var key = (code, $"{sender}", isFlood);
         if (!tallies.TryGetValue(key, out var tally))
+        {
             tallies[key] = tally = new Tally(sender);
+            if (isEnded)
+                Log(code, sender, $"{reason}; the battle is over, and more of the kind go uncounted");
+        }
+        if (isEnded)
+            return;
 
         tally.Seen++;
         if (tally.Seen == (isFlood ? 1 : LoggedEach))
@@ -43,6 +55,9 @@ public sealed class DroppedEvents
     /// <summary>Sums up what is left unlogged, at the end of the battle.</summary>
     public void EndAll()
     {
+        if (isEnded)
+            return;
+        isEnded = true;
         foreach (var ((code, _, _), tally) in tallies)
             tally.Report(code);
         tallies.Clear();

@@ -63,7 +63,10 @@ public sealed partial class RoomNetworkHandler
         }
         if (!sender.IsLocal && read.Doubt(sender) is { } doubt)
         {
-            Drop(read.Code, sender, $"{DoubtedPrefix}{doubt.Reason}", doubt.IsFlood);
+            // A battle that is over keeps up with nothing: its waves stop at its end, while the partner's battle goes on
+            // with the computer on this side's board. What it would gainsay then can spoil nothing, and is left aside.
+            if (InGameManager.Instance is not { IsGameOver: true })
+                Drop(read.Code, sender, $"{DoubtedPrefix}{doubt.Reason}", doubt.IsFlood);
             return null;
         }
         InGameManager.Instance?.Drops.Pass(read.Code, sender);
