@@ -96,10 +96,6 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
             if (clip.Recipe.IsMusic && clip.Sound != null && !IsPlayed(clip))
                 clip.Forget();
         }
-        // A piece that has faded out would otherwise lie in the heap of large objects until the next change of scene,
-        // beside the one that plays and the next one being made.
-        if (mixer.TakeLetGoOfMusic())
-            ProcessMemory.CollectInBackground();
     }
 
     /// <summary>

@@ -41,13 +41,6 @@ public static class ProcessMemory
         ReturnFreed();
     }
 
-    /// <summary>
-    /// Takes what has died among the long-lived and the large objects while the game plays on: the collector marks them
-    /// beside the running threads and holds them up only for moments, which the sound's queue covers.
-    /// </summary>
-    public static void CollectInBackground() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
-
     /// <summary>Hands back, in the background, what the allocator's heaps hold free.</summary>
     public static void ReturnFreed()
     {

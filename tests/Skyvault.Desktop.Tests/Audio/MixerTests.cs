@@ -54,26 +54,20 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void APieceThatGaveWayIsLetGoOfOnceItsCrossfadeEnds()
+    public void APieceThatGaveWayIsHeldByNothingOnceItsCrossfadeEnds()
     {
+        // Else it would stay in the heap of large objects beside the piece that plays and the next one being made.
         var music = AnEffect with { Category = SoundRecipe.MusicCategory, LoopSeconds = 1 };
         var mixer = new Mixer();
         var (first, second) = GiveWayInto(mixer, music);
         mixer.Render(Pcm.FramesIn(MixerVoice.CrossfadeSeconds / 2));
-        Assert.False(mixer.TakeLetGoOfMusic());
         Assert.True(first.IsAlive);
 
         mixer.Render(Pcm.FramesIn(MixerVoice.CrossfadeSeconds / 2) + 2 * Mixer.BlockFrames);
-        Assert.True(mixer.TakeLetGoOfMusic());
-        Assert.False(mixer.TakeLetGoOfMusic());
         GC.Collect();
         Assert.False(first.IsAlive);
         Assert.True(second.IsAlive);
-
-        // An effect that ends is no reason to collect.
-        mixer.Add(MixerVoice.Of(AnEffect, Tone(440, 0.5f, stereo: false), volume: 1));
-        mixer.Render(Pcm.SampleRate + Mixer.BlockFrames);
-        Assert.False(mixer.TakeLetGoOfMusic());
+        GC.KeepAlive(mixer);
     }
 
     /// <summary>Weak references to the samples of a piece that gives way and of the one that takes over.</summary>

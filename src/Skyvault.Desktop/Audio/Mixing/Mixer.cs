@@ -14,7 +14,6 @@ public sealed class Mixer
     private readonly Limiter limiter = new(2 * BlockFrames);
     private readonly float[] block = new float[2 * BlockFrames];
     private volatile bool isQuiet = true;
-    private int hasLetGoOfMusic;
 
     /// <summary>The lowest gain the limiter has had to take so far: 1 when nothing has come near full scale.</summary>
     public float LowestLimiterGain => limiter.LowestGain;
@@ -27,12 +26,6 @@ public sealed class Mixer
 
     /// <summary>Whether the last block was mixed with nothing left to play. Any thread.</summary>
     public bool IsQuiet => isQuiet;
-
-    /// <summary>
-    /// Whether the mixer has let go of a piece of music since this was last asked, so that its samples are the collector's
-    /// to take. Any thread.
-    /// </summary>
-    public bool TakeLetGoOfMusic() => Interlocked.Exchange(ref hasLetGoOfMusic, 0) == 1;
 
     public void Add(MixerVoice voice)
     {
@@ -49,15 +42,9 @@ public sealed class Mixer
             arriving.Clear();
         }
         Array.Clear(block);
-        var musicEnds = false;
         foreach (var voice in voices)
-        {
             voice.MixInto(block);
-            musicEnds |= voice.IsFinished && voice.IsMusic;
-        }
         voices.RemoveAll(static voice => voice.IsFinished);
-        if (musicEnds)
-            Volatile.Write(ref hasLetGoOfMusic, 1);
         lock (arriving)
             isQuiet = voices.Count == 0 && arriving.Count == 0;
         limiter.Process(block);

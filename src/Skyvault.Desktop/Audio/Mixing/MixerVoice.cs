@@ -42,8 +42,6 @@ public sealed class MixerVoice
     private MixerVoice(Pcm clip, bool loops, float volume, float startTime, float pitchOctaves, float fadeSeconds, bool fadesIn)
     {
         samples = clip.Samples;
-        // Only music rises from silence.
-        IsMusic = fadesIn;
         channels = clip.Channels;
         frames = samples.Length / channels;
         this.loops = loops;
@@ -64,9 +62,6 @@ public sealed class MixerVoice
         recipe.IsMusic
             ? new(sound, recipe.Loops, volume, startTime, pitchOctaves, takesOver ? CrossfadeSeconds : MusicFadeSeconds, true)
             : new(sound, recipe.Loops, volume, startTime, pitchOctaves, EffectFadeSeconds, fadesIn: false);
-
-    /// <summary>A piece of music, which holds megabytes of samples where an effect holds kilobytes.</summary>
-    public bool IsMusic { get; }
 
     /// <summary>Stopped and faded out, or played to its end.</summary>
     public bool IsFinished => isFinished;
