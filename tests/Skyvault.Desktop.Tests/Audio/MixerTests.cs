@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Skyvault.Dev;
 
 namespace Skyvault.Desktop.Tests;
@@ -50,6 +51,36 @@ public sealed class MixerTests
         var middle = change.Length / 2;
         var dip = Steps.Decibels(Rms(change[(middle - 3200)..(middle + 3200)]) / Rms(before[^6400..]));
         Assert.InRange(dip, -0.5f, 0.5f);
+    }
+
+    [Fact]
+    public void APieceThatGaveWayIsHeldByNothingOnceItsCrossfadeEnds()
+    {
+        // Else it would stay in the heap of large objects beside the piece that plays and the next one being made.
+        var music = AnEffect with { Category = SoundRecipe.MusicCategory, LoopSeconds = 1 };
+        var mixer = new Mixer();
+        var (first, second) = GiveWayInto(mixer, music);
+        mixer.Render(Pcm.FramesIn(MixerVoice.CrossfadeSeconds / 2));
+        Assert.True(first.IsAlive);
+
+        mixer.Render(Pcm.FramesIn(MixerVoice.CrossfadeSeconds / 2) + 2 * Mixer.BlockFrames);
+        GC.Collect();
+        Assert.False(first.IsAlive);
+        Assert.True(second.IsAlive);
+        GC.KeepAlive(mixer);
+    }
+
+    /// <summary>Weak references to the samples of a piece that gives way and of the one that takes over.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference First, WeakReference Second) GiveWayInto(Mixer mixer, SoundRecipe music)
+    {
+        var (firstSound, secondSound) = (Noise(1), Noise(2));
+        var first = MixerVoice.Of(music, firstSound, volume: 1);
+        mixer.Add(first);
+        mixer.Render(Pcm.SampleRate / 4);
+        first.GiveWay();
+        mixer.Add(MixerVoice.Of(music, secondSound, volume: 1, takesOver: true));
+        return (new(firstSound.Samples), new(secondSound.Samples));
     }
 
     [Fact]

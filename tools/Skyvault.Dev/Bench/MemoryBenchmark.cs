@@ -8,10 +8,10 @@ internal sealed class MemoryBenchmark : Benchmark
     private const int FramesBetweenPictures = 60;
 
     /// <summary>
-    /// Below the game's own limit, so that the headroom stays: the peak read 362 to 376 MB. What is left is mostly not the
-    /// game's to give back: the renderer's and the runtime's code, compiled code, textures and the allocator's heaps.
+    /// Below the game's own limit, so that the headroom stays. What is left is mostly not the game's to give back: the
+    /// renderer's and the runtime's code, compiled code, textures and the allocator's heaps.
     /// </summary>
-    private const double PeakLimit = 380;
+    private const double PeakLimit = 360;
 
     /// <summary>By then every kind of card has been met.</summary>
     private static readonly Range Early = 10..20;
