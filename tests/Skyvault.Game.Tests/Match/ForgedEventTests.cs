@@ -305,6 +305,11 @@ public sealed class ForgedEventTests : IDisposable
         Assert.StartsWith($"Dropped {START_WAVE} from player {Peer}", Assert.Single(PeersDrops));
         Assert.Equal(first, battle.Controller.Seq);
 
+        // A game whose stage started late has missed the first waves: a jump among the tables' own is believed.
+        peer.Raise(START_WAVE, first + 3);
+        Assert.Equal((first + 3, 1), (battle.Controller.Seq, PeersDrops.Count));
+        first += 3;
+
         peer.Raise(START_WAVE, first + 1);
         var due = battle.Own.Schedule[0];
         peer.Raise(SPAWN_ENEMY, own, due.id, due.number, due.maxHp, due.reward);

@@ -41,7 +41,7 @@ public abstract partial class InGameManager
         if (seq <= Seq || !isStageStarted || IsGameOver)
             return;
 
-        var waves = Data.GetModeData(Match.GameType)?.WaveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType) ?? [];
+        var waves = TableWaves();
         // Tables without this battle's waves send no enemies, and the battle's clock goes on to its end.
         if (waves.Count == 0)
             Log.Warning($"The tables hold no waves of {Match.GameType} in theme {(int)Match.ThemeType}: wave {seq} is empty.");
@@ -55,6 +55,12 @@ public abstract partial class InGameManager
         TimeResetCount++;
         Progress = InGameState.PLAYING_NORMAL;
     }
+
+    /// <summary>The last wave that the tables give this battle; those after it repeat it with enemies grown.</summary>
+    public int LastTableSeq => TableWaves().Select(row => row.seq).DefaultIfEmpty(0).Max();
+
+    private List<WaveMetaData> TableWaves() =>
+        Data.GetModeData(Match.GameType)?.WaveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType) ?? [];
 
     public void SyncTimeRemote(float elapsedTime)
     {

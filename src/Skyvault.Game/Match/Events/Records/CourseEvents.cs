@@ -74,10 +74,11 @@ public readonly record struct StartWaveEvent(int Seq) : IRoomEvent<StartWaveEven
 
     public bool MaySend(EventSender sender) => sender.IsMaster;
 
-    // The master starts each wave after the last, and the same one again as the role changes hands; a jump ahead would
-    // bring the grown enemies of a wave far past the table's last, which the waves kept here would then spawn as due.
+    // The master starts each wave after the last, and the same one again as the role changes hands. Waves that came before
+    // this game's stage had started are missed, so a jump among the tables' waves is honest; a jump past the last would bring
+    // the grown enemies of a wave far beyond it, which the waves kept here would then spawn as due.
     EventDoubt? IRoomEvent.Doubt(EventSender sender) =>
-        Seq > Battle.Seq + 1 ? $"wave {Seq} would follow wave {Battle.Seq}" : null;
+        Seq > Battle.Seq + 1 && Seq > Battle.LastTableSeq ? $"wave {Seq} would follow wave {Battle.Seq}" : null;
 
     public void Apply() => Battle.StartWaveRemote(Seq);
 }
