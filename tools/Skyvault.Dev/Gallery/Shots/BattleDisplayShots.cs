@@ -22,6 +22,12 @@ internal sealed class BattleDisplayShots : Shots
         Window("display-surrender", SurrenderPop.ShowPopup);
         Window("display-pause", () => PausePop.ShowPopup());
         Window("display-away", () => InGameUI.Instance.ShowWaitCount(4));
+        Battle("display-partner-left", GameModeType.PARTY, (game, battle) =>
+        {
+            PlayOn(game, battle, 10);
+            ToastPop.ShowPop(LanguageID.INGAME_TEXT_OTHER_NETWORK_DISCONNECTED, Duration.LONG);
+            game.Run(0.5);
+        });
         Battle("display-skills", GameModeType.PVP, (game, _) =>
         {
             var choice = SelectSkillPop.ShowPopup(TextOf(LanguageID.COMMON_REWARD), _ => { });
