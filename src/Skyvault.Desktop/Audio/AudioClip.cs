@@ -1,47 +1,58 @@
 namespace Skyvault.Desktop;
 
 /// <summary>
-/// A recipe synthesised on another thread, since that would hold up a frame. An effect is kept once it is made; a piece of
-/// music, some 4 MB, only while it is played, and is made again when it is asked for once more.
+/// A recipe made ready on another thread, since that would hold up a frame. An effect is synthesised once and kept; a piece
+/// of music is played as it goes, from its score and the levels worked out for it once, and holds only its sounding notes.
 /// </summary>
 internal sealed class AudioClip
 {
-    private readonly TaskScheduler scheduler;
-    private Lazy<Pcm> sound;
+    private readonly Lazy<Pcm>? effect;
+    private readonly Lazy<(Score Score, MusicLevels Levels)>? music;
 
-    /// <summary>An effect waits its turn on the scheduler, which makes one sound at a time; music, until asked for.</summary>
+    /// <summary>Waits its turn on the scheduler, which makes one sound at a time.</summary>
     public AudioClip(SoundRecipe recipe, TaskScheduler scheduler)
     {
         Recipe = recipe;
-        this.scheduler = scheduler;
-        sound = Maker();
-        if (!recipe.IsMusic)
-            new TaskFactory(scheduler).StartNew(() => sound.Value);
+        if (recipe.IsMusic)
+        {
+            music = new(() =>
+            {
+                var score = new Score(recipe);
+                return (score, recipe.Levels ?? Synthesiser.LevelsOf(score));
+            });
+        }
+        else
+            effect = new(() => Synthesiser.Render(recipe));
+        new TaskFactory(scheduler).StartNew(Make);
     }
 
     public SoundRecipe Recipe { get; }
 
-    /// <summary>Null until the sound is ready.</summary>
-    public Pcm? Sound => sound is { IsValueCreated: true } made ? made.Value : null;
+    /// <summary>An effect's sound; null until it is ready, and for music.</summary>
+    public Pcm? Sound => effect is { IsValueCreated: true } made ? made.Value : null;
 
-    /// <summary>Asked for: music is made in its turn, an effect not yet made at once. Either is made only once.</summary>
+    public bool IsReady => effect?.IsValueCreated ?? music!.IsValueCreated;
+
+    /// <summary>Asked for before its turn: made at once, and still only once.</summary>
     public void Hurry()
     {
-        var wanted = sound;
-        if (wanted.IsValueCreated)
-            return;
-        if (Recipe.IsMusic)
-            new TaskFactory(scheduler).StartNew(() => wanted.Value);
-        else
-            Task.Run(() => wanted.Value);
+        if (!IsReady)
+            Task.Run(Make);
     }
 
-    /// <summary>Lets go of a piece that nothing plays; a mixer still fading it out keeps its own hold of the samples.</summary>
-    public void Forget()
+    /// <summary>The piece from the given time on, made ready for the mixer on another thread.</summary>
+    public Task<ScorePlayer> Prepare(float startTime) =>
+        Task.Run(() =>
+        {
+            var (score, levels) = music!.Value;
+            return ScorePlayer.At(score, levels, Pcm.FramesIn(startTime));
+        });
+
+    private void Make()
     {
-        if (Recipe.IsMusic && sound.IsValueCreated)
-            sound = Maker();
+        if (effect != null)
+            _ = effect.Value;
+        else
+            _ = music!.Value;
     }
-
-    private Lazy<Pcm> Maker() => new(() => Synthesiser.Render(Recipe));
 }

@@ -4,8 +4,9 @@ namespace Skyvault.Desktop;
 
 /// <summary>
 /// Plays the sound library through a mixer of our own, streamed to the sound card. Every effect is synthesised in the
-/// background from the start; a piece of music when it is asked for, and it is let go of once nothing plays it. A voice
-/// whose sound is not ready yet begins in a later frame, and the piece that it takes over from plays on until then.
+/// background from the start, and every piece of music has its levels worked out there; music is then played as it goes,
+/// a block at a time. A voice whose sound is not ready yet begins in a later frame, and the piece that it takes over from
+/// plays on until then.
 /// </summary>
 public sealed class AudioDevice : IAudioDevice, IDisposable
 {
@@ -33,11 +34,8 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
     /// <summary>How long a fade at quitting may take at most, should the sound thread be held up.</summary>
     private const int QuitWaitMilliseconds = 300;
 
-    /// <summary>Whether every effect has been synthesised.</summary>
-    public bool IsReady => clips.Values.All(clip => clip.Recipe.IsMusic || clip.Sound != null);
-
-    /// <summary>The pieces of music held in memory, for the tools.</summary>
-    public int PiecesHeld => clips.Values.Count(clip => clip.Recipe.IsMusic && clip.Sound != null);
+    /// <summary>Whether every effect has been synthesised, and every piece is ready to be played.</summary>
+    public bool IsReady => clips.Values.All(clip => clip.IsReady);
 
     /// <summary>How often the sound card ran dry since it was opened.</summary>
     public int Underruns => stream.Underruns;
@@ -75,7 +73,7 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
 
     /// <summary>
     /// Once a frame: starts the voices whose sound has become ready, hands the music over to a piece that has begun, and
-    /// lets go of the finished voices and of the music that nothing plays.
+    /// lets go of the finished voices.
     /// </summary>
     public void Update()
     {
@@ -91,11 +89,6 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
         if (!waiting)
             LeaveAll(forAnother: false);
         voices.RemoveAll(static voice => voice.IsFinished && !voice.IsGivingWay);
-        foreach (var clip in clips.Values)
-        {
-            if (clip.Recipe.IsMusic && clip.Sound != null && !IsPlayed(clip))
-                clip.Forget();
-        }
     }
 
     /// <summary>
@@ -147,16 +140,6 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
         foreach (var voice in voices)
         {
             if (voice.IsGivingWay)
-                return true;
-        }
-        return false;
-    }
-
-    private bool IsPlayed(AudioClip clip)
-    {
-        foreach (var voice in voices)
-        {
-            if (voice.Clip == clip)
                 return true;
         }
         return false;

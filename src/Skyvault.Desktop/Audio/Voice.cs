@@ -6,11 +6,11 @@ internal sealed class Voice(AudioClip clip, Mixer mixer, float volume, float sta
     private const float SemitonesPerOctave = 12;
 
     private readonly long createdAt = Environment.TickCount64;
+    private readonly Task<ScorePlayer>? preparing = clip.Recipe.IsMusic ? clip.Prepare(startTime) : null;
     private MixerVoice? playing;
     private bool isPaused;
 
     public SoundRecipe Recipe => clip.Recipe;
-    public AudioClip Clip => clip;
     public long AgeMilliseconds => Environment.TickCount64 - createdAt;
     public bool IsFinished { get; private set; }
 
@@ -66,11 +66,27 @@ internal sealed class Voice(AudioClip clip, Mixer mixer, float volume, float sta
 
     private bool TryBegin(bool takesOver)
     {
-        if (isPaused || clip.Sound is not { } sound)
+        if (isPaused)
             return false;
-        // Not the game's seeded generator: a battle must play out the same with and without sound.
-        var pitch = (2 * Random.Shared.NextSingle() - 1) * Recipe.PitchVariation / SemitonesPerOctave;
-        playing = MixerVoice.Of(Recipe, sound, volume, startTime, pitch, takesOver);
+        if (preparing != null)
+        {
+            if (preparing.IsFaulted)
+            {
+                IsFinished = true;
+                Log.Warning($"The music {Recipe.Id} cannot be played: {preparing.Exception.GetBaseException().Message}");
+            }
+            if (!preparing.IsCompletedSuccessfully)
+                return false;
+            playing = MixerVoice.Of(Recipe, preparing.Result, volume, takesOver);
+        }
+        else
+        {
+            if (clip.Sound is not { } sound)
+                return false;
+            // Not the game's seeded generator: a battle must play out the same with and without sound.
+            var pitch = (2 * Random.Shared.NextSingle() - 1) * Recipe.PitchVariation / SemitonesPerOctave;
+            playing = MixerVoice.Of(Recipe, sound, volume, startTime, pitch, takesOver);
+        }
         mixer.Add(playing);
         return true;
     }

@@ -56,7 +56,7 @@ public sealed class MixerTests
     [Fact]
     public void APieceThatGaveWayIsHeldByNothingOnceItsCrossfadeEnds()
     {
-        // Else it would stay in the heap of large objects beside the piece that plays and the next one being made.
+        // Else what it played would be kept beside the piece that plays now, for as long as the mixer runs.
         var music = AnEffect with { Category = SoundRecipe.MusicCategory, LoopSeconds = 1 };
         var mixer = new Mixer();
         var (first, second) = GiveWayInto(mixer, music);

@@ -43,6 +43,22 @@ public sealed class RecipeTests
     public void AMistakeIsReportedWithItsLine(string text, string message) =>
         Assert.StartsWith(message, Assert.Throws<InvalidDataException>(() => Read(text)).Message);
 
+    [Fact]
+    public void APiecesLevelsAreReadAndAMistakeThereIsReportedWithItsLine()
+    {
+        var library = new SoundLibrary();
+        library.Add("instruments.txt", Instruments);
+        library.Add("item.txt", "music item tempo=60\nsection a\n chords : C\n tone : 1");
+
+        library.AddLevels("item\t0.5\t0.25\nnone\t1\t1\n");
+        Assert.Equal(new MusicLevels(0.5f, 0.25f), library.Recipes["item"].Levels);
+        foreach (var mistake in (string[])["item\t0.5", "item\t0,5\t1", "item\t-1\t1", "item\tNaN\t1"])
+        {
+            var error = Assert.Throws<InvalidDataException>(() => library.AddLevels($"\n{mistake}\n"));
+            Assert.StartsWith($"{SoundLibrary.LevelsFile}, line 2:", error.Message);
+        }
+    }
+
     private static SoundRecipe Read(string text)
     {
         var library = new SoundLibrary();

@@ -72,14 +72,15 @@ internal static class Recording
         var ready = Stopwatch.StartNew();
         while (!device.IsReady)
             Thread.Sleep(10);
-        Console.WriteLine($"Every effect was made {ready.Elapsed.TotalSeconds:0.0} s after the device opened.");
+        Console.WriteLine(
+            $"Every effect was made and every piece measured {ready.Elapsed.TotalSeconds:0.0} s after the device opened.");
 
         var clock = Stopwatch.StartNew();
         var music = device.Start(FirstPiece, 1, 0);
         var effects = new List<IVoice?>();
         var changes = new Queue<(float Seconds, string Piece)>(SceneChanges);
         bool paused = false, resumed = false, pile = false, stopped = false, again = false;
-        var (largestHeld, pausedFor) = (0, TimeSpan.Zero);
+        var pausedFor = TimeSpan.Zero;
         while (clock.Elapsed.TotalSeconds < QuitAt)
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -120,15 +121,13 @@ internal static class Recording
                 music = device.Start(FirstPiece, 1, 0);
             }
             device.Update();
-            largestHeld = Math.Max(largestHeld, device.PiecesHeld);
             Thread.Sleep(4);
         }
         var underruns = device.Underruns;
         device.Dispose();
         GC.KeepAlive(heap);
         Console.WriteLine(
-            $"{SceneChanges.Length} changes of scene held every thread up for {pausedFor.TotalMilliseconds:0} ms in all; "
-            + $"the device held at most {largestHeld} pieces of music at once.");
+            $"{SceneChanges.Length} changes of scene held every thread up for {pausedFor.TotalMilliseconds:0} ms in all.");
         Console.WriteLine($"The sound card ran dry {underruns} times.");
         return underruns == 0;
     }
@@ -178,7 +177,7 @@ internal static class Recording
 
     /// <summary>
     /// Within a change the music goes on, so a click or a freeze there shows as a step larger than any that either piece
-    /// makes on its own on either side. The new piece is made when it is asked for and crossfades in once it is ready, and
+    /// makes on its own on either side. The new piece is made ready when it is asked for and crossfades in then, and
     /// the recording's own latency is unknown, so the whole of the next three seconds is searched.
     /// </summary>
     private static bool MeasureChanges(float[] stereo, int rate, int firstStart)

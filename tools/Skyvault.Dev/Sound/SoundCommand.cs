@@ -8,11 +8,12 @@ internal sealed class SoundCommand : Command
     /// <summary>A step this small is below the hiss of a quiet room.</summary>
     public const float LargestStepDecibels = -50;
 
-    public override string Usage => "sound [filter...] [--out DIR] [--record] [--wav FILE] [--timeline]";
+    public override string Usage => "sound [filter...] [--out DIR] [--record] [--wav FILE] [--timeline] [--levels]";
 
     public override string Summary =>
         "Mixes every piece's start, pause, change and stop and a pile-up of every effect, and measures their steps; "
-        + "--record records the game's own sound doing the same, --wav measures a recording.";
+        + "--record records the game's own sound doing the same, --wav measures a recording; --levels works out how loud "
+        + "each piece is played, after its score has changed.";
 
     public override bool Run(CommandLine line)
     {
@@ -24,6 +25,8 @@ internal sealed class SoundCommand : Command
             return Recording.Record(folder);
         if (line["--wav"] is { } path)
             return Recording.Measure(path);
+        if (line.Has("--levels"))
+            return WriteLevels();
 
         var library = SoundLibrary.Load();
         var pieces = library.Recipes.Values.Where(recipe => recipe.IsMusic && IsChosen(recipe.Id, line))
@@ -33,21 +36,32 @@ internal sealed class SoundCommand : Command
         return MeasureMusic(pieces, Path.Combine(folder, "music")) & MeasurePileUp(library, folder);
     }
 
+    private static bool WriteLevels()
+    {
+        var path = ContentFolder.PathOf(Path.Combine("audio", SoundLibrary.LevelsFile));
+        File.WriteAllText(path, SoundLibrary.Load().LevelsText());
+        Console.WriteLine($"The levels of every piece are in {path}.");
+        return true;
+    }
+
     private static bool MeasureMusic(List<SoundRecipe> pieces, string folder)
     {
         Directory.CreateDirectory(folder);
         var made = pieces.Select(recipe =>
         {
             var clock = Stopwatch.StartNew();
-            var pcm = Synthesiser.Render(recipe);
-            return (recipe.Id, Pcm: pcm, Seconds: clock.Elapsed.TotalSeconds);
+            var score = new Score(recipe);
+            var levels = Synthesiser.LevelsOf(score);
+            var seconds = clock.Elapsed.TotalSeconds;
+            return (recipe.Id, Pcm: Synthesiser.Render(recipe), Seconds: seconds, Block: MicrosecondsPerBlock(score, levels));
         }).ToList();
         Console.WriteLine($"Steps in dBFS, through the mixer with fades of {MixerVoice.MusicFadeSeconds} s; "
-            + "'raw' is the piece started as it was made.");
+            + "'raw' is the piece started as it was made; 'levels' the time to work out how loud it is played, once a "
+            + "game; 'block' the time to play a block of it.");
         var events = string.Join(" ", MusicTrial.EventNames.Select(name => $"{name,6}"));
-        Console.WriteLine($"{"piece",-28} {"made in",7} {"raw",6} {events}  silence in the change, LUFS, dBTP");
+        Console.WriteLine($"{"piece",-28} {"levels",7} {"block",6} {"raw",6} {events}  silence in the change, LUFS, dBTP");
         var worst = float.MinValue;
-        foreach (var (index, (id, pcm, seconds)) in made.Index())
+        foreach (var (index, (id, pcm, seconds, block)) in made.Index())
         {
             var trial = new MusicTrial(pcm, made[(index + 1) % made.Count].Pcm);
             var steps = trial.StepOfEach();
@@ -57,7 +71,7 @@ internal sealed class SoundCommand : Command
             float[] whole = [.. pcm.Samples.Select(sample => sample / 32768f)];
             var truePeak = Steps.Decibels(TruePeakMeter.Of(whole));
             Console.WriteLine(
-                $"{id,-28} {seconds,6:0.00}s {rawStep,6:0} {figures}  {1000 * trial.SilenceInChange(),6:0.0} ms "
+                $"{id,-28} {seconds,6:0.00}s {block,4:0}µs {rawStep,6:0} {figures}  {1000 * trial.SilenceInChange(),6:0.0} ms "
                 + $"{Loudness.Of(pcm),6:0.0} {truePeak,6:0.0}");
             worst = MathF.Max(worst, steps.Values.Max(Steps.Decibels));
             WaveFile.Write(Path.Combine(folder, $"{id}.wav"), trial.Render(), Pcm.SampleRate);
@@ -66,8 +80,20 @@ internal sealed class SoundCommand : Command
         }
         var megabytes = made.Sum(piece => piece.Pcm.Samples.Length * sizeof(short)) / 1e6;
         Console.WriteLine($"Worst step {worst:0.0} dBFS (at most {LargestStepDecibels}); "
-            + $"the pieces take {megabytes:0} MB; files in {folder}");
+            + $"made whole, the pieces would take {megabytes:0} MB; files in {folder}");
         return worst <= LargestStepDecibels;
+    }
+
+    /// <summary>What the sound's thread spends on a block of a piece that it plays as it goes.</summary>
+    private static double MicrosecondsPerBlock(Score score, MusicLevels levels)
+    {
+        const int blocks = 1000;
+        var player = ScorePlayer.At(score, levels, 0);
+        var (left, right) = (new float[Mixer.BlockFrames], new float[Mixer.BlockFrames]);
+        var clock = Stopwatch.StartNew();
+        for (var block = 0; block < blocks; block++)
+            player.Read(left, right);
+        return clock.Elapsed.TotalMicroseconds / blocks;
     }
 
     private static bool MeasurePileUp(SoundLibrary library, string folder)

@@ -13,6 +13,8 @@ public sealed class Mixer
     private readonly List<MixerVoice> voices = [];
     private readonly Limiter limiter = new(2 * BlockFrames);
     private readonly float[] block = new float[2 * BlockFrames];
+    private readonly float[] left = new float[BlockFrames];
+    private readonly float[] right = new float[BlockFrames];
     private volatile bool isQuiet = true;
 
     /// <summary>The lowest gain the limiter has had to take so far: 1 when nothing has come near full scale.</summary>
@@ -43,7 +45,7 @@ public sealed class Mixer
         }
         Array.Clear(block);
         foreach (var voice in voices)
-            voice.MixInto(block);
+            voice.MixInto(block, left, right);
         voices.RemoveAll(static voice => voice.IsFinished);
         lock (arriving)
             isQuiet = voices.Count == 0 && arriving.Count == 0;

@@ -21,11 +21,7 @@ public sealed class MixerVoice
     /// <summary>A mono sound is panned to the middle at equal power, as the sound card's own mixer used to.</summary>
     private static readonly float MiddlePan = MathF.Sqrt(0.5f);
 
-    private readonly short[] samples;
-    private readonly int channels;
-    private readonly int frames;
-    private readonly bool loops;
-    private readonly double rate;
+    private readonly SoundSource source;
     private readonly float stopSeconds;
     private volatile float fadeSeconds;
     private volatile bool isCrossfading;
@@ -33,23 +29,16 @@ public sealed class MixerVoice
     private volatile bool isPaused;
     private volatile bool isStopped;
     private volatile bool isFinished;
-    private double position;
     private float fade;
     private float level;
 
     /// <param name="fadeSeconds">How long the level takes to rise from silence to full or fall back.</param>
     /// <param name="fadesIn">Whether the first sample rises from silence too, or starts at the volume.</param>
-    private MixerVoice(Pcm clip, bool loops, float volume, float startTime, float pitchOctaves, float fadeSeconds, bool fadesIn)
+    private MixerVoice(SoundSource source, float volume, float fadeSeconds, bool fadesIn)
     {
-        samples = clip.Samples;
-        channels = clip.Channels;
-        frames = samples.Length / channels;
-        this.loops = loops;
+        this.source = source;
         this.volume = volume;
         this.fadeSeconds = fadeSeconds;
-        rate = Math.Pow(2, pitchOctaves);
-        var start = Math.Max(0, Pcm.FramesIn(startTime));
-        position = loops ? start % Math.Max(1, frames) : start;
         isCrossfading = fadeSeconds == CrossfadeSeconds;
         stopSeconds = isCrossfading ? MusicFadeSeconds : fadeSeconds;
         fade = fadesIn ? 0 : 1;
@@ -59,9 +48,13 @@ public sealed class MixerVoice
     /// <summary>Music fades in, over the crossfade when it takes over from another piece; an effect starts as made.</summary>
     public static MixerVoice Of(
         SoundRecipe recipe, Pcm sound, float volume, float startTime = 0, float pitchOctaves = 0, bool takesOver = false) =>
+        Of(recipe, new PcmSource(sound, recipe.Loops, Pcm.FramesIn(startTime), Math.Pow(2, pitchOctaves)), volume, takesOver);
+
+    /// <summary>Music played as it goes, or any other source: faded in and out as finished sound is.</summary>
+    public static MixerVoice Of(SoundRecipe recipe, SoundSource source, float volume, bool takesOver = false) =>
         recipe.IsMusic
-            ? new(sound, recipe.Loops, volume, startTime, pitchOctaves, takesOver ? CrossfadeSeconds : MusicFadeSeconds, true)
-            : new(sound, recipe.Loops, volume, startTime, pitchOctaves, EffectFadeSeconds, fadesIn: false);
+            ? new(source, volume, takesOver ? CrossfadeSeconds : MusicFadeSeconds, fadesIn: true)
+            : new(source, volume, EffectFadeSeconds, fadesIn: false);
 
     /// <summary>Stopped and faded out, or played to its end.</summary>
     public bool IsFinished => isFinished;
@@ -89,8 +82,11 @@ public sealed class MixerVoice
         isStopped = true;
     }
 
-    /// <summary>Adds the next frames of the voice to interleaved stereo. Mixer thread only.</summary>
-    internal void MixInto(Span<float> stereo)
+    /// <summary>
+    /// Adds the next frames of the voice to interleaved stereo, with the given spans of as many frames to read its source
+    /// into. Mixer thread only.
+    /// </summary>
+    internal void MixInto(Span<float> stereo, Span<float> left, Span<float> right)
     {
         var count = stereo.Length / 2;
         var reach = fadeSeconds <= 0 ? 1 : (float)count / Pcm.SampleRate / fadeSeconds;
@@ -108,40 +104,23 @@ public sealed class MixerVoice
             // that turned up again it is where it would have been.
             isFinished |= isStopped;
             if (!isStopped && !isPaused)
-                Skip(count);
+            {
+                source.Skip(count);
+                isFinished |= source.IsOver;
+            }
             return;
         }
+        var read = source.Read(left[..count], right[..count]);
+        isFinished |= read < count;
         var step = (end - level) / count;
-        for (var frame = 0; frame < count; frame++)
+        var pan = source.Channels == 1 ? MiddlePan : 1;
+        for (var frame = 0; frame < read; frame++)
         {
-            if (!loops && position >= frames - 1)
-            {
-                isFinished = true;
-                break;
-            }
             level += step;
-            var index = (int)position;
-            var next = index + 1 == frames ? 0 : index + 1;
-            var within = (float)(position - index);
-            var left = Sample(index, next, 0, within);
-            var right = channels == 1 ? left : Sample(index, next, 1, within);
-            var pan = channels == 1 ? MiddlePan : 1;
-            stereo[2 * frame] += level * pan * left;
-            stereo[2 * frame + 1] += level * pan * right;
-            position += rate;
-            if (loops && position >= frames)
-                position -= frames;
+            stereo[2 * frame] += level * pan * left[frame];
+            stereo[2 * frame + 1] += level * pan * right[frame];
         }
         level = end;
-    }
-
-    private void Skip(int count)
-    {
-        position += rate * count;
-        if (loops)
-            position %= Math.Max(1, frames);
-        else
-            isFinished |= position >= frames - 1;
     }
 
     /// <summary>A fade from or to silence leaves and reaches its ends gently, which the ear hears as smooth where a line ticks.
@@ -153,11 +132,4 @@ public sealed class MixerVoice
     /// the eased curve of one and its mirror do, so the change has no dip in the middle.
     /// </summary>
     public static float EqualPower(float fade) => MathF.Sqrt(Eased(fade));
-
-    private float Sample(int index, int next, int channel, float within)
-    {
-        var from = samples[index * channels + channel];
-        var to = samples[next * channels + channel];
-        return (from + (to - from) * within) / 32768f;
-    }
 }

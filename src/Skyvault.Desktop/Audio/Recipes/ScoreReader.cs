@@ -49,7 +49,7 @@ internal sealed class ScoreReader(SoundLibrary library, RecipeLine head)
             {
                 var held = steps.Skip(step + 1).TakeWhile(next => next == Notation.Hold).Count();
                 var start = SecondsAt(bar, step, steps.Length);
-                // Rounded, so that equal notes are equal to the last bit and the mixer renders them once.
+                // Rounded, so that equal notes are equal to the last bit wherever in the bar they fall.
                 var length = MathF.Round((SecondsAt(bar, step + held + 1, steps.Length) - start) * Articulation, 2);
                 var pitches = Notation.Pitch(token) is { } named
                     ? [named]

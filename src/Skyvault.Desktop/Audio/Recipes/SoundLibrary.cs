@@ -1,8 +1,16 @@
+using System.Globalization;
+
 namespace Skyvault.Desktop;
 
 /// <summary>Reads the recipe files: instruments, and the effects and music that are made of them.</summary>
 public sealed class SoundLibrary
 {
+    /// <summary>
+    /// The levels of each piece of music, worked out from the whole piece by <c>./dev sound --levels</c> and checked by the
+    /// tests, so that a piece starts at once: a tab-separated line of its name, drive and gain.
+    /// </summary>
+    public const string LevelsFile = "levels.tsv";
+
     private readonly Dictionary<string, Layer[]> instruments = [];
     private readonly Dictionary<string, SoundRecipe> recipes = [];
 
@@ -16,8 +24,41 @@ public sealed class SoundLibrary
         var files = folder.GetFiles("*.txt").Concat(folder.GetDirectories().SelectMany(child => child.GetFiles("*.txt")));
         foreach (var file in files)
             library.Add(file.Name, File.ReadAllText(file.FullName));
+        var levels = Path.Combine(folder.FullName, LevelsFile);
+        if (File.Exists(levels))
+            library.AddLevels(File.ReadAllText(levels));
         return library;
     }
+
+    /// <summary>A piece without a line of its own has its levels worked out when it is first played.</summary>
+    /// <exception cref="InvalidDataException">A line has a mistake; the message names it.</exception>
+    public void AddLevels(string text)
+    {
+        foreach (var (index, line) in text.Split('\n').Index())
+        {
+            if (line.Trim().Length == 0)
+                continue;
+            var fields = line.Trim().Split('\t');
+            if (fields is not [var id, var driveText, var gainText]
+                || !float.TryParse(driveText, NumberStyles.Float, CultureInfo.InvariantCulture, out var drive)
+                || !float.TryParse(gainText, NumberStyles.Float, CultureInfo.InvariantCulture, out var gain)
+                || !(drive > 0 && gain > 0 && float.IsFinite(drive) && float.IsFinite(gain)))
+            {
+                throw new InvalidDataException($"{LevelsFile}, line {index + 1}: expected a piece, its drive and its gain");
+            }
+            if (recipes.GetValueOrDefault(id) is { IsMusic: true } piece)
+                recipes[id] = piece with { Levels = new MusicLevels(drive, gain) };
+        }
+    }
+
+    /// <summary>The lines of the levels file, for every piece of music: some seconds of work.</summary>
+    public string LevelsText() =>
+        string.Concat(
+            from recipe in recipes.Values
+            where recipe.IsMusic
+            orderby recipe.Id
+            let levels = Synthesiser.LevelsOf(new Score(recipe))
+            select FormattableString.Invariant($"{recipe.Id}\t{levels.Drive}\t{levels.Gain}\n"));
 
     /// <exception cref="InvalidDataException">The text has a mistake; the message names its line.</exception>
     public void Add(string fileName, string text)

@@ -21,4 +21,7 @@ public sealed record SoundRecipe(string Id, string Category, IReadOnlyList<Note>
 
     /// <summary>How many semitones each playback may stray, up or down.</summary>
     public float PitchVariation { get; init; }
+
+    /// <summary>How a piece of music is limited and scaled, as worked out when the music was written; null until then.</summary>
+    public MusicLevels? Levels { get; init; }
 }

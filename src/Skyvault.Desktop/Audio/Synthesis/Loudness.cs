@@ -7,8 +7,8 @@ namespace Skyvault.Desktop;
 /// </summary>
 public static class Loudness
 {
-    private const double BlockSeconds = 0.4;
-    private const int StepsPerBlock = 4;
+    internal const double BlockSeconds = 0.4;
+    internal const int StepsPerBlock = 4;
     private const double AbsoluteGate = -70;
     private const double RelativeGate = -10;
     private const double Offset = -0.691;
@@ -16,40 +16,26 @@ public static class Loudness
     /// <summary>The loudness of finished sound at the game's rate.</summary>
     public static double Of(Pcm sound)
     {
-        using var channels = new MixChannels(sound.Channels, sound.Samples.Length / sound.Channels);
-        for (var channel = 0; channel < channels.Count; channel++)
+        var meter = new LoudnessMeter(Pcm.SampleRate);
+        var (left, right) = (new float[Mixer.BlockFrames], new float[Mixer.BlockFrames]);
+        var frames = sound.Samples.Length / sound.Channels;
+        for (var done = 0; done < frames; done += left.Length)
         {
-            var samples = channels[channel];
-            for (var frame = 0; frame < samples.Length; frame++)
-                samples[frame] = sound.Samples[frame * sound.Channels + channel] / 32768f;
+            var part = Math.Min(left.Length, frames - done);
+            for (var frame = 0; frame < part; frame++)
+            {
+                left[frame] = sound.Samples[(done + frame) * sound.Channels] / 32768f;
+                right[frame] = sound.Samples[(done + frame) * sound.Channels + sound.Channels - 1] / 32768f;
+            }
+            meter.Add(left.AsSpan(0, part), sound.Channels == 2 ? right.AsSpan(0, part) : []);
         }
-        return Integrated(channels, Pcm.SampleRate, channels.Frames);
+        return meter.Integrated;
     }
 
-    /// <summary>The loudness of the first frames of channels at the given rate; -70 LUFS or less is silence.</summary>
-    internal static double Integrated(MixChannels channels, int sampleRate, int frames)
+    internal static double LoudnessOf(double meanSquare) => Offset + 10 * Math.Log10(Math.Max(meanSquare, 1e-20));
+
+    internal static double Gated(List<double> blocks)
     {
-        var blockFrames = (int)(BlockSeconds * sampleRate);
-        var step = blockFrames / StepsPerBlock;
-        var power = new double[frames / step + 1];
-        for (var index = 0; index < channels.Count; index++)
-        {
-            var channel = channels[index];
-            var (shelf, highPass) = Weighting(sampleRate);
-            for (var frame = 0; frame < frames; frame++)
-            {
-                var weighted = highPass.Next(shelf.Next(channel[frame]));
-                power[frame / step] += weighted * weighted;
-            }
-        }
-        var blocks = new List<double>();
-        for (var first = 0; (first + StepsPerBlock) * step <= frames; first++)
-        {
-            var sum = 0.0;
-            for (var part = first; part < first + StepsPerBlock; part++)
-                sum += power[part];
-            blocks.Add(sum / blockFrames);
-        }
         var audible = blocks.FindAll(block => LoudnessOf(block) > AbsoluteGate);
         if (audible.Count == 0)
             return AbsoluteGate;
@@ -57,10 +43,8 @@ public static class Loudness
         return LoudnessOf(audible.FindAll(block => LoudnessOf(block) > gate).Average());
     }
 
-    private static double LoudnessOf(double meanSquare) => Offset + 10 * Math.Log10(Math.Max(meanSquare, 1e-20));
-
     /// <summary>The two filters of the weighting, made for any rate from their analogue prototypes.</summary>
-    private static (Biquad Shelf, Biquad HighPass) Weighting(int sampleRate)
+    internal static (Biquad Shelf, Biquad HighPass) Weighting(int sampleRate)
     {
         // The high shelf: +4 dB above some 1.7 kHz, for the head's effect on what reaches the ear.
         var k = Math.Tan(Math.PI * 1681.974450955533 / sampleRate);
@@ -80,7 +64,7 @@ public static class Loudness
         return (shelf, highPass);
     }
 
-    private sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
+    internal sealed class Biquad(double b0, double b1, double b2, double a1, double a2)
     {
         private double x1, x2, y1, y2;
 
@@ -90,5 +74,58 @@ public static class Loudness
             (x2, x1, y2, y1) = (x1, x, y1, y);
             return y;
         }
+    }
+}
+
+/// <summary>Measures integrated loudness as the sound goes by, in parts of any length, keeping a number a step.</summary>
+internal sealed class LoudnessMeter
+{
+    private readonly int step;
+    private readonly (Loudness.Biquad Shelf, Loudness.Biquad HighPass)[] weighting;
+    private readonly List<double> steps = [];
+    private double power;
+    private int inStep;
+
+    public LoudnessMeter(int sampleRate)
+    {
+        step = (int)(Loudness.BlockSeconds * sampleRate) / Loudness.StepsPerBlock;
+        weighting = [Loudness.Weighting(sampleRate), Loudness.Weighting(sampleRate)];
+    }
+
+    /// <summary>-70 LUFS or less is silence.</summary>
+    public double Integrated
+    {
+        get
+        {
+            var blocks = new List<double>();
+            for (var first = 0; first + Loudness.StepsPerBlock <= steps.Count; first++)
+            {
+                var sum = 0.0;
+                for (var part = first; part < first + Loudness.StepsPerBlock; part++)
+                    sum += steps[part];
+                blocks.Add(sum / (step * Loudness.StepsPerBlock));
+            }
+            return Loudness.Gated(blocks);
+        }
+    }
+
+    /// <summary>The next samples of each channel; a mono sound has none on the right.</summary>
+    public void Add(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
+    {
+        for (var frame = 0; frame < left.Length; frame++)
+        {
+            power += Weighted(0, left[frame]) + (right.IsEmpty ? 0 : Weighted(1, right[frame]));
+            if (++inStep < step)
+                continue;
+            steps.Add(power);
+            (power, inStep) = (0, 0);
+        }
+    }
+
+    private double Weighted(int channel, float sample)
+    {
+        var (shelf, highPass) = weighting[channel];
+        var weighted = highPass.Next(shelf.Next(sample));
+        return weighted * weighted;
     }
 }

@@ -3,9 +3,8 @@ using System.Runtime.InteropServices;
 namespace Skyvault.Desktop;
 
 /// <summary>
-/// Channels of silence to mix a sound in, kept outside the collector's heap and given back the moment the sound is made:
-/// some 22 MB for the longest piece of music. As arrays they would either be kept from one piece to the next or lie dead
-/// among the large objects until the next full collection, and either raised the game's peak of memory.
+/// Channels of silence to mix a sound in, kept outside the collector's heap and given back the moment the sound is made.
+/// As arrays, the longer ones would lie dead among the large objects until the next full collection.
 /// </summary>
 internal sealed unsafe class MixChannels : IDisposable
 {

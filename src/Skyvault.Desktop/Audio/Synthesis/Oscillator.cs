@@ -1,9 +1,10 @@
 namespace Skyvault.Desktop;
 
-/// <summary>Produces one wave, a sample at a time.</summary>
+/// <summary>Produces one wave, a sample at a time. Makes no garbage, since the sound's own thread starts notes too.</summary>
 internal struct Oscillator(Wave wave, float fmRatio, int noiseSeed)
 {
-    private readonly Random? noise = wave == Wave.Noise ? new Random(noiseSeed) : null;
+    /// <summary>Seeds that lie close together are spread over the whole range first, lest the noise start low.</summary>
+    private uint noise = ((uint)noiseSeed | 1) * 2654435761;
     private float phase;
     private float modulatorPhase;
 
@@ -19,8 +20,17 @@ internal struct Oscillator(Wave wave, float fmRatio, int noiseSeed)
             Wave.Triangle => 1 - 4 * MathF.Abs(Wrap(phase + 0.25f) - 0.5f),
             Wave.Saw => Saw(phase, step),
             Wave.Square => Saw(phase, step) - Saw(Wrap(phase + 0.5f), step),
-            _ => 2 * noise!.NextSingle() - 1,
+            _ => Noise(),
         };
+    }
+
+    /// <summary>White noise from -1 to 1, from a xorshift generator: the same for the same seed.</summary>
+    private float Noise()
+    {
+        noise ^= noise << 13;
+        noise ^= noise >> 17;
+        noise ^= noise << 5;
+        return noise * (2f / uint.MaxValue) - 1;
     }
 
     private static float Wrap(float cycles) => cycles - MathF.Floor(cycles);

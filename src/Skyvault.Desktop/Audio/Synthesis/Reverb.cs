@@ -18,14 +18,15 @@ internal sealed class Reverb(int channel)
     private readonly Delay[] echoes = Delays(channel, 887, 1009, 1123, 1259, 1381);
     private readonly Delay[] smears = Delays(channel, 173, 293, 419);
 
-    /// <summary>Adds the hall in place. A loop's end is played into it first, so that it rings on over the seam.</summary>
-    public void Apply(Span<float> samples, float amount, bool loops)
+    /// <summary>
+    /// How long a hall takes to forget what it was played: a loop entered anywhere is played into it for this long first, so
+    /// that the hall rings there as it does when the loop comes round.
+    /// </summary>
+    public const float SettleSeconds = 2 * TailSeconds;
+
+    /// <summary>Adds the hall in place, carrying on from the samples it was given before.</summary>
+    public void Apply(Span<float> samples, float amount)
     {
-        if (loops)
-        {
-            foreach (var sample in samples[Math.Max(0, samples.Length - Pcm.FramesIn(2 * TailSeconds))..])
-                Next(sample);
-        }
         foreach (ref var sample in samples)
             sample += amount * Next(sample);
     }

@@ -1,6 +1,6 @@
 namespace Skyvault.Desktop;
 
-/// <summary>Mixes a recipe's notes into finished sound: music in stereo, effects in mono. Safe on any thread.</summary>
+/// <summary>Makes finished effects in mono, and works out how each piece of music is played. Safe on any thread.</summary>
 public static class Synthesiser
 {
     /// <summary>How hard music is pressed into the soft limiter, so that a few drum beats do not set its level.</summary>
@@ -17,73 +17,67 @@ public static class Synthesiser
     /// <summary>An effect ends where it falls below this share of its peak for good, which frees its voice sooner.</summary>
     private const float Inaudible = 0.003f;
 
+    /// <summary>An effect as it is kept, or a piece of music once round as the game plays it (for the tools and tests).</summary>
     public static Pcm Render(SoundRecipe recipe)
     {
-        var notes = recipe.Notes.GroupBy(note => new NoteKey(note.Instrument, note.Pitch, note.Length)).ToList();
-        using var channels = new MixChannels(recipe.IsMusic ? 2 : 1, FramesOf(recipe, notes));
-        Mix(notes, channels);
-        if (recipe.Reverb > 0)
-        {
-            for (var index = 0; index < channels.Count; index++)
-                new Reverb(index).Apply(channels[index], recipe.Reverb, recipe.Loops);
-        }
+        var score = new Score(recipe);
         if (recipe.IsMusic)
-            Limit(channels);
-        var frames = recipe.Loops ? channels.Frames : Trim(channels[0]);
-        var scale = recipe.IsMusic
-            ? (float)Math.Pow(10, (MusicLoudness - Loudness.Integrated(channels, Pcm.SampleRate, frames)) / 20)
-            : recipe.Peak / PeakOf(channels[0][..frames]);
-        return Interleave(channels, frames, scale);
+            return Once(ScorePlayer.At(score, recipe.Levels ?? LevelsOf(score), 0), score.Frames);
+
+        using var channel = new MixChannels(1, score.Frames);
+        ScorePlayer.At(score, levels: null, 0).Read(channel[0], channel[0]);
+        var frames = recipe.Loops ? channel.Frames : Trim(channel[0]);
+        return Interleave(channel, frames, recipe.Peak / PeakOf(channel[0][..frames]));
     }
 
-    /// <summary>A loop's own length; otherwise until the last note and the hall after it have died away.</summary>
-    private static int FramesOf(SoundRecipe recipe, List<IGrouping<NoteKey, Note>> notes) =>
-        recipe.LoopSeconds is { } loop
-            ? Pcm.FramesIn(loop)
-            : notes.Max(same => Pcm.FramesIn(same.Max(note => note.Start)) + FramesOf(same.Key))
-                + Pcm.FramesIn(Reverb.TailSeconds);
-
-    private static int FramesOf(NoteKey note) => NoteRenderer.FramesOf(note.Instrument, note.Length);
-
-    /// <summary>Each note is played once, into a scratch channel, and added wherever the score has it.</summary>
-    private static void Mix(List<IGrouping<NoteKey, Note>> notes, MixChannels channels)
+    /// <summary>
+    /// How hard a piece is pressed into the soft limiter, and how loud it is then made: worked out from the whole piece,
+    /// played twice a part at a time. Some tenths of a second of work.
+    /// </summary>
+    public static MusicLevels LevelsOf(Score score)
     {
-        using var scratch = new MixChannels(1, notes.Max(same => FramesOf(same.Key)));
-        foreach (var same in notes)
+        var (left, right) = (new float[ScorePlayer.PartFrames], new float[ScorePlayer.PartFrames]);
+        var raw = ScorePlayer.At(score, levels: null, 0);
+        var peak = 0f;
+        for (var done = 0; done < score.Frames; done += left.Length)
         {
-            var samples = scratch[0][..FramesOf(same.Key)];
-            samples.Clear();
-            NoteRenderer.Render(same.Key.Instrument, same.Key.Pitch, same.Key.Length, samples);
-            foreach (var note in same)
+            var part = Math.Min(left.Length, score.Frames - done);
+            raw.Read(left.AsSpan(0, part), right.AsSpan(0, part));
+            peak = MathF.Max(peak, MathF.Max(PeakOf(left.AsSpan(0, part)), PeakOf(right.AsSpan(0, part))));
+        }
+        var drive = MusicDrive / MathF.Max(peak, float.Epsilon);
+
+        var limited = ScorePlayer.At(score, new MusicLevels(drive, 1), 0);
+        var meter = new LoudnessMeter(Pcm.SampleRate);
+        for (var done = 0; done < score.Frames; done += left.Length)
+        {
+            var part = Math.Min(left.Length, score.Frames - done);
+            limited.Read(left.AsSpan(0, part), right.AsSpan(0, part));
+            meter.Add(left.AsSpan(0, part), right.AsSpan(0, part));
+        }
+        return new MusicLevels(drive, (float)Math.Pow(10, (MusicLoudness - meter.Integrated) / 20));
+    }
+
+    /// <summary>The next frames of a piece in stereo, as finished sound.</summary>
+    private static Pcm Once(ScorePlayer player, int frames)
+    {
+        var samples = new short[2 * frames];
+        var (left, right) = (new float[ScorePlayer.PartFrames], new float[ScorePlayer.PartFrames]);
+        for (var done = 0; done < frames; done += left.Length)
+        {
+            var part = Math.Min(left.Length, frames - done);
+            player.Read(left.AsSpan(0, part), right.AsSpan(0, part));
+            for (var frame = 0; frame < part; frame++)
             {
-                var start = Pcm.FramesIn(note.Start);
-                Add(channels[0], samples, start, note.Gain * MathF.Sqrt(1 - note.Pan));
-                if (channels.Count == 2)
-                    Add(channels[1], samples, start, note.Gain * MathF.Sqrt(1 + note.Pan));
+                samples[2 * (done + frame)] = ToShort(left[frame]);
+                samples[2 * (done + frame) + 1] = ToShort(right[frame]);
             }
         }
+        return new Pcm(samples, 2);
     }
 
-    /// <summary>What rings on past the end of a loop wraps round to its start, so there is no seam.</summary>
-    private static void Add(Span<float> channel, ReadOnlySpan<float> samples, int start, float gain)
-    {
-        var position = start % channel.Length;
-        foreach (var sample in samples)
-        {
-            channel[position] += sample * gain;
-            position = position + 1 == channel.Length ? 0 : position + 1;
-        }
-    }
-
-    private static void Limit(MixChannels channels)
-    {
-        var drive = MusicDrive / MathF.Max(PeakOf(channels[0]), PeakOf(channels[1]));
-        for (var index = 0; index < channels.Count; index++)
-        {
-            foreach (ref var sample in channels[index])
-                sample = MathF.Tanh(sample * drive);
-        }
-    }
+    private static short ToShort(float sample) =>
+        (short)Math.Clamp(MathF.Round(sample * short.MaxValue), -short.MaxValue, short.MaxValue);
 
     /// <summary>Ends an effect where it has died away for good, with a short fade; returns its length.</summary>
     private static int Trim(Span<float> samples)
@@ -99,20 +93,12 @@ public static class Synthesiser
         return audible.Length;
     }
 
-    private static Pcm Interleave(MixChannels channels, int frames, float gain)
+    private static Pcm Interleave(MixChannels channel, int frames, float gain)
     {
-        var scale = gain * short.MaxValue;
-        var samples = new short[frames * channels.Count];
-        for (var index = 0; index < channels.Count; index++)
-        {
-            var channel = channels[index];
-            for (var frame = 0; frame < frames; frame++)
-            {
-                var sample = Math.Clamp(MathF.Round(channel[frame] * scale), -short.MaxValue, short.MaxValue);
-                samples[frame * channels.Count + index] = (short)sample;
-            }
-        }
-        return new Pcm(samples, channels.Count);
+        var samples = new short[frames];
+        for (var frame = 0; frame < frames; frame++)
+            samples[frame] = ToShort(channel[0][frame] * gain);
+        return new Pcm(samples, 1);
     }
 
     private static float PeakOf(ReadOnlySpan<float> samples)
@@ -124,4 +110,3 @@ public static class Synthesiser
     }
 }
 
-internal readonly record struct NoteKey(Layer[] Instrument, int Pitch, float Length);
