@@ -51,16 +51,28 @@ public sealed class RewardWindowTests
         Assert.Single(Scenes.FindAll<PackageLegendGrowthPop>());
     }
 
-    [Fact]
-    public void Two_new_legends_offer_their_growth_one_window_after_the_other_in_list_order()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void New_legends_offer_their_growth_one_window_after_the_other_behind_an_offer_already_open(bool isOfferOpen)
     {
         using var game = GameSession.InLobby();
         var pack = SpecDataManager.Instance.GetPackageData((int)PurchaseProductID.sv_package_legend_rapid)!;
         var legends = SpecDataManager.Instance.Cards
             .Where(card => card.grade == CardMetaData.LegendaryGrade && game.Player.GetCard((int)card.id) is not { Lv: > 0 })
-            .Take(2)
+            .Take(isOfferOpen ? 3 : 2)
             .ToList();
-        List<RewardData> rewards = [.. legends.Select(card => Checkout.Cards(RewardType.CARD_4, (int)card.id, 1))];
+        var closesOfOpenOffer = 0;
+        if (isOfferOpen)
+        {
+            // An offer reopened from the lobby, with a close callback of its own.
+            var running = new TimePackage { id = (int)legends[0].id, endTime = (long)NetworkManager.NowSeconds + 3600 };
+            game.Player.UserTimeData.legendPacks.Add(running);
+            PackageLegendGrowthPop.ShowPopup(running).SetOnCompleteHide(() => closesOfOpenOffer++);
+            game.Run(0.5);
+        }
+        List<RewardData> rewards = [.. legends.Skip(isOfferOpen ? 1 : 0)
+            .Select(card => Checkout.Cards(RewardType.CARD_4, (int)card.id, 1))];
         Checkout.Grant(rewards, CurrencyLocation.NONE);
         var window = RewardsPop.ShowPop(rewards, null, false, false);
         game.RunUntil(() => window.CompleteShow);
@@ -69,12 +81,13 @@ public sealed class RewardWindowTests
 
         foreach (var card in legends)
         {
-            var offer = Assert.Single(Scenes.FindAll<PackageLegendGrowthPop>());
+            var offer = Assert.Single(Scenes.FindAll<PackageLegendGrowthPop>(), pop => pop.Showing);
             Assert.True(Driver.Shows($"{card.GetName()} {pack.GetName()}"), card.GetName());
             offer.OnClickClose();
             game.Run(1);
         }
         Assert.Empty(Scenes.FindAll<PackageLegendGrowthPop>());
+        Assert.Equal(isOfferOpen ? 1 : 0, closesOfOpenOffer);
         Assert.Equal(legends.Select(card => (int)card.id), game.Stored().time!.legendPacks.Select(offer => offer.id));
     }
 

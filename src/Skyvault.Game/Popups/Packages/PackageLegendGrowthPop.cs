@@ -31,8 +31,9 @@ public sealed class PackageLegendGrowthPop : PackageOfferPop
     }
 
     /// <summary>
-    /// Offers each in turn, the next as the one before it closes, since the window is never open twice. An offer that has
-    /// ended in the meantime, bought with another of its card, is passed over.
+    /// Offers each in turn, the next as the one before it closes, since the window is never open twice. A window already
+    /// open with another offer is left as it is: the offer waits for it to close, after that window's own close callback.
+    /// An offer that has ended in the meantime, bought with another of its card, is passed over.
     /// </summary>
     public static void ShowInTurn(IReadOnlyList<TimePackage> offers, int from = 0)
     {
@@ -42,10 +43,18 @@ public sealed class PackageLegendGrowthPop : PackageOfferPop
         if (next == offers.Count)
             return;
         var window = ShowPopup(offers[next]);
-        if (window.Showing)
-            window.SetOnCompleteHide(() => ShowInTurn(offers, next + 1));
-        else
+        if (!window.Showing)
+        {
             ShowInTurn(offers, next + 1);
+            return;
+        }
+        var after = window.data == offers[next] ? next + 1 : next;
+        var ownCallback = window.onCompleteHide;
+        window.SetOnCompleteHide(() =>
+        {
+            ownCallback?.Invoke();
+            ShowInTurn(offers, after);
+        });
     }
 
     public void Show(TimePackage offer)
