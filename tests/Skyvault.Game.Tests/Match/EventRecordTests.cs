@@ -24,6 +24,23 @@ public sealed class EventRecordTests
         Assert.Contains(nameof(SecondDraw), clash.Message);
     }
 
+    [Fact]
+    public void EveryRecordReadsTheItemsItWritesInTheirOrder()
+    {
+        Assert.Equal(
+            [nameof(EventReader.Board), nameof(EventReader.Slot), nameof(EventReader.Int), nameof(EventReader.DealtKind),
+                nameof(EventReader.Level), nameof(EventReader.Step), nameof(EventReader.Stars), nameof(EventReader.Bool)],
+            EventReader.ReadsOf(EventRecords.Find(EventCode.DRAW_CARD)!.Read));
+        Assert.All(EventRecords.ByCode.Values, record =>
+        {
+            const int deck = SetOtherBoardInfoEvent.DeckSize;
+            var written = record.Type == typeof(SetOtherBoardInfoEvent)
+                ? new SetOtherBoardInfoEvent { Deck = new int[deck], DeckLevels = new int[deck] }
+                : (IRoomEvent)Activator.CreateInstance(record.Type)!;
+            Assert.True(written.Write().Length == EventReader.ReadsOf(record.Read).Count, record.Type.Name);
+        });
+    }
+
     /// <summary>A record that states a code which another has already.</summary>
     private readonly record struct SecondDraw : IRoomEvent<SecondDraw>
     {

@@ -26,45 +26,45 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
     private int nextForger;
     private readonly HashSet<int> heard = [];
 
-    /// <summary>The items of every code, one letter an item: b board, s slot, k card kind, t step, v level, i number,
-    /// f float, o bool, x text, e enum; a capital board is never the sender's own.</summary>
-    private static readonly Dictionary<EventCode, string> Shapes = new()
+    /// <summary>The letter of each read of the game's events, which tells how to forge its item: b board, s slot, k card kind,
+    /// t step, v level, i number, f float, o bool, x text, e enum.</summary>
+    private static readonly Dictionary<string, char> Letters = new()
     {
-        [EventCode.CHECK_THEME] = "e",
-        [EventCode.MOVE_GAMESCENE] = "eeee",
-        [EventCode.SET_OTHER_BOARD_INFO] = "bxikkkkkiiiiiffi",
-        [EventCode.REVERSE_ENEMY_LOCATION] = "bi",
-        [EventCode.SYNC_TIME] = "f",
-        [EventCode.START_WAVE] = "i",
-        [EventCode.SPAWN_ENEMY] = "biiii",
-        [EventCode.DRAW_CARD] = "bsikvtio",
-        [EventCode.COMBINE_CARD] = "bsiiivkt",
-        [EventCode.GROWTH_CARD] = "bsiivkt",
-        [EventCode.SWITCH_CARD] = "biiiivv",
-        [EventCode.CHANGE_CARD] = "biivkto",
-        [EventCode.REMOVE_ENEMY] = "biooo",
-        [EventCode.INSTALL_OBJECT] = "bikifffotv",
-        [EventCode.DELETE_INSTALL_OBJECT] = "bi",
-        [EventCode.ACTION_BLACKHOLE] = "biioo",
-        [EventCode.DAMAGE_ENEMY] = "biiieo",
-        [EventCode.COMBINE_ATTACK] = "bise",
-        [EventCode.COMBINE_SKILL] = "bi",
-        [EventCode.HIT_COMBINE_ATTACK] = "bie",
-        [EventCode.ATTACK_ENEMY] = "biifo",
-        [EventCode.ATTACK_ENEMY_PERCENT] = "biiofoi",
-        [EventCode.ATTACK_ENEMY_INSTALLED] = "bifoff",
-        [EventCode.STOP_ATTACHED] = "bibi",
-        [EventCode.UPGRADE_CARD] = "bkvi",
-        [EventCode.BOSS_ACTION_START] = "bfi",
-        [EventCode.BOSS_SKILL_SPAWN] = "biiiiii",
-        [EventCode.ADD_STAR] = "bi",
-        [EventCode.ADD_STAR_PRODUCTION] = "bii",
-        [EventCode.ADD_PARTY_REWARD] = "iif",
-        [EventCode.SET_IMOTICON] = "e",
-        [EventCode.APPLICATION_PAUSE] = "Bo",
-        [EventCode.END_STAGE] = "B",
-        [EventCode.PLAY_AGAIN] = "B",
+        [nameof(EventReader.Board)] = 'b',
+        [nameof(EventReader.AnyBoard)] = 'b',
+        [nameof(EventReader.Slot)] = 's',
+        [nameof(EventReader.AnySlot)] = 's',
+        [nameof(EventReader.CardKind)] = 'k',
+        [nameof(EventReader.DealtKind)] = 'k',
+        [nameof(EventReader.Step)] = 't',
+        [nameof(EventReader.StepOrNone)] = 't',
+        [nameof(EventReader.Level)] = 'v',
+        [nameof(EventReader.InBattleLevel)] = 'v',
+        [nameof(EventReader.Int)] = 'i',
+        [nameof(EventReader.Stars)] = 'i',
+        [nameof(EventReader.HitPoints)] = 'i',
+        [nameof(EventReader.EnemyKind)] = 'i',
+        [nameof(EventReader.Float)] = 'f',
+        [nameof(EventReader.Seconds)] = 'f',
+        [nameof(EventReader.Coordinate)] = 'f',
+        [nameof(EventReader.Bool)] = 'o',
+        [nameof(EventReader.Text)] = 'x',
+        [nameof(EventReader.Theme)] = 'e',
+        [nameof(EventReader.MapTheme)] = 'e',
+        [nameof(EventReader.Shot)] = 'e',
+        [nameof(EventReader.Member)] = 'e',
     };
+
+    /// <summary>
+    /// Codes by which a player speaks only for itself: a pause, giving up, a rematch. For its own board each would be the
+    /// sender's right, so their boards are forged as a capital B, never the sender's own.
+    /// </summary>
+    private static readonly HashSet<EventCode> OwnRights =
+        [EventCode.APPLICATION_PAUSE, EventCode.END_STAGE, EventCode.PLAY_AGAIN];
+
+    /// <summary>The items of every code, one letter an item, in the order in which the game reads them.</summary>
+    private static readonly Dictionary<EventCode, string> Shapes =
+        EventRecords.ByCode.ToDictionary(pair => pair.Key, pair => Shape(pair.Key, EventReader.ReadsOf(pair.Value.Read)));
 
     public int Sent { get; private set; }
 
@@ -143,6 +143,13 @@ public sealed class HostileSender(int seed, int ownId, int victimId, IReadOnlyLi
             History.Add(Recent[^1]);
         }
     }
+
+    /// <exception cref="InvalidOperationException">A read that no letter forges, so that no item goes unforged unnoticed.
+    /// </exception>
+    private static string Shape(EventCode code, IEnumerable<string> reads) => string.Concat(reads.Select(read =>
+        Letters.TryGetValue(read, out var letter)
+            ? letter == 'b' && OwnRights.Contains(code) ? 'B' : letter
+            : throw new InvalidOperationException($"The hostile sender has no forgery for the read {read} of {code}.")));
 
     private static string Show(object? item) => item switch
     {

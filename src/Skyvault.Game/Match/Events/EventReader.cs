@@ -22,7 +22,22 @@ public ref struct EventReader(ReadOnlySpan<object?> items)
     };
 
     private readonly ReadOnlySpan<object?> items = items;
+    private readonly List<string>? reads;
     private int count;
+
+    private EventReader(List<string> reads) : this(ReadOnlySpan<object?>.Empty) => this.reads = reads;
+
+    /// <summary>
+    /// The reads that a record makes of its items, by name and in order: the shape of its event, for tools that forge
+    /// events. Nothing is checked and each item reads as its type's default, which walks a record through all of its items,
+    /// since no record reads an item on condition.
+    /// </summary>
+    public static IReadOnlyList<string> ReadsOf(EventRead read)
+    {
+        var reader = new EventReader(reads: []);
+        read(ref reader);
+        return reader.reads!;
+    }
 
     public int Int() => Next<int>();
 
@@ -51,6 +66,9 @@ public ref struct EventReader(ReadOnlySpan<object?> items)
     public string Slot() =>
         Next<string>(static name => InGameManager.Instance.OwnBoardManager.GameBoard.GetSlot(name) != null, "a slot");
 
+    /// <summary>A slot's name, which need not be one of the board's: what is aimed at none of them meets nothing.</summary>
+    public string AnySlot() => Next<string>();
+
     public ThemeType Theme() => (ThemeType)Next<int>(static id => BattleTheme.Find((ThemeType)id) != null, "a theme");
 
     /// <summary>A theme that two players can meet on: the challenge's has no waves for a duel or a party.</summary>
@@ -59,6 +77,12 @@ public ref struct EventReader(ReadOnlySpan<object?> items)
 
     /// <summary>One of the two boards of this battle.</summary>
     public int Board() => Next<int>(static id => IsBoardOfBattle(InGameManager.Instance, id), "a board of this battle");
+
+    /// <summary>
+    /// A board, by its player's user id, that need not be of this battle: it may come before the battle's boards are set or
+    /// after its player has gone, and the event's right to be sent is judged by it.
+    /// </summary>
+    public int AnyBoard() => Next<int>();
 
     /// <summary>A player's level of a card.</summary>
     public int Level() => Next<int>(static level => level >= 0 && level <= MostCardLevel, "a card level");
@@ -91,8 +115,13 @@ public ref struct EventReader(ReadOnlySpan<object?> items)
     private static bool IsBoardOfBattle(InGameManager? battle, int id) =>
         battle != null && (id == battle.OwnBoardManager.ID || id == battle.OtherBoardManager.ID);
 
-    private T Next<T>(Func<T, bool>? isValid = null, string? meaning = null)
+    private T Next<T>(Func<T, bool>? isValid = null, string? meaning = null, [CallerMemberName] string read = "")
     {
+        if (reads != null)
+        {
+            reads.Add(read);
+            return default!;
+        }
         if (count == items.Length)
             throw new BadEventException($"it has only {count} items");
         if (items[count++] is T item && (isValid == null || isValid(item)))

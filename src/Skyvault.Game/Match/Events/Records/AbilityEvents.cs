@@ -162,7 +162,7 @@ public readonly record struct CombineAttackEvent(int BoardID, int CardID, string
 
     // A slot that is not on the board reaches the card as none, and the card shoots at nothing.
     public static CombineAttackEvent Read(ref EventReader read) =>
-        new(read.Board(), read.Int(), read.Text(), read.Shot());
+        new(read.Board(), read.Int(), read.AnySlot(), read.Shot());
 
     public object[] Write() => [BoardID, CardID, SlotName, Type];
 

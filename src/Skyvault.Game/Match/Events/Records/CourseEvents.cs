@@ -15,7 +15,7 @@ public readonly record struct SetOtherBoardInfoEvent(
     public static SendOption Receivers => SendOption.OTHER;
 
     public static SetOtherBoardInfoEvent Read(ref EventReader read) => new(
-        read.Int(), read.Text(), read.Int(),
+        read.AnyBoard(), read.Text(), read.Int(),
         [read.CardKind(), read.CardKind(), read.CardKind(), read.CardKind(), read.CardKind()],
         [read.Int(), read.Int(), read.Int(), read.Int(), read.Int()],
         read.Float(), read.Float(), read.Int());
@@ -105,7 +105,7 @@ public readonly record struct ApplicationPauseEvent(int BoardID, bool IsPause) :
     public static EventCode EventCode => EventCode.APPLICATION_PAUSE;
     public static bool IsUrgent => true;
 
-    public static ApplicationPauseEvent Read(ref EventReader read) => new(read.Int(), read.Bool());
+    public static ApplicationPauseEvent Read(ref EventReader read) => new(read.AnyBoard(), read.Bool());
 
     public object[] Write() => [BoardID, IsPause];
 
@@ -122,7 +122,7 @@ public readonly record struct EndStageEvent(int BoardID) : IRoomEvent<EndStageEv
 {
     public static EventCode EventCode => EventCode.END_STAGE;
 
-    public static EndStageEvent Read(ref EventReader read) => new(read.Int());
+    public static EndStageEvent Read(ref EventReader read) => new(read.AnyBoard());
 
     public object[] Write() => [BoardID];
 
@@ -146,7 +146,7 @@ public readonly record struct PlayAgainEvent(int BoardID) : IRoomEvent<PlayAgain
 {
     public static EventCode EventCode => EventCode.PLAY_AGAIN;
 
-    public static PlayAgainEvent Read(ref EventReader read) => new(read.Int());
+    public static PlayAgainEvent Read(ref EventReader read) => new(read.AnyBoard());
 
     public object[] Write() => [BoardID];
 
