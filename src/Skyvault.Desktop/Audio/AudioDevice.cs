@@ -4,9 +4,9 @@ namespace Skyvault.Desktop;
 
 /// <summary>
 /// Plays the sound library through a mixer of our own, streamed to the sound card. Every effect is synthesised in the
-/// background from the start, and every piece of music has its levels worked out there; music is then played as it goes,
-/// a block at a time. A voice whose sound is not ready yet begins in a later frame, and the piece that it takes over from
-/// plays on until then.
+/// background from the start, and every piece of music is made ready there, its levels worked out where none are written
+/// down; music is then played as it goes, a block at a time. A voice whose sound is not ready yet begins in a later
+/// frame, and the piece that it takes over from plays on until then.
 /// </summary>
 public sealed class AudioDevice : IAudioDevice, IDisposable
 {
