@@ -8,6 +8,7 @@ internal sealed class AudioClip
 {
     private readonly Lazy<Pcm>? effect;
     private readonly Lazy<(Score Score, MusicLevels Levels)>? music;
+    private volatile bool hasFailed;
 
     /// <summary>Waits its turn on the scheduler, which makes one sound at a time.</summary>
     public AudioClip(SoundRecipe recipe, TaskScheduler scheduler)
@@ -31,7 +32,11 @@ internal sealed class AudioClip
     /// <summary>An effect's sound; null until it is ready, and for music.</summary>
     public Pcm? Sound => effect is { IsValueCreated: true } made ? made.Value : null;
 
-    public bool IsReady => effect?.IsValueCreated ?? music!.IsValueCreated;
+    /// <summary>Made, or failed to be made, which was logged.</summary>
+    public bool IsReady => hasFailed || (effect?.IsValueCreated ?? music!.IsValueCreated);
+
+    /// <summary>A sound that cannot be made is never heard, and nothing waits for it.</summary>
+    public bool HasFailed => hasFailed;
 
     /// <summary>Asked for before its turn: made at once, and still only once.</summary>
     public void Hurry()
@@ -50,9 +55,18 @@ internal sealed class AudioClip
 
     private void Make()
     {
-        if (effect != null)
-            _ = effect.Value;
-        else
-            _ = music!.Value;
+        try
+        {
+            if (effect != null)
+                _ = effect.Value;
+            else
+                _ = music!.Value;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            if (!hasFailed)
+                Log.Warning($"The sound {Recipe.Id} cannot be made: {exception.GetBaseException().Message}");
+            hasFailed = true;
+        }
     }
 }

@@ -40,7 +40,7 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
     /// <summary>How often the sound card ran dry since it was opened.</summary>
     public int Underruns => stream.Underruns;
 
-    /// <summary>Null on a machine without sound, where the game plays on in silence.</summary>
+    /// <summary>Null on a machine without sound, or with its sound files damaged, where the game plays on in silence.</summary>
     public static AudioDevice? Open()
     {
         try
@@ -52,8 +52,18 @@ public sealed class AudioDevice : IAudioDevice, IDisposable
             Log.Info("There is no audio device: playing in silence.");
             return null;
         }
+        SoundLibrary library;
+        try
+        {
+            library = SoundLibrary.Load();
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error($"The sounds cannot be read ({exception.Message}): playing in silence.");
+            return null;
+        }
         var mixer = new Mixer();
-        return SoundStream.Open(mixer) is { } stream ? new AudioDevice(SoundLibrary.Load(), stream, mixer) : null;
+        return SoundStream.Open(mixer) is { } stream ? new AudioDevice(library, stream, mixer) : null;
     }
 
     public string? CategoryOf(string itemId) => library.Recipes.GetValueOrDefault(itemId)?.Category;

@@ -81,6 +81,7 @@ internal sealed class Voice(AudioClip clip, Mixer mixer, float volume, float sta
         }
         else
         {
+            IsFinished = clip.HasFailed;
             if (clip.Sound is not { } sound)
                 return false;
             // Not the game's seeded generator: a battle must play out the same with and without sound.

@@ -4,9 +4,22 @@ namespace Skyvault.Dev;
 /// Plays a piece through the game's mixer as the game does: from silence, paused and resumed, crossfading into another
 /// piece, and stopped. Each event's step is measured on what the event changed: the mix with it less the mix without it.
 /// </summary>
-public sealed class MusicTrial(Pcm piece, Pcm next)
+/// <param name="piece">What the first piece's voice plays, made anew for each mix.</param>
+public sealed class MusicTrial(Func<SoundSource> piece, Func<SoundSource> next)
 {
     public const float Seconds = 4;
+
+    /// <summary>Finished samples, looped.</summary>
+    public MusicTrial(Pcm piece, Pcm next)
+        : this(() => MixerVoice.SourceOf(AnyPiece, piece), () => MixerVoice.SourceOf(AnyPiece, next))
+    {
+    }
+
+    /// <summary>Two pieces played as they go, as the game plays them.</summary>
+    public MusicTrial(Score piece, Score next)
+        : this(() => Played(piece), () => Played(next))
+    {
+    }
 
     private static readonly Event[] Events =
     [
@@ -71,11 +84,14 @@ public sealed class MusicTrial(Pcm piece, Pcm next)
     private static int AppliedFrame(Event e) =>
         (Pcm.FramesIn(e.Seconds) + Mixer.BlockFrames - 1) / Mixer.BlockFrames * Mixer.BlockFrames;
 
+    private static ScorePlayer Played(Score score) =>
+        ScorePlayer.At(score, score.Recipe.Levels ?? Synthesiser.LevelsOf(score), 0);
+
     /// <summary>Any looping piece of music: the game chooses how to play one by no more than that.</summary>
     private static readonly SoundRecipe AnyPiece = new("piece", SoundRecipe.MusicCategory, []) { LoopSeconds = 1 };
 
-    private static MixerVoice Voice(Pcm sound, bool takesOver = false) =>
-        MixerVoice.Of(AnyPiece, sound, volume: 1, takesOver: takesOver);
+    private static MixerVoice Voice(Func<SoundSource> source, bool takesOver = false) =>
+        MixerVoice.Of(AnyPiece, source(), volume: 1, takesOver: takesOver);
 
     /// <summary>The mix with only the first <paramref name="happened"/> events.</summary>
     private float[] Render(int happened, float seconds)
@@ -101,12 +117,12 @@ public sealed class MusicTrial(Pcm piece, Pcm next)
 
     private sealed record Event(string Name, float Seconds, Action<Stage> Act);
 
-    private sealed class Stage(Pcm piece, Pcm next)
+    private sealed class Stage(Func<SoundSource> piece, Func<SoundSource> next)
     {
         private MixerVoice? added;
 
-        public Pcm Piece => piece;
-        public Pcm Next => next;
+        public Func<SoundSource> Piece => piece;
+        public Func<SoundSource> Next => next;
 
         public MixerVoice? First
         {

@@ -53,17 +53,19 @@ internal sealed class SoundCommand : Command
             var score = new Score(recipe);
             var levels = Synthesiser.LevelsOf(score);
             var seconds = clock.Elapsed.TotalSeconds;
-            return (recipe.Id, Pcm: Synthesiser.Render(recipe), Seconds: seconds, Block: MicrosecondsPerBlock(score, levels));
+            var played = new Score(recipe with { Levels = levels });
+            return (recipe.Id, Score: played, Pcm: Synthesiser.Render(played.Recipe), Seconds: seconds,
+                Block: MicrosecondsPerBlock(score, levels));
         }).ToList();
-        Console.WriteLine($"Steps in dBFS, through the mixer with fades of {MixerVoice.MusicFadeSeconds} s; "
-            + "'raw' is the piece started as it was made; 'levels' the time to work out how loud it is played, once a "
-            + "game; 'block' the time to play a block of it.");
+        Console.WriteLine($"Steps in dBFS, each piece played as it goes through the mixer with fades of "
+            + $"{MixerVoice.MusicFadeSeconds} s; 'raw' is the piece once round, started at full level; 'levels' the time "
+            + "to work out how loud it is played; 'block' the time to play a block of it.");
         var events = string.Join(" ", MusicTrial.EventNames.Select(name => $"{name,6}"));
         Console.WriteLine($"{"piece",-28} {"levels",7} {"block",6} {"raw",6} {events}  silence in the change, LUFS, dBTP");
         var worst = float.MinValue;
-        foreach (var (index, (id, pcm, seconds, block)) in made.Index())
+        foreach (var (index, (id, score, pcm, seconds, block)) in made.Index())
         {
-            var trial = new MusicTrial(pcm, made[(index + 1) % made.Count].Pcm);
+            var trial = new MusicTrial(score, made[(index + 1) % made.Count].Score);
             var steps = trial.StepOfEach();
             float[] raw = [.. pcm.Samples[..(2 * Steps.EdgeFrames)].Select(sample => sample / 32768f)];
             var rawStep = Steps.Decibels(Steps.At(raw, 0, Steps.EdgeFrames));

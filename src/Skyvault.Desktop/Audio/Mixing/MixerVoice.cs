@@ -48,7 +48,11 @@ public sealed class MixerVoice
     /// <summary>Music fades in, over the crossfade when it takes over from another piece; an effect starts as made.</summary>
     public static MixerVoice Of(
         SoundRecipe recipe, Pcm sound, float volume, float startTime = 0, float pitchOctaves = 0, bool takesOver = false) =>
-        Of(recipe, new PcmSource(sound, recipe.Loops, Pcm.FramesIn(startTime), Math.Pow(2, pitchOctaves)), volume, takesOver);
+        Of(recipe, SourceOf(recipe, sound, startTime, pitchOctaves), volume, takesOver);
+
+    /// <summary>Finished samples played as the recipe says, from the given time and at the given shift of pitch.</summary>
+    public static SoundSource SourceOf(SoundRecipe recipe, Pcm sound, float startTime = 0, float pitchOctaves = 0) =>
+        new PcmSource(sound, recipe.Loops, Pcm.FramesIn(startTime), Math.Pow(2, pitchOctaves));
 
     /// <summary>Music played as it goes, or any other source: faded in and out as finished sound is.</summary>
     public static MixerVoice Of(SoundRecipe recipe, SoundSource source, float volume, bool takesOver = false) =>

@@ -25,8 +25,16 @@ public sealed class SoundLibrary
         foreach (var file in files)
             library.Add(file.Name, File.ReadAllText(file.FullName));
         var levels = Path.Combine(folder.FullName, LevelsFile);
-        if (File.Exists(levels))
-            library.AddLevels(File.ReadAllText(levels));
+        try
+        {
+            if (File.Exists(levels))
+                library.AddLevels(File.ReadAllText(levels));
+        }
+        catch (InvalidDataException exception)
+        {
+            // The levels only spare a piece the work at its first start; without them it starts a little later.
+            Log.Warning($"{exception.Message}: the pieces from there on have their levels worked out as they are played.");
+        }
         return library;
     }
 
