@@ -106,7 +106,8 @@ public sealed class SkyvaultServer : IAsyncDisposable
         var refusals = app.Services.GetRequiredService<RefusalLog>();
         var limits = app.Services.GetRequiredService<CallLimits>();
 
-        // The limits count the calls once routing has found them, and some by whose they are.
+        // The limits count the calls by the client's address, once routing has found them, and some by whose they are.
+        TrustedProxies.Use(app, options.TrustedProxies);
         app.UseRouting();
         CallRouter.Identify(app, gate);
         app.UseRateLimiter();
