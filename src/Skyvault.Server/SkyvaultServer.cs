@@ -114,7 +114,8 @@ public sealed class SkyvaultServer : IAsyncDisposable
         var calls = new CallRouter(app, refusals, app.Logger);
         new StartupCalls(options, content.Tables, shared).Map(calls);
         var players = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Skyvault.Players");
-        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, content.ForbiddenWords, players)
+        var floods = app.Services.GetRequiredService<FloodLog>();
+        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, floods, content.ForbiddenWords, players)
             .Map(calls);
         new RankingCalls(options.Clock, new RankingStore(database), content.Tables).Map(calls);
         content.Map(app);
