@@ -9,9 +9,9 @@ namespace Skyvault.Server;
 /// the name in upper case alone, under which a full-width name and its plain look-alike were two names.
 /// </summary>
 /// <remarks>
-/// Of two names that now share a key, both players keep their names, and one of them the key: the name whose key the older
-/// rule wrote, for a key already in today's form may have been taken past a look-alike whose old key it could not see; among
-/// equals, the older account. The others keep no key, so they block nobody: once the holder lets the name go, it may be taken.
+/// Of two names that now share a key, both players keep their names, and the older account the key, as it would have had
+/// the name first had the keys always been made so. The others keep no key, so they block nobody: once the holder lets the
+/// name go, it may be taken.
 /// </remarks>
 internal static class NicknameKeys
 {
@@ -30,7 +30,7 @@ internal static class NicknameKeys
         var changed = named.Select(row => (Row: row, Key: KeyOf(row)))
             .Where(entry => entry.Key != null)
             .GroupBy(entry => entry.Key)
-            .SelectMany(alike => alike.OrderBy(entry => entry.Row.Stored == alike.Key).ThenBy(entry => entry.Row.Uid)
+            .SelectMany(alike => alike.OrderBy(entry => entry.Row.Uid)
                 .Select((entry, place) => new { entry.Row.Uid, entry.Row.Stored, Key = place == 0 ? alike.Key : null }))
             .Where(row => row.Key != row.Stored)
             .ToList();

@@ -294,7 +294,7 @@ public abstract partial class StoreTests : ServerTest
 
     /// <summary>
     /// A server once kept a nickname's key as the name in upper case alone, so a full-width name and its plain look-alike
-    /// were two names. Of two that now share a key, both keep their names, and the one taken under the older rule the key.
+    /// were two names. Of two that now share a key, both keep their names, and the older account the key.
     /// </summary>
     [Fact]
     public async Task NicknameKeysOfAnOlderServerAreMadeAnew()
