@@ -299,7 +299,8 @@ public abstract partial class StoreTests : ServerTest
     [Fact]
     public async Task NicknameKeysOfAnOlderServerAreMadeAnew()
     {
-        var players = await Caller.LoginManyAsync(Server.Address, 4);
+        // Oldest first, so that the full-width Ann is the older of the two Anns.
+        var players = (await Caller.LoginManyAsync(Server.Address, 4)).OrderBy(player => player.Uid).ToArray();
         string[] names = ["Ａｎｎ", "Ann", "ｂｏｂ"];
         await Server.DisposeAsync();
         using (var database = await Database.OpenAsync(Server.Options.Database))
