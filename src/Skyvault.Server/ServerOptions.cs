@@ -58,6 +58,12 @@ public sealed class ServerOptions
 
     public string? PromotionLink { get; set; }
 
+    /// <summary>
+    /// The reverse proxies, as addresses or networks such as <c>10.0.0.0/8</c>, whose <c>X-Forwarded-For</c> names the
+    /// address that a call counts under. Nobody else's is believed, or a stranger could give each call an address of its own.
+    /// </summary>
+    public List<string> TrustedProxies { get; } = [];
+
     public RoomLimits Rooms { get; } = new();
 
     public ServerLimits Limits { get; } = new();

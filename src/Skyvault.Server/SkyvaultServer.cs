@@ -106,14 +106,16 @@ public sealed class SkyvaultServer : IAsyncDisposable
         var refusals = app.Services.GetRequiredService<RefusalLog>();
         var limits = app.Services.GetRequiredService<CallLimits>();
 
-        // The limits count the calls once routing has found them, and some by whose they are.
+        // The limits count the calls by the client's address, once routing has found them, and some by whose they are.
+        TrustedProxies.Use(app, options.TrustedProxies);
         app.UseRouting();
         CallRouter.Identify(app, gate);
         app.UseRateLimiter();
         var calls = new CallRouter(app, refusals, app.Logger);
         new StartupCalls(options, content.Tables, shared).Map(calls);
         var players = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Skyvault.Players");
-        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, content.ForbiddenWords, players)
+        var floods = app.Services.GetRequiredService<FloodLog>();
+        new PlayerCalls(options, gate, accounts, new SaveStore(database), limits, floods, content.ForbiddenWords, players)
             .Map(calls);
         new RankingCalls(options.Clock, new RankingStore(database), content.Tables).Map(calls);
         content.Map(app);

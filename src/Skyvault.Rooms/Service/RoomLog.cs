@@ -5,23 +5,42 @@ using Microsoft.Extensions.Logging;
 namespace Skyvault.Rooms;
 
 /// <summary>What the service tells its operator: rooms made and closed, players coming and going, and every refusal.</summary>
-/// <remarks>The refusals go to the server's refusal log where there is one, which writes a flood of them as one line.</remarks>
-internal sealed class RoomLog(ILogger log, IRefusalLog? refusals)
+/// <remarks>
+/// Where the server gives logs of its own, the refusals go to the one that writes a flood of them as one line, and the rooms
+/// that one address makes, joins and leaves to the one that does the same for them.
+/// </remarks>
+internal sealed class RoomLog(ILogger log, IRefusalLog? refusals, IFloodLog? floods)
 {
     /// <summary>Enough of a room's name to tell it: the game's are five digits, a stranger's may be anything.</summary>
     private const int LongestName = 24;
 
-    public void Made(RoomPeer peer, HostedRoom room) =>
-        log.LogInformation("Player {Uid} made room {Room} in {Region} for version {Version}",
-            peer.UserId, Shown(room.Name), Shown(room.Realm.Region), Shown(room.Realm.GameVersion));
+    public void Made(RoomPeer peer, HostedRoom room)
+    {
+        if (Admit(peer, $"player {peer.UserId} made room {Shown(room.Name)}"))
+        {
+            log.LogInformation("Player {Uid} made room {Room} in {Region} for version {Version}",
+                peer.UserId, Shown(room.Name), Shown(room.Realm.Region), Shown(room.Realm.GameVersion));
+        }
+    }
 
-    public void Closed(HostedRoom room) => log.LogInformation("Room {Room} closed", Shown(room.Name));
+    /// <param name="last">The member whose leaving closed it, whose address the line counts under.</param>
+    public void Closed(RoomPeer last, HostedRoom room)
+    {
+        if (Admit(last, $"room {Shown(room.Name)} closed"))
+            log.LogInformation("Room {Room} closed", Shown(room.Name));
+    }
 
-    public void Joined(RoomPeer peer, HostedRoom room) =>
-        log.LogInformation("Player {Uid} joined room {Room}", peer.UserId, Shown(room.Name));
+    public void Joined(RoomPeer peer, HostedRoom room)
+    {
+        if (Admit(peer, $"player {peer.UserId} joined room {Shown(room.Name)}"))
+            log.LogInformation("Player {Uid} joined room {Room}", peer.UserId, Shown(room.Name));
+    }
 
-    public void Left(RoomPeer peer, HostedRoom room) =>
-        log.LogInformation("Player {Uid} left room {Room}", peer.UserId, Shown(room.Name));
+    public void Left(RoomPeer peer, HostedRoom room)
+    {
+        if (Admit(peer, $"player {peer.UserId} left room {Shown(room.Name)}"))
+            log.LogInformation("Player {Uid} left room {Room}", peer.UserId, Shown(room.Name));
+    }
 
     public void Refused(RoomPeer peer, RoomRequest request, RoomError error) =>
         Refuse(peer, $"room {request.GetType().Name} {error}", $"answered {error}");
@@ -31,9 +50,13 @@ internal sealed class RoomLog(ILogger log, IRefusalLog? refusals)
     public void Dropped(RoomPeer peer, DisconnectCause cause, string why) =>
         Refuse(peer, $"room socket {cause}", $"dropped for {why}");
 
+    private static string AddressOf(RoomPeer peer) => peer.Address.Length > 0 ? peer.Address : "an unknown address";
+
+    private bool Admit(RoomPeer peer, string gist) => floods?.Admit($"rooms from {AddressOf(peer)}", gist) ?? true;
+
     private void Refuse(RoomPeer peer, string what, string why)
     {
-        var who = $"user {peer.UserId} at {(peer.Address.Length > 0 ? peer.Address : "an unknown address")}";
+        var who = $"user {peer.UserId} at {AddressOf(peer)}";
         if (refusals != null)
             refusals.Refuse(what, who, why);
         else

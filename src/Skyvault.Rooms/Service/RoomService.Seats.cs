@@ -100,6 +100,6 @@ public sealed partial class RoomService
         room.Remove(peer);
         log.Left(peer, room);
         if (room.PlayerCount == 0 && rooms.Remove((room.Realm, room.Name)))
-            log.Closed(room);
+            log.Closed(peer, room);
     }
 }

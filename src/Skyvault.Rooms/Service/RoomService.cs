@@ -9,10 +9,11 @@ namespace Skyvault.Rooms;
 /// of their own room. Any thread may call, but each peer's frames must be handed in one after another.
 /// </remarks>
 public sealed partial class RoomService(
-    TimeProvider clock, RoomLimits limits, ILogger? logger = null, IRefusalLog? refusals = null) : IDisposable
+    TimeProvider clock, RoomLimits limits, ILogger? logger = null, IRefusalLog? refusals = null, IFloodLog? floods = null)
+    : IDisposable
 {
     private readonly Lock gate = new();
-    private readonly RoomLog log = new(logger ?? NullLogger.Instance, refusals);
+    private readonly RoomLog log = new(logger ?? NullLogger.Instance, refusals, floods);
     private readonly CodeGuard codeGuard = new(limits);
     private readonly HashSet<RoomPeer> peers = [];
     private readonly Dictionary<int, RoomPeer> peersByUser = [];

@@ -7,7 +7,7 @@ namespace Skyvault.Server;
 
 /// <summary>Logging in, loading and saving a player, the nickname and the battle log.</summary>
 internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, AccountStore accounts, SaveStore saves,
-    CallLimits limits, IReadOnlyList<string> forbiddenWords, ILogger log)
+    CallLimits limits, FloodLog floods, IReadOnlyList<string> forbiddenWords, ILogger log)
 {
     /// <summary>The game takes this name to mean that the player has not chosen one.</summary>
     private static readonly string PlaceholderNickname = PlayerName.KeyOf("PLAYER");
@@ -83,8 +83,9 @@ internal sealed class PlayerCalls(ServerOptions options, PlayerGate gate, Accoun
         var (account, token, isNew) = await accounts.LoginAsync(request.Platform, request.Id, Now, MayCreate)
             ?? throw Refusal.TooMany("Too many new accounts from this address; try again in an hour.");
         var isBanned = await gate.IsBannedAsync(account);
-        log.LogInformation("{Who} player {Uid} signed in from {Address}{Banned}",
-            isNew ? "New" : "Known", account.Uid, address, isBanned ? ", and is banned" : "");
+        var (who, banned) = (isNew ? "New" : "Known", isBanned ? ", and is banned" : "");
+        if (floods.Admit($"sign-ins from {address}", $"{who.ToLowerInvariant()} player {account.Uid}{banned}"))
+            log.LogInformation("{Who} player {Uid} signed in from {Address}{Banned}", who, account.Uid, address, banned);
         return Reply.Ok(new
         {
             isNew = isNew ? 1 : 0,

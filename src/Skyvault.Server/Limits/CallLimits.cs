@@ -20,11 +20,12 @@ internal sealed class CallLimits(ServerLimits limits) : IDisposable
     public PartitionedRateLimiter<string> NewAccounts { get; } = PartitionedRateLimiter.Create<string, string>(address =>
         Bucket(address, limits.NewAccountBurst, limits.NewAccountsPerHour));
 
-    /// <param name="clock">Times the refusal log's windows.</param>
+    /// <param name="clock">Times the windows of the refusal log and of the players' lines.</param>
     public static void Add(IServiceCollection services, ServerLimits limits, TimeProvider clock)
     {
         services.AddSingleton(new CallLimits(limits));
         services.AddSingleton(provider => new RefusalLog(provider.GetRequiredService<ILoggerFactory>(), clock));
+        services.AddSingleton(provider => FloodLog.OfPlayers(provider.GetRequiredService<ILoggerFactory>(), clock));
         services.AddRateLimiter(rates =>
         {
             rates.AddPolicy(BattleLogs, context =>

@@ -18,7 +18,7 @@ internal static class RoomHosting
         // Real time, whatever the game's calendar does: a jump to next week is not a week of silence.
         services.AddSingleton(provider => new RoomService(TimeProvider.System, limits,
             provider.GetRequiredService<ILoggerFactory>().CreateLogger<RoomService>(),
-            provider.GetRequiredService<RefusalLog>()));
+            provider.GetRequiredService<RefusalLog>(), provider.GetRequiredService<FloodLog>()));
         services.AddSingleton(limits);
         services.AddSingleton(provider => new HubPeers(
             provider.GetRequiredService<PlayerGate>(), provider.GetRequiredService<ILoggerFactory>().CreateLogger<HubPeers>()));

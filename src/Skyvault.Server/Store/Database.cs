@@ -65,14 +65,21 @@ public abstract class Database : IDisposable
             data TEXT NOT NULL);
         """;
 
-    /// <summary>Opens a PostgreSQL connection string or an SQLite file, and creates the tables that are missing.</summary>
+    /// <summary>
+    /// Opens a PostgreSQL connection string or an SQLite file, creates the tables that are missing and brings those of an
+    /// older server up to date.
+    /// </summary>
     public static async Task<Database> OpenAsync(string location)
     {
         Database database = PostgresDatabase.Accepts(location) ? new PostgresDatabase(location) : new SqliteDatabase(location);
         try
         {
-            await database.WriteAsync(connection => connection.ExecuteAsync(database.SchemaLock + Schema + database.Upgrade))
-                .ConfigureAwait(false);
+            await database.WriteAsync(async connection =>
+            {
+                await connection.ExecuteAsync(database.SchemaLock + Schema + NicknameKeys.Marker + database.Upgrade);
+                await NicknameKeys.RenewAsync(connection);
+                return true;
+            }).ConfigureAwait(false);
             return database;
         }
         catch

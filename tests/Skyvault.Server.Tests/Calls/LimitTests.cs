@@ -37,6 +37,44 @@ public sealed class LimitTests : ServerTest
         Assert.Equal(Burst, await CountAsync("accounts"));
     }
 
+    /// <summary>
+    /// New accounts from the proxy's clients, three to an address, and from a stranger beside the proxy that says each call
+    /// comes from somewhere else. Only the proxy that the server names is believed.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task BehindAProxyTheLimitsCountTheClientsThatItNames(bool isTrusted)
+    {
+        const int Accounts = 3;
+        var options = new ServerOptions { Database = NewDatabase(), Content = Folder.Root, Clock = Clock };
+        (options.Limits.NewAccountBurst, options.Limits.NewAccountsPerHour) = (Accounts, 1);
+        if (isTrusted)
+            options.TrustedProxies.AddRange(["192.0.2.0/24", "127.0.0.1"]);
+        await using var server = await SkyvaultServer.StartAsync(options);
+        using var stranger = new LoopbackAddress(2);
+        async Task<int[]> SignUpAsync(HttpClient through, params string[] clients) => await Task.WhenAll(
+            clients.Select(async client =>
+            {
+                var id = new { auth_id = Guid.NewGuid().ToString(), auth_platform = "guest" };
+                using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, "emberline/auth/login"))
+                {
+                    Content = new ByteArrayContent(new Caller(server.Address).BodyOf(id)),
+                };
+                request.Headers.Add("X-Forwarded-For", $"198.51.100.9, {client}");
+                using var response = await through.SendAsync(request);
+                return (int)response.StatusCode;
+            }));
+
+        var ann = await SignUpAsync(Caller.Http, [.. Enumerable.Repeat("203.0.113.1", Accounts + 1)]);
+        var bob = await SignUpAsync(Caller.Http, "203.0.113.2");
+        var forged = await SignUpAsync(stranger.Http, [.. Enumerable.Range(10, Accounts + 1).Select(n => $"203.0.113.{n}")]);
+
+        Assert.Equal(Accounts, ann.Count(status => status == 200));
+        Assert.Equal(isTrusted ? 200 : 429, bob.Single());
+        Assert.Equal(Accounts, forged.Count(status => status == 200));
+    }
+
     [Theory]
     [InlineData("rankings/weekly", "weekly_gold", 200)]
     [InlineData("rankings/weekly", "weekly", 200)]

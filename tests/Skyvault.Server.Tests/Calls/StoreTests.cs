@@ -292,6 +292,44 @@ public abstract partial class StoreTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// A server once kept a nickname's key as the name in upper case alone, so a full-width name and its plain look-alike
+    /// were two names. Of two that now share a key, both keep their names, and the older account the key.
+    /// </summary>
+    [Fact]
+    public async Task NicknameKeysOfAnOlderServerAreMadeAnew()
+    {
+        // Oldest first, so that the full-width Ann is the older of the two Anns.
+        var players = (await Caller.LoginManyAsync(Server.Address, 4)).OrderBy(player => player.Uid).ToArray();
+        string[] names = ["Ａｎｎ", "Ann", "ｂｏｂ"];
+        await Server.DisposeAsync();
+        using (var database = await Database.OpenAsync(Server.Options.Database))
+        {
+            await database.WriteAsync(async connection =>
+            {
+                await connection.ExecuteAsync("DELETE FROM counters WHERE name <> 'uid'");
+                return await connection.ExecuteAsync(
+                    "UPDATE accounts SET nickname = @Name, nickname_key = @Key WHERE uid = @Uid",
+                    names.Select((name, index) => new { players[index].Uid, Name = name, Key = name.ToUpperInvariant() }));
+            });
+        }
+
+        await using var restarted = await StartAsync(Server.Options.Database);
+        var back = players.Select(player => player with { Server = restarted.Address }).ToArray();
+        var (ann, newcomer) = (back[0], back[3]);
+        async Task<bool> RenameAsync(Caller player, string nickname) =>
+            (await player.PostAsync("users/nickname/save", new { nickname })).Code == 200;
+
+        Assert.False(await RenameAsync(newcomer, "Bob"));
+        Assert.False(await RenameAsync(newcomer, "ANN"));
+        Assert.Equal(names, await Task.WhenAll(back[..3].Select(async player =>
+            (string)(await player.PostAsync("users/lobby")).Data["nickname"]!)));
+
+        // The later of the two blocks nobody: once the other has let the name go, it may be taken.
+        Assert.True(await RenameAsync(ann, "Zed"));
+        Assert.True(await RenameAsync(newcomer, "ａｎｎ"));
+    }
+
     [Fact]
     public async Task OfManyWhoAskAtOnceOneGetsTheNickname()
     {

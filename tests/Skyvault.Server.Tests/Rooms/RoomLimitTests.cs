@@ -215,6 +215,63 @@ public sealed class RoomLimitTests : ServerTest
         Assert.All(refusals, line => Assert.Contains($"user {mallory.Uid} at 127.0.0.1", line, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A stranger signs in again and again, and makes room after room on a new socket each, which ends the one before: every
+    /// one a line, until the log was full. Two players beside it, from an address of their own, keep every line of theirs.
+    /// </summary>
+    [Fact]
+    public async Task AFloodOfSignInsAndRoomsTakesAFewLinesOfTheLog()
+    {
+        const int Flood = 40;
+        const int Written = 20;
+        var lines = new LineCollector();
+        await using var server = await StartLoggingAsync(lines);
+        (server.Options.Rooms.NewRoomsPerAccount, server.Options.Rooms.NewRoomsPerAddress) = (0, 0);
+        using var elsewhere = new LoopbackAddress(2);
+        Caller mallory = null!;
+        for (var login = 0; login < Flood; login++)
+            mallory = await Caller.LoginAsync(server.Address, "mallory", elsewhere.Http);
+
+        var (ann, bob) = (await Caller.LoginAsync(server.Address, "ann"), await Caller.LoginAsync(server.Address, "bob"));
+        await RoomGuest.PairAsync(ann, bob);
+        var sockets = new List<RawHubSocket>();
+        for (var room = 0; room < Flood; room++)
+        {
+            sockets.Add(await RawHubSocket.OpenAsync(mallory, elsewhere));
+            var joined = new TaskCompletionSource();
+            _ = sockets[^1].ReceiveAsync(BytesBinder.Instance, message =>
+            {
+                if (message is StreamItemMessage { Item: byte[] frame } && RoomNotice.Decode(frame) is RoomNotice.RoomJoined)
+                    joined.TrySetResult();
+            });
+            await sockets[^1].SendAsync([.. RawHubSocket.Opening,
+                .. RawHubSocket.Carrying(new RoomRequest.Hello("eu", "1.0.0").Encode()),
+                .. RawHubSocket.Carrying(new RoomRequest.CreateRoom("", $"{30000 + room}", "", new RoomOptions()).Encode())]);
+            await joined.Task.WaitAsync(RoomProtocol.SilenceLimit);
+        }
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        sockets.ForEach(socket => socket.Dispose());
+
+        // Each room but the last was made, joined, left and closed.
+        var (signIns, rooms) = ($"player {mallory.Uid} signed in", 4 * Flood - 2);
+        Assert.Equal(Written, lines.Count(line => line.Contains(signIns, StringComparison.Ordinal)));
+        Assert.Equal(Written, lines.Count(line => line.StartsWith($"Player {mallory.Uid} ", StringComparison.Ordinal)
+            || (line.StartsWith("Room 3", StringComparison.Ordinal) && line.EndsWith(" closed", StringComparison.Ordinal))));
+        Assert.Contains(lines, line => line.StartsWith(
+            $"{Flood - Written} more lines of sign-ins from 127.0.0.2 in 10 s, the last: known player {mallory.Uid}",
+            StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.StartsWith(
+            $"{rooms - Written} more lines of rooms from 127.0.0.2 in 10 s, the last: player {mallory.Uid} joined room 30039",
+            StringComparison.Ordinal));
+        var theirs = $"room of {ann.Uid}";
+        Assert.Equal(
+            [$"Player {ann.Uid} made room {theirs} in eu for version 1.0.0", $"Player {ann.Uid} joined room {theirs}",
+                $"Player {bob.Uid} joined room {theirs}"],
+            lines.Where(line => line.Contains(theirs, StringComparison.Ordinal)));
+        Assert.All(new[] { ann, bob }, player => Assert.Single(lines, line => line.Contains(
+            $"player {player.Uid} signed in from 127.0.0.1", StringComparison.Ordinal)));
+    }
+
     private static async Task WaitForAsync(Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
