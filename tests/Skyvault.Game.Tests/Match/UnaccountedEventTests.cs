@@ -154,6 +154,59 @@ public sealed class UnaccountedEventTests : IDisposable
         Assert.Equal(watch.Lines.Count, watch.Lines.Count(line => line.Contains("Summons")));
     }
 
+    /// <summary>
+    /// A plain merge makes a card of a kind that its owner's deck holds (Light, Life, Lock, SeaUrchin, Fire), and so does a
+    /// Chameleon's; a promotion makes the target's kind and a joker a copy of the target, whatever the deck holds.
+    /// </summary>
+    [Theory]
+    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Lock, 2, true)]
+    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Summons, 2, false)]
+    [InlineData(CardID.Chameleon, CardID.Light, "Slot2", CardID.Joker, 2, false)]
+    [InlineData(CardID.Promotion, CardID.Summons, "Slot2", CardID.Summons, 2, true)]
+    [InlineData(CardID.Promotion, CardID.Promotion, "Slot2", CardID.Promotion, 2, true)]
+    [InlineData(CardID.Promotion, CardID.Promotion, "Slot2", CardID.Summons, 2, false)]
+    [InlineData(CardID.Joker, CardID.Summons, "Slot1", CardID.Summons, 1, true)]
+    public void AMergeMakesOnlyAKindThatItsOwnersDeckHolds(
+        CardID dragged, CardID target, string slot, CardID newKind, int newStep, bool isBelieved)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        foreach (var kind in new[] { dragged, target, newKind })
+            battle.Other.CreateObjectPool((int)kind);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, dragged, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, target, 1, 1, 30, false);
+        watch.Lines.Clear();
+
+        peer.Raise(COMBINE_CARD, Peer, slot, 61, 60, 62, 1, newKind, newStep);
+
+        int[] cards = !isBelieved ? [60, 61] : dragged == CardID.Joker ? [61, 62] : [62];
+        Assert.Equal(cards, battle.Other.Cards.Select(card => card.CardID).Order());
+        Assert.Equal(isBelieved ? 0 : 1, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_CARD}")));
+    }
+
+    /// <summary>
+    /// The peer starts with 150 stars, which pay for five draws (10, 20, 30, 40 and 50). A sixth is more than its stars pay
+    /// for: the copy of its board neither shows the card nor owes the stars, and the draws after it are held to the same.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModeType.PVP)]
+    [InlineData(GameModeType.PARTY)]
+    public void APaidDrawIsBelievedOnlyWhereTheCopysOwnStarsPayForIt(GameModeType mode)
+    {
+        var battle = peer.Play(mode, asMaster: false);
+        var stars = battle.Other.Star;
+        watch.Lines.Clear();
+
+        for (var i = 0; i < 7; i++)
+            peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
+
+        Assert.Equal(150, stars);
+        Assert.Equal([60, 61, 62, 63, 64], battle.Other.Cards.Select(card => card.CardID));
+        Assert.Equal((0, 5), (battle.Other.Star, battle.Other.DrawCount));
+        var drops = watch.Lines.Where(line => line.StartsWith($"Dropped {DRAW_CARD} from player {Peer}")).ToList();
+        Assert.Equal(2, drops.Count);
+        Assert.All(drops, line => Assert.Contains("0 stars", line));
+    }
+
     [Fact]
     public void AnEventRepeatedUnderItsNumberMakesNothingMore()
     {

@@ -15,6 +15,9 @@ public sealed partial class BoardManager
 
     public int DrawPrice => NumberUtil.GetDrawPrice(DrawCount);
 
+    /// <summary>The stars pay for the next draw: asked before one is requested, and on a mirror before one is let in.</summary>
+    public bool CanPayDraw => Star >= DrawPrice;
+
     public void AddDrawCount()
     {
         DrawCount++;
