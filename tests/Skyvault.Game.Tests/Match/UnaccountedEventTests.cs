@@ -108,33 +108,6 @@ public sealed class UnaccountedEventTests : IDisposable
     }
 
     /// <summary>
-    /// The merges of the special kinds, dragged from Slot1 onto a step-1 Life card: a joker's copy of the target on its own
-    /// slot, a promotion of the target's kind a step higher, a Chameleon's merge with any kind into any kind of the deck.
-    /// </summary>
-    [Theory]
-    [InlineData(CardID.Joker, "Slot1", Life, 1, true)]
-    [InlineData(CardID.Joker, "Slot1", Life, 2, false)]
-    [InlineData(CardID.Joker, "Slot1", Light, 1, false)]
-    [InlineData(CardID.Promotion, "Slot2", Life, 2, true)]
-    [InlineData(CardID.Promotion, "Slot2", Light, 2, false)]
-    [InlineData(CardID.Chameleon, "Slot2", Light, 2, true)]
-    [InlineData(CardID.Chameleon, "Slot1", Light, 2, false)]
-    public void TheSpecialKindsMergeByTheirOwnRules(CardID dragged, string slot, int newKind, int newStep, bool isBelieved)
-    {
-        var battle = peer.Play(GameModeType.PVP, asMaster: false);
-        battle.Other.CreateObjectPool((int)dragged);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, dragged, 1, 1, 20, false);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 1, 30, false);
-        watch.Lines.Clear();
-
-        peer.Raise(COMBINE_CARD, Peer, slot, 61, 60, 62, 1, newKind, newStep);
-
-        int[] cards = !isBelieved ? [60, 61] : dragged == CardID.Joker ? [61, 62] : [62];
-        Assert.Equal(cards, battle.Other.Cards.Select(card => card.CardID).Order());
-        Assert.Equal(isBelieved ? 0 : 1, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_CARD}")));
-    }
-
-    /// <summary>
     /// A free draw is the one that its owner's game makes after a merge onto a Summons card; any other is dropped, as is a
     /// second one for the same merge.
     /// </summary>
@@ -155,18 +128,27 @@ public sealed class UnaccountedEventTests : IDisposable
     }
 
     /// <summary>
-    /// A plain merge makes a card of a kind that its owner's deck holds (Light, Life, Lock, SeaUrchin, Fire), and so does a
-    /// Chameleon's; a promotion makes the target's kind and a joker a copy of the target, whatever the deck holds.
+    /// The merges of the special kinds, dragged from Slot1 onto a step-1 card on Slot2: a joker's copy of the target on its
+    /// own slot, a promotion of the target's kind a step higher, a Chameleon's merge with any kind. A plain merge and a
+    /// Chameleon's make a kind of the owner's deck (Light, Life, Lock, SeaUrchin, Fire); a promotion and a joker make the
+    /// target's kind, whatever the deck holds.
     /// </summary>
     [Theory]
-    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Lock, 2, true)]
-    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Summons, 2, false)]
-    [InlineData(CardID.Chameleon, CardID.Light, "Slot2", CardID.Joker, 2, false)]
+    [InlineData(CardID.Joker, CardID.Life, "Slot1", CardID.Life, 1, true)]
+    [InlineData(CardID.Joker, CardID.Life, "Slot1", CardID.Life, 2, false)]
+    [InlineData(CardID.Joker, CardID.Life, "Slot1", CardID.Light, 1, false)]
+    [InlineData(CardID.Joker, CardID.Summons, "Slot1", CardID.Summons, 1, true)]
+    [InlineData(CardID.Promotion, CardID.Life, "Slot2", CardID.Life, 2, true)]
+    [InlineData(CardID.Promotion, CardID.Life, "Slot2", CardID.Light, 2, false)]
     [InlineData(CardID.Promotion, CardID.Summons, "Slot2", CardID.Summons, 2, true)]
     [InlineData(CardID.Promotion, CardID.Promotion, "Slot2", CardID.Promotion, 2, true)]
     [InlineData(CardID.Promotion, CardID.Promotion, "Slot2", CardID.Summons, 2, false)]
-    [InlineData(CardID.Joker, CardID.Summons, "Slot1", CardID.Summons, 1, true)]
-    public void AMergeMakesOnlyAKindThatItsOwnersDeckHolds(
+    [InlineData(CardID.Chameleon, CardID.Life, "Slot2", CardID.Light, 2, true)]
+    [InlineData(CardID.Chameleon, CardID.Life, "Slot1", CardID.Light, 2, false)]
+    [InlineData(CardID.Chameleon, CardID.Light, "Slot2", CardID.Joker, 2, false)]
+    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Lock, 2, true)]
+    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Summons, 2, false)]
+    public void EachKindMergesByItsOwnRulesIntoAKindThatItMayGive(
         CardID dragged, CardID target, string slot, CardID newKind, int newStep, bool isBelieved)
     {
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
