@@ -189,6 +189,29 @@ public sealed class UnaccountedEventTests : IDisposable
         Assert.All(drops, line => Assert.Contains("0 stars", line));
     }
 
+    /// <summary>
+    /// Back from an absence that the peer may have counted out, this game cannot vouch for its copy's stars, which may be
+    /// short of kills that crossed on the line; ten seconds on, when any countdown has run out, it holds the peer to them again.
+    /// </summary>
+    [Fact]
+    public void APaidDrawIsTakenOnTrustWhileThisGameMayHaveBeenTakenForGone()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        App.SetPaused(true);
+        App.SetPaused(false);
+        watch.Lines.Clear();
+
+        for (var i = 0; i < 7; i++)
+            peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
+        Assert.Equal((7, 150 - 280), (battle.Other.Cards.Count, battle.Other.Star));
+        Assert.Empty(watch.Lines);
+
+        game.Run(2 * AbsenceLedger.LongestAbsence);
+        peer.Raise(DRAW_CARD, Peer, "Slot8", 67, Life, 1, 1, 90, false);
+        Assert.Equal(7, battle.Other.Cards.Count);
+        Assert.StartsWith($"Dropped {DRAW_CARD} from player {Peer}", Assert.Single(watch.Lines));
+    }
+
     [Fact]
     public void AnEventRepeatedUnderItsNumberMakesNothingMore()
     {

@@ -24,12 +24,18 @@ public readonly record struct DrawCardEvent(
     /// On the copy of the sender's board, the copy's own stars pay for a draw, as the sender's paid when it asked; a free one
     /// is owed for a Summons merge.
     /// </summary>
+    /// <remarks>
+    /// A game back from an absence that the other side may have counted out cannot vouch for its copy's stars: what the two
+    /// screens did as the countdown ran out crossed on the line, and the copy may be short of kills that paid for the draw.
+    /// </remarks>
     private EventDoubt? PaymentRefusal()
     {
         var board = Battle.GetBoardManager(BoardID);
         if (IsFree)
             return board.OwedFreeDraws == 0 ? $"no merge onto a Summons card of board {BoardID} is owed a free draw" : null;
-        return board.CanPayDraw ? null : $"board {BoardID} has {board.Star} stars, and its next draw costs {board.DrawPrice}";
+        return board.CanPayDraw || Battle.MayBeTakenForGone
+            ? null
+            : $"board {BoardID} has {board.Star} stars, and its next draw costs {board.DrawPrice}";
     }
 
     /// <summary>On whichever board it names, this game's own too: a draw is applied only when its event comes back.</summary>
