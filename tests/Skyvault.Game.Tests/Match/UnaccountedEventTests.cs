@@ -181,12 +181,13 @@ public sealed class UnaccountedEventTests : IDisposable
         for (var i = 0; i < 7; i++)
             peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
 
+        // Five paid in full, one on credit, and none more until kills pay the credit back.
         Assert.Equal(150, stars);
-        Assert.Equal([60, 61, 62, 63, 64], battle.Other.Cards.Select(card => card.CardID));
-        Assert.Equal((0, 5), (battle.Other.Star, battle.Other.DrawCount));
-        var drops = watch.Lines.Where(line => line.StartsWith($"Dropped {DRAW_CARD} from player {Peer}")).ToList();
-        Assert.Equal(2, drops.Count);
-        Assert.All(drops, line => Assert.Contains("0 stars", line));
+        Assert.Equal([60, 61, 62, 63, 64, 65], battle.Other.Cards.Select(card => card.CardID));
+        Assert.Equal(6, battle.Other.DrawCount);
+        Assert.InRange(battle.Other.Star, -battle.Other.DrawPrice, -1);
+        var drop = Assert.Single(watch.Lines, line => line.StartsWith($"Dropped {DRAW_CARD} from player {Peer}"));
+        Assert.Contains($"owes {-battle.Other.Star} stars", drop);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed partial class BoardManager
 
     public int DrawPrice => NumberUtil.GetDrawPrice(DrawCount);
 
-    /// <summary>The stars pay for the next draw: asked before one is requested, and on a mirror before one is let in.</summary>
+    /// <summary>The stars pay for the next draw, which a player must have before asking for one.</summary>
     public bool CanPayDraw => Star >= DrawPrice;
 
     public void AddDrawCount()

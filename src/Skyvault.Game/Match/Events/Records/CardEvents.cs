@@ -21,21 +21,24 @@ public readonly record struct DrawCardEvent(
     EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID) ?? PaymentRefusal();
 
     /// <summary>
-    /// On the copy of the sender's board, the copy's own stars pay for a draw, as the sender's paid when it asked; a free one
-    /// is owed for a Summons merge.
+    /// On the copy of the sender's board, the copy's own stars pay for a draw, as the sender's paid when it asked, on credit of
+    /// one draw at most; a free one is owed for a Summons merge.
     /// </summary>
     /// <remarks>
-    /// A game back from an absence that the other side may have counted out cannot vouch for its copy's stars: what the two
-    /// screens did as the countdown ran out crossed on the line, and the copy may be short of kills that paid for the draw.
+    /// The credit is for a copy a few stars short of the sender's board, as when a kill there met an enemy that this screen
+    /// had not seen: an honest draw refused would leave a card on one screen only. A forger gains one draw ahead of its
+    /// stars, which its next kills must pay back before it draws again. A game back from an absence that the other side may
+    /// have counted out cannot vouch for its copy's stars at all: what the two screens did as the countdown ran out crossed
+    /// on the line.
     /// </remarks>
     private EventDoubt? PaymentRefusal()
     {
         var board = Battle.GetBoardManager(BoardID);
         if (IsFree)
             return board.OwedFreeDraws == 0 ? $"no merge onto a Summons card of board {BoardID} is owed a free draw" : null;
-        return board.CanPayDraw || Battle.MayBeTakenForGone
+        return board.Star >= 0 || Battle.MayBeTakenForGone
             ? null
-            : $"board {BoardID} has {board.Star} stars, and its next draw costs {board.DrawPrice}";
+            : $"board {BoardID} owes {-board.Star} stars for its draws already, and its next costs {board.DrawPrice}";
     }
 
     /// <summary>On whichever board it names, this game's own too: a draw is applied only when its event comes back.</summary>
