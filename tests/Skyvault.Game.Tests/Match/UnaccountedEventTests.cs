@@ -108,33 +108,6 @@ public sealed class UnaccountedEventTests : IDisposable
     }
 
     /// <summary>
-    /// The merges of the special kinds, dragged from Slot1 onto a step-1 Life card: a joker's copy of the target on its own
-    /// slot, a promotion of the target's kind a step higher, a Chameleon's merge with any kind into any kind of the deck.
-    /// </summary>
-    [Theory]
-    [InlineData(CardID.Joker, "Slot1", Life, 1, true)]
-    [InlineData(CardID.Joker, "Slot1", Life, 2, false)]
-    [InlineData(CardID.Joker, "Slot1", Light, 1, false)]
-    [InlineData(CardID.Promotion, "Slot2", Life, 2, true)]
-    [InlineData(CardID.Promotion, "Slot2", Light, 2, false)]
-    [InlineData(CardID.Chameleon, "Slot2", Light, 2, true)]
-    [InlineData(CardID.Chameleon, "Slot1", Light, 2, false)]
-    public void TheSpecialKindsMergeByTheirOwnRules(CardID dragged, string slot, int newKind, int newStep, bool isBelieved)
-    {
-        var battle = peer.Play(GameModeType.PVP, asMaster: false);
-        battle.Other.CreateObjectPool((int)dragged);
-        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, dragged, 1, 1, 20, false);
-        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, Life, 1, 1, 30, false);
-        watch.Lines.Clear();
-
-        peer.Raise(COMBINE_CARD, Peer, slot, 61, 60, 62, 1, newKind, newStep);
-
-        int[] cards = !isBelieved ? [60, 61] : dragged == CardID.Joker ? [61, 62] : [62];
-        Assert.Equal(cards, battle.Other.Cards.Select(card => card.CardID).Order());
-        Assert.Equal(isBelieved ? 0 : 1, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_CARD}")));
-    }
-
-    /// <summary>
     /// A free draw is the one that its owner's game makes after a merge onto a Summons card; any other is dropped, as is a
     /// second one for the same merge.
     /// </summary>
@@ -152,6 +125,92 @@ public sealed class UnaccountedEventTests : IDisposable
         Assert.Equal([63, 64], battle.Other.Cards.Select(card => card.CardID).Order());
         Assert.Equal(2, watch.Lines.Count(line => line.StartsWith($"Dropped {DRAW_CARD} from player {Peer}")));
         Assert.Equal(watch.Lines.Count, watch.Lines.Count(line => line.Contains("Summons")));
+    }
+
+    /// <summary>
+    /// The merges of the special kinds, dragged from Slot1 onto a step-1 card on Slot2: a joker's copy of the target on its
+    /// own slot, a promotion of the target's kind a step higher, a Chameleon's merge with any kind. A plain merge and a
+    /// Chameleon's make a kind of the owner's deck (Light, Life, Lock, SeaUrchin, Fire); a promotion and a joker make the
+    /// target's kind, whatever the deck holds.
+    /// </summary>
+    [Theory]
+    [InlineData(CardID.Joker, CardID.Life, "Slot1", CardID.Life, 1, true)]
+    [InlineData(CardID.Joker, CardID.Life, "Slot1", CardID.Life, 2, false)]
+    [InlineData(CardID.Joker, CardID.Life, "Slot1", CardID.Light, 1, false)]
+    [InlineData(CardID.Joker, CardID.Summons, "Slot1", CardID.Summons, 1, true)]
+    [InlineData(CardID.Promotion, CardID.Life, "Slot2", CardID.Life, 2, true)]
+    [InlineData(CardID.Promotion, CardID.Life, "Slot2", CardID.Light, 2, false)]
+    [InlineData(CardID.Promotion, CardID.Summons, "Slot2", CardID.Summons, 2, true)]
+    [InlineData(CardID.Promotion, CardID.Promotion, "Slot2", CardID.Promotion, 2, true)]
+    [InlineData(CardID.Promotion, CardID.Promotion, "Slot2", CardID.Summons, 2, false)]
+    [InlineData(CardID.Chameleon, CardID.Life, "Slot2", CardID.Light, 2, true)]
+    [InlineData(CardID.Chameleon, CardID.Life, "Slot1", CardID.Light, 2, false)]
+    [InlineData(CardID.Chameleon, CardID.Light, "Slot2", CardID.Joker, 2, false)]
+    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Lock, 2, true)]
+    [InlineData(CardID.Life, CardID.Life, "Slot2", CardID.Summons, 2, false)]
+    public void EachKindMergesByItsOwnRulesIntoAKindThatItMayGive(
+        CardID dragged, CardID target, string slot, CardID newKind, int newStep, bool isBelieved)
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        foreach (var kind in new[] { dragged, target, newKind })
+            battle.Other.CreateObjectPool((int)kind);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, dragged, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, target, 1, 1, 30, false);
+        watch.Lines.Clear();
+
+        peer.Raise(COMBINE_CARD, Peer, slot, 61, 60, 62, 1, newKind, newStep);
+
+        int[] cards = !isBelieved ? [60, 61] : dragged == CardID.Joker ? [61, 62] : [62];
+        Assert.Equal(cards, battle.Other.Cards.Select(card => card.CardID).Order());
+        Assert.Equal(isBelieved ? 0 : 1, watch.Lines.Count(line => line.StartsWith($"Dropped {COMBINE_CARD}")));
+    }
+
+    /// <summary>
+    /// The peer starts with 150 stars, which pay for five draws (10, 20, 30, 40 and 50). A sixth is more than its stars pay
+    /// for: the copy of its board neither shows the card nor owes the stars, and the draws after it are held to the same.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModeType.PVP)]
+    [InlineData(GameModeType.PARTY)]
+    public void APaidDrawIsBelievedOnlyWhereTheCopysOwnStarsPayForIt(GameModeType mode)
+    {
+        var battle = peer.Play(mode, asMaster: false);
+        var stars = battle.Other.Star;
+        watch.Lines.Clear();
+
+        for (var i = 0; i < 7; i++)
+            peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
+
+        // Five paid in full, one on credit, and none more until kills pay the credit back.
+        Assert.Equal(150, stars);
+        Assert.Equal([60, 61, 62, 63, 64, 65], battle.Other.Cards.Select(card => card.CardID));
+        Assert.Equal(6, battle.Other.DrawCount);
+        Assert.InRange(battle.Other.Star, -battle.Other.DrawPrice, -1);
+        var drop = Assert.Single(watch.Lines, line => line.StartsWith($"Dropped {DRAW_CARD} from player {Peer}"));
+        Assert.Contains($"owes {-battle.Other.Star} stars", drop);
+    }
+
+    /// <summary>
+    /// Back from an absence that the peer may have counted out, this game cannot vouch for its copy's stars, which may be
+    /// short of kills that crossed on the line; ten seconds on, when any countdown has run out, it holds the peer to them again.
+    /// </summary>
+    [Fact]
+    public void APaidDrawIsTakenOnTrustWhileThisGameMayHaveBeenTakenForGone()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        App.SetPaused(true);
+        App.SetPaused(false);
+        watch.Lines.Clear();
+
+        for (var i = 0; i < 7; i++)
+            peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
+        Assert.Equal((7, 150 - 280), (battle.Other.Cards.Count, battle.Other.Star));
+        Assert.Empty(watch.Lines);
+
+        game.Run(2 * AbsenceLedger.LongestAbsence);
+        peer.Raise(DRAW_CARD, Peer, "Slot8", 67, Life, 1, 1, 90, false);
+        Assert.Equal(7, battle.Other.Cards.Count);
+        Assert.StartsWith($"Dropped {DRAW_CARD} from player {Peer}", Assert.Single(watch.Lines));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed partial class BoardManager
 
     public bool RequestDrawCard(bool isFree)
     {
-        if (!inGameBoard.HasFreeSlot() || (!isFree && Star < DrawPrice))
+        if (!inGameBoard.HasFreeSlot() || (!isFree && !CanPayDraw))
             return false;
 
         if (!isFree)

@@ -15,6 +15,9 @@ public sealed partial class BoardManager
 
     public int DrawPrice => NumberUtil.GetDrawPrice(DrawCount);
 
+    /// <summary>The stars pay for the next draw, which a player must have before asking for one.</summary>
+    public bool CanPayDraw => Star >= DrawPrice;
+
     public void AddDrawCount()
     {
         DrawCount++;

@@ -22,6 +22,15 @@ public abstract partial class InGameManager
             : slotName == target.Slot!.Name && newStep == dragged.Step + 1
                 && (dragged.Kind != CardID.Promotion || target.Kind == CardID.Promotion || newKind == (int)target.Kind));
 
+    /// <summary>
+    /// Whether a merge of the pair may make a card of this kind: a joker's copy and a promotion take the target's kind,
+    /// whatever the deck holds; any other merge makes a kind of the board's own deck.
+    /// </summary>
+    public static bool MayMergeIntoKind(InGameCard dragged, InGameCard target, int newKind, BoardManager board) =>
+        IsJokerMerge(dragged, target)
+        || (dragged.Kind == CardID.Promotion && newKind == (int)target.Kind)
+        || board.FindDeckCard((CardID)newKind) != null;
+
     public bool RequestDrawCard(int boardId) => IsPlaying && GetBoardManager(boardId).RequestDrawCard(isFree: false);
 
     public virtual bool RequestInGameCardUpgrade(int boardId, int id, int inGameLv, int price) =>

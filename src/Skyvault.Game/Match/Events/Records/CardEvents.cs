@@ -18,10 +18,28 @@ public readonly record struct DrawCardEvent(
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
-    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID) ?? (
-        IsFree && Battle.GetBoardManager(BoardID).OwedFreeDraws == 0
-            ? $"no merge onto a Summons card of board {BoardID} is owed a free draw"
-            : null);
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID) ?? PaymentRefusal();
+
+    /// <summary>
+    /// On the copy of the sender's board, the copy's own stars pay for a draw, as the sender's paid when it asked, on credit of
+    /// one draw at most; a free one is owed for a Summons merge.
+    /// </summary>
+    /// <remarks>
+    /// The credit is for a copy a few stars short of the sender's board, as when a kill there met an enemy that this screen
+    /// had not seen: an honest draw refused would leave a card on one screen only. A forger gains one draw ahead of its
+    /// stars, which its next kills must pay back before it draws again. A game back from an absence that the other side may
+    /// have counted out cannot vouch for its copy's stars at all: what the two screens did as the countdown ran out crossed
+    /// on the line.
+    /// </remarks>
+    private EventDoubt? PaymentRefusal()
+    {
+        var board = Battle.GetBoardManager(BoardID);
+        if (IsFree)
+            return board.OwedFreeDraws == 0 ? $"no merge onto a Summons card of board {BoardID} is owed a free draw" : null;
+        return board.Star >= 0 || Battle.MayBeTakenForGone
+            ? null
+            : $"board {BoardID} owes {-board.Star} stars for its draws already, and its next costs {board.DrawPrice}";
+    }
 
     /// <summary>On whichever board it names, this game's own too: a draw is applied only when its event comes back.</summary>
     public void Apply() => Battle.DrawCardRemote(
@@ -52,18 +70,21 @@ public readonly record struct CombineCardEvent(
         newCardType: NewCardType, newCardStep: NewCardStep);
 
     /// <summary>
-    /// The pair, where the board still holds both, must make the new card by the merge rules. Where one has gone, a hit from
-    /// this side has taken it while the merge was on its way, and the merge does nothing.
+    /// The pair, where the board still holds both, must make the new card by the merge rules, and of a kind that the merge
+    /// may give. Where one has gone, a hit from this side has taken it while the merge was on its way, and the merge does
+    /// nothing.
     /// </summary>
     private EventDoubt? RuleRefusal()
     {
         var board = Battle.GetBoardManager(BoardID);
         if (board.GetCard(Card1ID) is not { } target || board.GetCard(Card2ID) is not { } dragged || target == dragged)
             return null;
-        return InGameManager.MayMergeInto(dragged, target, SlotName, NewCardType, NewCardStep)
+        var pair = $"card {Card2ID} ({dragged.Kind}, step {dragged.Step}) on card {Card1ID} ({target.Kind}, step {target.Step})";
+        if (!InGameManager.MayMergeInto(dragged, target, SlotName, NewCardType, NewCardStep))
+            return $"{pair} makes no {(CardID)NewCardType} of step {NewCardStep} on {SlotName} by the merge rules";
+        return InGameManager.MayMergeIntoKind(dragged, target, NewCardType, board)
             ? null
-            : $"card {Card2ID} ({dragged.Kind}, step {dragged.Step}) on card {Card1ID} ({target.Kind}, step {target.Step})"
-                + $" makes no {(CardID)NewCardType} of step {NewCardStep} on {SlotName} by the merge rules";
+            : $"{pair} makes a {(CardID)NewCardType}, which the deck of board {BoardID} does not hold";
     }
 }
 
