@@ -357,6 +357,22 @@ public sealed class ForgedEventTests : IDisposable
     }
 
     [Fact]
+    public void APauseGainsTheMasterNoTime()
+    {
+        // The master's clock stands while anybody is away, and so does this game's count of the wave.
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        var first = battle.Controller.Seq;
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(4);
+        peer.Raise(APPLICATION_PAUSE, Peer, false);
+        game.Run(15);
+        peer.Raise(START_WAVE, first + 1);
+        Assert.Equal(first, battle.Controller.Seq);
+        game.Run(3.5);
+        Assert.Equal(first + 1, battle.Controller.Seq);
+    }
+
+    [Fact]
     public void AFinishedBattleDoubtsNothingOfThePartnersThatGoesOn()
     {
         // Counted out of a party, this side's battle is over while the partner's goes on, the computer playing here. All
