@@ -338,7 +338,10 @@ public sealed class ForgedEventTests : IDisposable
         for (var wave = first; wave < first + 3; wave++)
         {
             foreach (var entry in battle.Own.Schedule.ToList())
-                peer.Client.RaiseEvent((byte)SPAWN_ENEMY, [own, entry.id, entry.number, entry.maxHp, entry.reward], Receivers.All);
+            {
+                object[] spawn = [own, entry.id, entry.number, entry.maxHp, entry.reward];
+                peer.Client.RaiseEvent((byte)SPAWN_ENEMY, spawn, Receivers.All);
+            }
             peer.Raise(START_WAVE, wave + 1);
         }
         peer.Raise(END_STAGE, own);

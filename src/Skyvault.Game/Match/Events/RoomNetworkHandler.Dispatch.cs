@@ -81,7 +81,8 @@ public sealed partial class RoomNetworkHandler
         }
         if (!sender.IsLocal && InGameManager.Instance is { IsGameOver: false } battle && read.DueIn() is > 0 and var dueIn)
         {
-            battle.Held.Hold(read.Code, items, sender, dueIn, $"{DoubtedPrefix}{read} is not due yet by its own count of the waves");
+            var reason = $"{DoubtedPrefix}{read} is not due yet by its own count of the waves";
+            battle.Held.Hold(read.Code, items, sender, dueIn, reason);
             return null;
         }
         if (!sender.IsLocal && read.Doubt(sender) is { } doubt)
