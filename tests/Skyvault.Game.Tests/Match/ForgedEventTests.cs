@@ -297,24 +297,82 @@ public sealed class ForgedEventTests : IDisposable
     [Fact]
     public void AMasterCannotSkipToAWaveOfItsChoosing()
     {
+        // A game whose stage started late has missed the first waves: the first that it hears may be any of the tables'.
+        peer.Meet(GameModeType.PVP, asMaster: true);
+        var battle = peer.AgreeOnTheme();
+        peer.SetUpBoard();
+        peer.Raise(START_STAGE);
+        peer.Raise(START_WAVE, 4);
+        game.RunUntil(() => battle.Controller.IsPlaying);
+        drops.Clear();
+
         // Past the table's last wave, each one grows its enemies' hit points: a wave a million on is of 2,147,483,647.
+        peer.Raise(START_WAVE, 1_000_000);
+        Assert.StartsWith($"Dropped {START_WAVE} from player {Peer}", Assert.Single(PeersDrops));
+        Assert.Equal(4, battle.Controller.Seq);
+
+        // Later, a jump among them comes after the waves in between would have.
+        peer.Raise(START_WAVE, 6);
+        game.Run(20);
+        Assert.Equal(4, battle.Controller.Seq);
+        game.Run(20);
+        Assert.Equal(6, battle.Controller.Seq);
+
+        game.Run(20);
+        peer.Raise(START_WAVE, 7);
+        var due = battle.Own.Schedule[0];
+        peer.Raise(SPAWN_ENEMY, battle.Own.ID, due.id, due.number, due.maxHp, due.reward);
+        Assert.Equal((7, 1), (battle.Controller.Seq, PeersDrops.Count));
+        Assert.Contains(battle.Own.Enemies, enemy => enemy.Data.number == due.number);
+    }
+
+    [Fact]
+    public void AMasterCannotBringTheWavesSoonerThanTheTablesAllow()
+    {
+        // Waves stepped one at a time, each spawned whole at once, would fill the road in a few dozen events, and then the
+        // master's end for it would be borne out.
         var battle = peer.Play(GameModeType.PVP, asMaster: true);
         var (own, first) = (battle.Own.ID, battle.Controller.Seq);
-        drops.Clear();
-        peer.Raise(START_WAVE, first + 1_000_000);
-        Assert.StartsWith($"Dropped {START_WAVE} from player {Peer}", Assert.Single(PeersDrops));
+        var (firstWave, soonest) =
+            (battle.Own.Schedule.Count, battle.Own.Schedule.Count(entry => entry.spawnTime <= WaveClock.Tolerance + 1));
+        for (var wave = first; wave < first + 3; wave++)
+        {
+            foreach (var entry in battle.Own.Schedule.ToList())
+            {
+                object[] spawn = [own, entry.id, entry.number, entry.maxHp, entry.reward];
+                peer.Client.RaiseEvent((byte)SPAWN_ENEMY, spawn, Receivers.All);
+            }
+            peer.Raise(START_WAVE, wave + 1);
+        }
+        peer.Raise(END_STAGE, own);
+
+        Assert.True(battle.Controller.IsPlaying);
         Assert.Equal(first, battle.Controller.Seq);
+        Assert.InRange(battle.Own.GetEnemyCount(), 1, soonest);
 
-        // A game whose stage started late has missed the first waves: a jump among the tables' own is believed.
-        peer.Raise(START_WAVE, first + 3);
-        Assert.Equal((first + 3, 1), (battle.Controller.Seq, PeersDrops.Count));
-        first += 3;
+        // Each comes in its time, with all that followed it; the last wave's entries were the first's again.
+        game.Run(20);
+        Assert.Equal((first + 1, firstWave), (battle.Controller.Seq, battle.Own.GetEnemyCount()));
+        game.Run(20);
+        Assert.Equal(first + 2, battle.Controller.Seq);
+        Assert.True(battle.Controller.IsPlaying);
+        Assert.Empty(game.Errors);
+    }
 
+    [Fact]
+    public void APauseGainsTheMasterNoTime()
+    {
+        // The master's clock stands while anybody is away, and so does this game's count of the wave.
+        var battle = peer.Play(GameModeType.PVP, asMaster: true);
+        var first = battle.Controller.Seq;
+        peer.Raise(APPLICATION_PAUSE, Peer, true);
+        game.Run(4);
+        peer.Raise(APPLICATION_PAUSE, Peer, false);
+        game.Run(15);
         peer.Raise(START_WAVE, first + 1);
-        var due = battle.Own.Schedule[0];
-        peer.Raise(SPAWN_ENEMY, own, due.id, due.number, due.maxHp, due.reward);
-        Assert.Equal((first + 1, 1), (battle.Controller.Seq, PeersDrops.Count));
-        Assert.Contains(battle.Own.Enemies, enemy => enemy.Data.number == due.number);
+        Assert.Equal(first, battle.Controller.Seq);
+        game.Run(3.5);
+        Assert.Equal(first + 1, battle.Controller.Seq);
     }
 
     [Fact]

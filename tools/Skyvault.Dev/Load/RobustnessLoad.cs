@@ -8,6 +8,9 @@ internal static class RobustnessLoad
 {
     private const int KillsPerPlayer = 10;
 
+    /// <summary>Enough waves, each spawned whole, to fill a road many times over.</summary>
+    private const int SteppedWaves = 3;
+
     public static async Task CheckServerKillsAsync(LoadRun run)
     {
         var kills = run.Scaled(100);
@@ -83,6 +86,9 @@ internal static class RobustnessLoad
             run.Report(pauses.Faults, $"{seconds} s of a master away as long as it may at a time, in a live {mode} battle");
             var (absences, realSeconds) = (pauses.Sent / 2, pauses.RealSeconds);
             LoadRun.Note($"{absences:N0} absences, the battle still in {frozen:P0} of its frames, {realSeconds:F0} s");
+            var (waves, _) = MasterRoleTrial.Run(MasterAbuse.Waves, SteppedWaves, seed: 1, overHub: true, mode);
+            run.Report(waves.Faults, $"{SteppedWaves} waves stepped on at once by the master of a live {mode} battle");
+            LoadRun.Note($"{waves.Sent:N0} sent, {waves.Dropped:N0} dropped, {waves.RealSeconds:F0} s");
         }
     }
 }

@@ -11,6 +11,12 @@ public enum MasterAbuse
 
     /// <summary>Stays away as long as it may at a time, and comes back only to go away again.</summary>
     Pauses,
+
+    /// <summary>
+    /// Steps the waves on one at a time, spawning each one's entries on the receiver's board at once, and then says that
+    /// the receiver's road is full.
+    /// </summary>
+    Waves,
 }
 
 /// <summary>A <see cref="HostileReport"/>, and the share of the frames in which the receiver's battle stood still.</summary>
@@ -59,6 +65,9 @@ public static class MasterRoleTrial
         private int frames;
         private int frozenFrames;
 
+        /// <summary>When the first wave began, as its entries are timed.</summary>
+        private double begun;
+
         public List<string> Faults { get; } = [];
 
         public int Sent { get; private set; }
@@ -75,6 +84,7 @@ public static class MasterRoleTrial
             using var game = GameSession.Of(HostileTrial.Victim, new SessionOptions { Seed = seed });
             var peer = new ScriptedPeer(game, overHub);
             var battle = peer.Play(mode, asMaster: false);
+            begun = Time.SteadyNow;
             HostileTrial.FillOwnBoard(battle);
             using var drops = new DropWatch();
             void Watch() => (frames, frozenFrames) = (frames + 1, frozenFrames + (battle.Controller.IsPause ? 1 : 0));
@@ -89,10 +99,14 @@ public static class MasterRoleTrial
                 game.Stepped += Watch;
                 if (count > 0 && abuse == MasterAbuse.Ends)
                     ForgeEnds(game, peer, battle);
+                else if (count > 0 && abuse == MasterAbuse.Waves)
+                    StepWaves(game, peer, battle, waves: count);
                 else if (count > 0)
                     PauseOnAndOff(game, peer, battle, span: count);
                 game.Run(1);
                 game.Stepped -= Watch;
+                // What the receiver holds for its time comes in it, and so does the abuser's surrender after it.
+                game.RunUntil(() => !battle.Controller.Held.IsHolding, seconds: 20 * (count + 1));
 
                 Faults.AddRange(OwnBoard.Of(battle).DifferencesFrom(before));
                 // Between waves the battle waits for a master that sends no clock: the abuser's right.
@@ -152,6 +166,36 @@ public static class MasterRoleTrial
                     Receivers.All),
                 _ => (EventCode.BOSS_ACTION_START, [own, 1f, walker], Receivers.All),
             };
+        }
+
+        /// <summary>
+        /// The waves one after the other, each spawned whole on the receiver's board as soon as it is begun: the road could
+        /// fill in a few dozen events. None but the entries that the tables give out by then may come onto it, the glance's
+        /// second counted in.
+        /// </summary>
+        private void StepWaves(GameSession game, ScriptedPeer peer, TestBattle battle, int waves)
+        {
+            var (own, first, walkers) = (battle.Own.ID, battle.Controller.Seq, battle.Own.GetEnemyCount());
+            var schedule = battle.Own.Schedule.ToList();
+            for (var wave = first; wave < first + waves; wave++)
+            {
+                foreach (var entry in battle.Own.Schedule.ToList())
+                {
+                    peer.Client.RaiseEvent(
+                        (byte)EventCode.SPAWN_ENEMY, [own, entry.id, entry.number, entry.maxHp, entry.reward], Receivers.All);
+                    Sent++;
+                }
+                peer.Raise(EventCode.START_WAVE, wave + 1);
+                Sent++;
+            }
+            peer.Raise(EventCode.END_STAGE, own);
+            Sent++;
+            game.RunUntil(() => Arrived >= Sent || battle.Controller.IsGameOver, seconds: 60);
+
+            var due = schedule.Count(entry => entry.spawnTime <= Time.SteadyNow - begun + WaveClock.Tolerance);
+            if (battle.Controller.Seq != first || battle.Own.GetEnemyCount() - walkers > due)
+                Faults.Add($"{Time.SteadyNow - begun:F1} s into wave {first}, the receiver is at wave {battle.Controller.Seq} "
+                    + $"with {battle.Own.GetEnemyCount() - walkers} of its enemies on the road, where the tables give {due}");
         }
 
         /// <summary>

@@ -27,6 +27,12 @@ public interface IRoomEvent
     /// </summary>
     EventDoubt? Doubt(EventSender sender) => null;
 
+    /// <summary>
+    /// How many seconds this game's own count of the waves has yet to run before an event of another player's is due; 0 or
+    /// less when it is. What comes sooner waits for its time, and so does all that its sender raised after it.
+    /// </summary>
+    double DueIn() => 0;
+
     /// <summary>Runs the event's handler. Only called inside a battle for a battle event.</summary>
     void Apply();
 }

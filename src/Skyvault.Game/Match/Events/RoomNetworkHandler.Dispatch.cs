@@ -39,8 +39,19 @@ public sealed partial class RoomNetworkHandler
         }
         if (record == null)
             return;
+        var held = sender.IsLocal ? null : InGameManager.Instance?.Held;
+        if (held is { IsHolding: true })
+        {
+            if (held.IsFull)
+                Drop(code, sender, $"{HeldEvents.MostHeld} events of its sender wait for their time already", isFlood: true);
+            else
+                held.Queue(code, items, sender);
+            return;
+        }
 
         var read = Read(record, items, sender);
+        if (held is { IsHolding: true })
+            return;
 
         // Another player's merge shot waits for the merge that comes next; a dropped event is no merge either.
         if (!sender.IsLocal && InGameManager.Instance is { } battle && !battle.MergeShots.Take(sender, read))
@@ -48,8 +59,15 @@ public sealed partial class RoomNetworkHandler
         read?.Apply();
     }
 
+    /// <summary>Handles the events that waited for their time, once the first of them may be due.</summary>
+    public static void HandleDue(InGameManager battle)
+    {
+        foreach (var (code, items, sender) in battle.Held.TakeDue(battle.IsGameOver))
+            Handle(code, items, sender);
+    }
+
     /// <returns>The event, or null when it is dropped.</returns>
-    private static IRoomEvent? Checked(IRoomEvent read, EventSender sender)
+    private static IRoomEvent? Checked(IRoomEvent read, object?[]? items, EventSender sender)
     {
         if (!read.MaySend(sender))
         {
@@ -59,6 +77,12 @@ public sealed partial class RoomNetworkHandler
         if (!sender.IsToAll && !read.MayPassBySender(sender))
         {
             Drop(read.Code, sender, $"{read} was kept from its sender's own game");
+            return null;
+        }
+        if (!sender.IsLocal && InGameManager.Instance is { IsGameOver: false } battle && read.DueIn() is > 0 and var dueIn)
+        {
+            var reason = $"{DoubtedPrefix}{read} is not due yet by its own count of the waves";
+            battle.Held.Hold(read.Code, items, sender, dueIn, reason);
             return null;
         }
         if (!sender.IsLocal && read.Doubt(sender) is { } doubt)
@@ -95,6 +119,6 @@ public sealed partial class RoomNetworkHandler
             Drop(record.Code, sender, bad.Message);
             return null;
         }
-        return Checked(read, sender);
+        return Checked(read, items, sender);
     }
 }

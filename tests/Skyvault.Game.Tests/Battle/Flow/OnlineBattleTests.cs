@@ -22,6 +22,8 @@ public sealed class OnlineBattleTests : IDisposable
         var battle = peer.Play(GameModeType.PVP, asMaster: true);
         Assert.Equal((0.25f, 150), (battle.Other.OutPowerRate, battle.Other.Star));
 
+        // The master's clock runs no sooner than this game's own count of the wave.
+        game.Run(18);
         peer.Raise(SYNC_TIME, 20f);
         MergeSummons(battle, slot: 4);
         peer.Raise(DRAW_CARD, Peer, "Slot1", 3, CardID.Fire, 1, 1, 20, true);
@@ -266,7 +268,10 @@ public sealed class OnlineBattleTests : IDisposable
     {
         var battle = peer.Play(GameModeType.PVP, asMaster: true);
         for (var wave = 2; wave <= waves; wave++)
+        {
+            game.Run(20);
             peer.Raise(START_WAVE, wave);
+        }
         battle.Crowd(battle.Own, own);
         battle.Crowd(battle.Other, other);
         peer.Network.Kill(User.uid);

@@ -79,6 +79,16 @@ public sealed partial class BoardManager
         return null;
     }
 
+    /// <summary>
+    /// When, in the current wave, the entry that another player's spawn takes up is due; null when the spawn is no entry of
+    /// the wave, which <see cref="TakeSpawnOfOther"/> then refuses, or of an earlier one, which is due.
+    /// </summary>
+    public float? SpawnTimeOf(int enemyId, int enemyNumber, int maxHp, int reward) =>
+        unspawnedByOthers.TryGetValue(enemyNumber % SpareNumberStep, out var entry)
+        && (entry.id, entry.maxHp, entry.reward) == (enemyId, maxHp, reward) && Schedule.Contains(entry)
+            ? entry.spawnTime
+            : null;
+
     public int MakeEnemyNumber(int spawnIndex, bool isBoss) =>
         NumberBase + (isBoss ? BossBoardOffset * BoardPlace : 0) + waveCountIdentifier * WavePlace + spawnIndex;
 

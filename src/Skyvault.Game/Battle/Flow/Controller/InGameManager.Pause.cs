@@ -202,6 +202,7 @@ public abstract partial class InGameManager
     /// <summary>The battle stands still for as long as anybody is away.</summary>
     private void UpdatePause()
     {
+        OwnClock.Pause(isOwnAway || waitOther != null);
         if (isOwnAway || waitOther != null)
         {
             priorGameState = Progress;

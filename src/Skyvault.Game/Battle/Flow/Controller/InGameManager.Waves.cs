@@ -20,6 +20,9 @@ public abstract partial class InGameManager
     /// <summary>The number of waves begun.</summary>
     public float TimeResetCount { get; private set; }
 
+    /// <summary>This game's own count of when the master's waves, spawns and seconds are due.</summary>
+    public WaveClock OwnClock { get; } = new();
+
     /// <summary>What each wave beyond the table's last adds to the growth of the enemies' hit points.</summary>
     protected virtual float OvertimeGrowth => 1.25f;
 
@@ -51,6 +54,7 @@ public abstract partial class InGameManager
             board.StartWave(rows, upRate: 1 + OvertimeGrowth * (seq - tableSeq));
 
         Seq = seq;
+        OwnClock.WaveBegun(seq);
         GameTime = 0;
         TimeResetCount++;
         Progress = InGameState.PLAYING_NORMAL;
@@ -58,6 +62,18 @@ public abstract partial class InGameManager
 
     /// <summary>The last wave that the tables give this battle; those after it repeat it with enemies grown.</summary>
     public int LastTableSeq => TableWaves().Select(row => row.seq).DefaultIfEmpty(0).Max();
+
+    /// <summary>How long wave <paramref name="seq"/> is due after the current one has begun here; 0 or less when it is.</summary>
+    public double WaveDueIn(int seq) => seq <= Seq ? 0 : OwnClock.WaveDueIn(seq, WaveLength);
+
+    /// <summary>The seconds from a wave's start to its last entry; past the tables' last wave, those of the last.</summary>
+    private double WaveLength(int seq)
+    {
+        var rows = TableWaves();
+        var tableSeq = Math.Min(seq, rows.Select(row => row.seq).DefaultIfEmpty(seq).Max());
+        return rows.Where(row => row.seq == tableSeq && row.repeat > 0)
+            .Select(row => (double)row.delay + row.interval * (row.repeat - 1)).DefaultIfEmpty(0).Max();
+    }
 
     private List<WaveMetaData> TableWaves() =>
         Data.GetModeData(Match.GameType)?.WaveMetaDatas.FindAll(row => row.theme_id == (int)Match.ThemeType) ?? [];
@@ -104,6 +120,7 @@ public abstract partial class InGameManager
 
     protected override void OnUpdate()
     {
+        RoomNetworkHandler.HandleDue(this);
         if (GameState == InGameState.FINISH_WAVE)
         {
             Progress = InGameState.READY;

@@ -50,6 +50,9 @@ public abstract partial class InGameManager : GameObjectSingleton<InGameManager>
     /// <summary>The events left aside in this battle, of which a flood is summed up as it ends.</summary>
     public DroppedEvents Drops { get; } = new();
 
+    /// <summary>What the master brought sooner than <see cref="OwnClock"/> allows, and all that came after it.</summary>
+    public HeldEvents Held { get; } = new();
+
     /// <summary>The other player's merge shot that waits for its merge.</summary>
     public MergeShots MergeShots => field ??= new(Drops);
 

@@ -78,9 +78,14 @@ public readonly record struct StartWaveEvent(int Seq) : IRoomEvent<StartWaveEven
     // this game's stage had started are missed, so a jump among the tables' waves is honest; a jump past the last would bring
     // the grown enemies of a wave far beyond it, which the waves kept here would then spawn as due.
     EventDoubt? IRoomEvent.Doubt(EventSender sender) =>
-        Seq > Battle.Seq + 1 && Seq > Battle.LastTableSeq ? $"wave {Seq} would follow wave {Battle.Seq}" : null;
+        IsBeyondTables ? $"wave {Seq} would follow wave {Battle.Seq}" : null;
+
+    // The master owns the clock, but a wave lasts as long as the tables say: it may not come sooner than they allow.
+    double IRoomEvent.DueIn() => IsBeyondTables ? 0 : Battle.WaveDueIn(Seq);
 
     public void Apply() => Battle.StartWaveRemote(Seq);
+
+    private bool IsBeyondTables => Seq > Battle.Seq + 1 && Seq > Battle.LastTableSeq;
 }
 
 /// <summary>The seconds of the master's wave clock.</summary>
@@ -94,6 +99,9 @@ public readonly record struct SyncTimeEvent(float ElapsedTime) : IRoomEvent<Sync
     public object[] Write() => [ElapsedTime];
 
     public bool MaySend(EventSender sender) => sender.IsMaster;
+
+    // Time that this game's own count of the wave has not reached would bring the wave's entries and its end sooner.
+    double IRoomEvent.DueIn() => Battle.OwnClock.DueIn(ElapsedTime);
 
     public void Apply() => Battle.SyncTimeRemote(ElapsedTime);
 }

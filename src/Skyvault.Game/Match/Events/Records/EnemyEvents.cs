@@ -21,6 +21,12 @@ public readonly record struct SpawnEnemyEvent(int BoardId, int EnemyId, int Enem
     EventDoubt? IRoomEvent.Doubt(EventSender sender) =>
         Battle.GetBoardManager(BoardId).TakeSpawnOfOther(EnemyId, EnemyNumber, MaxHp, Reward);
 
+    // So is the time of each entry.
+    double IRoomEvent.DueIn() =>
+        Battle.GetBoardManager(BoardId).SpawnTimeOf(EnemyId, EnemyNumber, MaxHp, Reward) is { } due
+            ? Battle.OwnClock.DueIn(due)
+            : 0;
+
     public void Apply() => Battle.SpawnEnemyRemote(BoardId, EnemyId, EnemyNumber, MaxHp, Reward);
 }
 
