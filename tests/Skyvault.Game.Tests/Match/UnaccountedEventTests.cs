@@ -178,6 +178,9 @@ public sealed class UnaccountedEventTests : IDisposable
         var stars = battle.Other.Star;
         watch.Lines.Clear();
 
+        // Stars that no game raises pay for nothing.
+        peer.Raise(ADD_STAR, Peer, 1_000_000);
+        Assert.StartsWith($"Dropped {ADD_STAR} from player {Peer}", Assert.Single(watch.Lines));
         for (var i = 0; i < 7; i++)
             peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
 

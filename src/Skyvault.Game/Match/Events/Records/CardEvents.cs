@@ -194,6 +194,9 @@ public readonly record struct AddStarEvent(int BoardID, int Amount) : IRoomEvent
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
+    // No game raises it, so another player's would be stars for nothing, which would pay for its draws on the copy here.
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => $"no game raises stars for nothing on board {BoardID}";
+
     public void Apply() => Battle.AddStarRemote(BoardID, Amount);
 }
 
