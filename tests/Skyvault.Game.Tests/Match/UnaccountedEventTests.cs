@@ -178,6 +178,9 @@ public sealed class UnaccountedEventTests : IDisposable
         var stars = battle.Other.Star;
         watch.Lines.Clear();
 
+        // Stars that no game raises pay for nothing.
+        peer.Raise(ADD_STAR, Peer, 1_000_000);
+        Assert.StartsWith($"Dropped {ADD_STAR} from player {Peer}", Assert.Single(watch.Lines));
         for (var i = 0; i < 7; i++)
             peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
 
@@ -193,19 +196,28 @@ public sealed class UnaccountedEventTests : IDisposable
     /// <summary>
     /// Back from an absence that the peer may have counted out, this game cannot vouch for its copy's stars, which may be
     /// short of kills that crossed on the line; ten seconds on, when any countdown has run out, it holds the peer to them again.
+    /// A glance, which no countdown could have ended, earns the peer no trust.
     /// </summary>
-    [Fact]
-    public void APaidDrawIsTakenOnTrustWhileThisGameMayHaveBeenTakenForGone()
+    [Theory]
+    [InlineData(4.7, true)]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    public void APaidDrawIsTakenOnTrustWhileThisGameMayHaveBeenTakenForGone(double away, bool isTrusted)
     {
         var battle = peer.Play(GameModeType.PVP, asMaster: false);
         App.SetPaused(true);
+        game.Run(away);
         App.SetPaused(false);
+        game.Run(0.1);
+        Assert.True(battle.Controller.IsPlaying);
         watch.Lines.Clear();
 
         for (var i = 0; i < 7; i++)
             peer.Raise(DRAW_CARD, Peer, $"Slot{i + 1}", 60 + i, Life, 1, 1, 20 + 10 * i, false);
-        Assert.Equal((7, 150 - 280), (battle.Other.Cards.Count, battle.Other.Star));
-        Assert.Empty(watch.Lines);
+        Assert.Equal(isTrusted ? 7 : 6, battle.Other.Cards.Count);
+        Assert.Equal(isTrusted ? 0 : 1, watch.Lines.Count);
+        if (!isTrusted)
+            return;
 
         game.Run(2 * AbsenceLedger.LongestAbsence);
         peer.Raise(DRAW_CARD, Peer, "Slot8", 67, Life, 1, 1, 90, false);

@@ -29,14 +29,14 @@ public readonly record struct DrawCardEvent(
     /// had not seen: an honest draw refused would leave a card on one screen only. A forger gains one draw ahead of its
     /// stars, which its next kills must pay back before it draws again. A game back from an absence that the other side may
     /// have counted out cannot vouch for its copy's stars at all: what the two screens did as the countdown ran out crossed
-    /// on the line.
+    /// on the line. A shorter absence ended no countdown, and earns the other player no trust.
     /// </remarks>
     private EventDoubt? PaymentRefusal()
     {
         var board = Battle.GetBoardManager(BoardID);
         if (IsFree)
             return board.OwedFreeDraws == 0 ? $"no merge onto a Summons card of board {BoardID} is owed a free draw" : null;
-        return board.Star >= 0 || Battle.MayBeTakenForGone
+        return board.Star >= 0 || Battle.DoubtTakenForGone() is null
             ? null
             : $"board {BoardID} owes {-board.Star} stars for its draws already, and its next costs {board.DrawPrice}";
     }
@@ -193,6 +193,9 @@ public readonly record struct AddStarEvent(int BoardID, int Amount) : IRoomEvent
     public object[] Write() => [BoardID, Amount];
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    // No game raises it, so another player's would be stars for nothing, which would pay for its draws on the copy here.
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) => $"no game raises stars for nothing on board {BoardID}";
 
     public void Apply() => Battle.AddStarRemote(BoardID, Amount);
 }
