@@ -62,6 +62,9 @@ public sealed partial class RoomNetworkHandler
     /// <summary>Handles the events that waited for their time, once the first of them may be due.</summary>
     public static void HandleDue(InGameManager battle)
     {
+        // Once a frame, in every battle: nothing is made while nothing waits.
+        if (!battle.Held.IsHolding)
+            return;
         foreach (var (code, items, sender) in battle.Held.TakeDue(battle.IsGameOver))
             Handle(code, items, sender);
     }
