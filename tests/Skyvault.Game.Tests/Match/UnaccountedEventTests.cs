@@ -194,6 +194,60 @@ public sealed class UnaccountedEventTests : IDisposable
     }
 
     /// <summary>
+    /// Stars that a card made come only from a kind that makes them, up to what its data and step pay; the forger's Life
+    /// card makes none, and its Production card no million.
+    /// </summary>
+    [Fact]
+    public void MadeStarsAreBelievedOnlyFromAProducingCardUpToItsBound()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        battle.Other.CreateObjectPool((int)CardID.Production);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 20, false);
+        peer.Raise(DRAW_CARD, Peer, "Slot2", 61, (int)CardID.Production, 1, 2, 30, false);
+        var producer = battle.Other.GetCard(61)!;
+        var honest = (int)BattleDataManager.Instance.GetSkillDamageData(Peer, producer.Data).damage;
+        var stars = battle.Other.Star;
+        watch.Lines.Clear();
+
+        peer.Raise(ADD_STAR_PRODUCTION, Peer, 1_000_000, 60);
+        peer.Raise(ADD_STAR_PRODUCTION, Peer, honest + 1, 61);
+        peer.Raise(ADD_STAR_PRODUCTION, Peer, honest, 61);
+
+        Assert.True(honest > 0);
+        Assert.Equal(stars + honest, battle.Other.Star);
+        Assert.Equal(2, watch.Lines.Count(line => line.StartsWith($"Dropped {ADD_STAR_PRODUCTION} from player {Peer}")));
+    }
+
+    /// <summary>
+    /// An upgrade raises a deck card one level at the price of that level, held to the copy's stars as draws are: of the
+    /// peer's 150 stars, 30 pay for its first draws, then Life's level 2 (100) in full and level 3 (200) on credit.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeIsBelievedOnlyForTheNextLevelAtItsPriceAndWhileTheStarsPay()
+    {
+        var battle = peer.Play(GameModeType.PVP, asMaster: false);
+        peer.Raise(DRAW_CARD, Peer, "Slot1", 60, Life, 1, 1, 20, false);
+        watch.Lines.Clear();
+
+        peer.Raise(UPGRADE_CARD, Peer, Life, 5, 100);
+        peer.Raise(UPGRADE_CARD, Peer, Life, 2, 0);
+        peer.Raise(UPGRADE_CARD, Peer, (int)CardID.Production, 2, 100);
+        Assert.Equal(3, watch.Lines.Count);
+        Assert.Equal(140, battle.Other.Star);
+
+        peer.Raise(UPGRADE_CARD, Peer, Life, 2, 100);
+        peer.Raise(UPGRADE_CARD, Peer, Life, 3, 200);
+        peer.Raise(UPGRADE_CARD, Peer, Light, 2, 100);
+        Assert.Equal(3, battle.Other.FindDeckCard(CardID.Life)!.inGameLv);
+        Assert.Equal(1, battle.Other.FindDeckCard(CardID.Light)!.inGameLv);
+        Assert.Equal(140 - 300, battle.Other.Star);
+        var drop = watch.Lines[^1];
+        Assert.StartsWith($"Dropped {UPGRADE_CARD} from player {Peer}", drop);
+        Assert.Contains("owes 160 stars", drop);
+        Assert.Equal(4, watch.Lines.Count);
+    }
+
+    /// <summary>
     /// Back from an absence that the peer may have counted out, this game cannot vouch for its copy's stars, which may be
     /// short of kills that crossed on the line; ten seconds on, when any countdown has run out, it holds the peer to them again.
     /// A glance, which no countdown could have ended, earns the peer no trust.

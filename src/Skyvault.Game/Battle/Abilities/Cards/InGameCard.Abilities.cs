@@ -34,6 +34,12 @@ public partial class InGameCard
     protected void FireStrikeVolley(Enemy target, DamageData damage, bool isSpecial, AttackType type = AttackType.Attack) =>
         ((StrikeProjectile)FireVolley(target, damage, type)).SetIsSpecial(isSpecial);
 
+    /// <summary>
+    /// The most stars that one production of the kind can make, by its data and step; null for a kind that makes none. The
+    /// copy of another player's board believes no more.
+    /// </summary>
+    public virtual int? MostStarsMade => null;
+
     protected void ProduceStars(int amount) =>
         Raise(new AddStarProductionEvent(BoardID, amount, CardID));
 

@@ -16,6 +16,10 @@ public sealed class BattleDataManager : GameObjectSingleton<BattleDataManager>
         return new DamageData(isCritical ? damage * Board(boardID).CriticalPower : damage, isCritical);
     }
 
+    /// <summary>The damage of one dot at its highest, critical, without the roll.</summary>
+    public DamageData GetMostNormalDamageData(int boardID, InGameCardData cardData) =>
+        Plain(BaseDamage(boardID, cardData) * Math.Max(1, Board(boardID).CriticalPower));
+
     public DamageData GetNormalDamageDataNotCritical(int boardID, InGameCardData cardData) =>
         Plain(BaseDamage(boardID, cardData));
 

@@ -58,6 +58,7 @@ public sealed partial class BoardManager
                     reward = row.reward,
                 };
                 enemyList.Add(entry);
+                Battle.NoteReward(entry.reward);
                 unspawnedByOthers[entry.number] = entry;
             }
         }

@@ -12,7 +12,19 @@ public abstract partial class InGameManager
     }
 
     /// <summary>Counts an enemy that has come onto a board.</summary>
-    public void CountSpawn(Enemy enemy) => EnemySpawnCount = Math.Max(EnemySpawnCount, enemy.Data.number + 1);
+    public void CountSpawn(Enemy enemy)
+    {
+        EnemySpawnCount = Math.Max(EnemySpawnCount, enemy.Data.number + 1);
+        NoteReward(enemy.Data.reward);
+    }
+
+    /// <summary>
+    /// The most stars that a kill of this battle pays, counted from the waves' schedules as well as the spawns, so that it
+    /// holds an enemy that only the other player's screen has met.
+    /// </summary>
+    public int MostEnemyReward { get; private set; }
+
+    public void NoteReward(int reward) => MostEnemyReward = Math.Max(MostEnemyReward, reward);
 
     public void BossActionStartRemote(int boardID, float delay, int bossNumber) =>
         GetBoardManager(boardID).BossActionStart(delay, bossNumber);

@@ -21,24 +21,15 @@ public readonly record struct DrawCardEvent(
     EventDoubt? IRoomEvent.Doubt(EventSender sender) => NewCards.Refusal(BoardID, CardID) ?? PaymentRefusal();
 
     /// <summary>
-    /// On the copy of the sender's board, the copy's own stars pay for a draw, as the sender's paid when it asked, on credit of
-    /// one draw at most; a free one is owed for a Summons merge.
+    /// On the copy of the sender's board, the copy's own stars pay for a draw, as the sender's paid when it asked, on credit;
+    /// a free one is owed for a Summons merge.
     /// </summary>
-    /// <remarks>
-    /// The credit is for a copy a few stars short of the sender's board, as when a kill there met an enemy that this screen
-    /// had not seen: an honest draw refused would leave a card on one screen only. A forger gains one draw ahead of its
-    /// stars, which its next kills must pay back before it draws again. A game back from an absence that the other side may
-    /// have counted out cannot vouch for its copy's stars at all: what the two screens did as the countdown ran out crossed
-    /// on the line. A shorter absence ended no countdown, and earns the other player no trust.
-    /// </remarks>
     private EventDoubt? PaymentRefusal()
     {
         var board = Battle.GetBoardManager(BoardID);
         if (IsFree)
             return board.OwedFreeDraws == 0 ? $"no merge onto a Summons card of board {BoardID} is owed a free draw" : null;
-        return board.Star >= 0 || Battle.DoubtTakenForGone() is null
-            ? null
-            : $"board {BoardID} owes {-board.Star} stars for its draws already, and its next costs {board.DrawPrice}";
+        return StarCredit.Refusal(board, $"its next draw costs {board.DrawPrice}");
     }
 
     /// <summary>On whichever board it names, this game's own too: a draw is applied only when its event comes back.</summary>
@@ -150,6 +141,25 @@ public readonly record struct ChangeCardEvent(
 }
 
 /// <summary>
+/// What the copy of the sender's board buys with stars, draws and upgrades, its own stars pay for, as the sender's paid when
+/// it asked, on credit of one purchase at most.
+/// </summary>
+/// <remarks>
+/// The credit is for a copy a few stars short of the sender's board, as when a kill there met an enemy that this screen had
+/// not seen: an honest purchase refused would leave a card or a level on one screen only. A forger gains one purchase ahead
+/// of its stars, which its next kills must pay back before it buys again. A game back from an absence that the other side
+/// may have counted out cannot vouch for its copy's stars at all: what the two screens did as the countdown ran out crossed
+/// on the line. A shorter absence ended no countdown, and earns the other player no trust.
+/// </remarks>
+internal static class StarCredit
+{
+    public static EventDoubt? Refusal(BoardManager board, string purchase) =>
+        board.Star >= 0 || Battle.DoubtTakenForGone() is null
+            ? null
+            : new($"board {board.ID} owes {-board.Star} stars already, and {purchase}");
+}
+
+/// <summary>
 /// A card's number is given out once, by the board's own count: an event that would make a card under a number that the
 /// board holds is a repeat, and would leave two cards of one number for good.
 /// </summary>
@@ -180,7 +190,22 @@ public readonly record struct UpgradeCardEvent(int BoardID, int CardID, int Leve
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
 
+    EventDoubt? IRoomEvent.Doubt(EventSender sender) =>
+        LevelRefusal() ?? StarCredit.Refusal(Battle.GetBoardManager(BoardID), $"its upgrade costs {Price}");
+
     public void Apply() => Battle.UpgradeDeckCardRemote(BoardID, CardID, Level, Price);
+
+    /// <summary>A level bought is the next of a deck card's, at that level's price, which the copy then pays.</summary>
+    private EventDoubt? LevelRefusal()
+    {
+        var kind = (CardID)CardID;
+        if (Battle.GetBoardManager(BoardID).FindDeckCard(kind) is not { } entry)
+            return $"the deck of board {BoardID} holds no {kind}";
+        if (Level != entry.inGameLv + 1)
+            return $"board {BoardID}'s {kind} is at level {entry.inGameLv}, and its next is {entry.inGameLv + 1}, not {Level}";
+        var price = BoardManager.UpgradePriceList[entry.inGameLv - 1];
+        return Price == price ? null : $"level {Level} of board {BoardID}'s {kind} costs {price}, not {Price}";
+    }
 }
 
 /// <summary>Nothing raises it, but it is still understood.</summary>
@@ -210,6 +235,22 @@ public readonly record struct AddStarProductionEvent(int BoardID, int Amount, in
     public object[] Write() => [BoardID, Amount, CardID];
 
     public bool MaySend(EventSender sender) => sender.PlaysFor(BoardID);
+
+    /// <summary>
+    /// Only a kind that makes stars makes them, and no more than its data and step pay at most. A card that has gone, merged
+    /// while its shot flew, makes nothing here.
+    /// </summary>
+    EventDoubt? IRoomEvent.Doubt(EventSender sender)
+    {
+        if (Battle.GetBoardManager(BoardID).GetCard(CardID) is not { } card)
+            return null;
+        return card.MostStarsMade switch
+        {
+            null => $"card {CardID} of board {BoardID} is a {card.Kind}, which makes no stars",
+            var most when Amount > most => $"card {CardID} of board {BoardID}, a {card.Kind}, makes {most} stars at most",
+            _ => null,
+        };
+    }
 
     public void Apply() => Battle.AddStarProductionRemote(BoardID, Amount, CardID);
 }

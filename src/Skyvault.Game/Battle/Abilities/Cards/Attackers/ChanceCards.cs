@@ -9,6 +9,10 @@ public abstract class ChanceCard : WaveCard
 /// <summary>May pay its damage out as stars.</summary>
 public sealed class InGameCardBitcoin : ChanceCard
 {
+    /// <summary>A lucky shot pays from 1 to its damage, a critical one's at most, for each dot.</summary>
+    public override int? MostStarsMade =>
+        Step * Math.Max(1, BattleDataManager.Instance.GetMostNormalDamageData(BoardID, Data).Rounded);
+
     protected override void Attack(Enemy target)
     {
         var isJackpot = RollChance();

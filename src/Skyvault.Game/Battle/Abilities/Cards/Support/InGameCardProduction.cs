@@ -6,6 +6,8 @@ public sealed class InGameCardProduction : InGameCard
     private float loopTime;
     private float runningTime;
 
+    public override int? MostStarsMade => SkillStars;
+
     public override void Init(InGameCardData data, int cardID, int boardID)
     {
         base.Init(data, cardID, boardID);

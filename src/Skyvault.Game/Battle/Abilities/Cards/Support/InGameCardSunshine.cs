@@ -5,9 +5,13 @@ public sealed class InGameCardSunshine : InGameCard
 {
     private const float KillsPerShare = 10;
 
+    public override int? MostStarsMade => Share(InGameManager.Instance.MostEnemyReward);
+
     public void AddStar(int reward)
     {
         Flourish(Slot!);
-        ProduceStars(Step * (int)MathF.Ceiling(reward / KillsPerShare));
+        ProduceStars(Share(reward));
     }
+
+    private int Share(int reward) => Step * (int)MathF.Ceiling(reward / KillsPerShare);
 }
