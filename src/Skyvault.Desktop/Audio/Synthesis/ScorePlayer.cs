@@ -53,10 +53,7 @@ public sealed class ScorePlayer : SoundSource
         var count = Math.Min(left.Length, right.Length);
         for (var done = 0; done < count;)
         {
-            var part = Math.Min(count - done, PartFrames);
-            if (score.Recipe.Loops)
-                part = Math.Min(part, score.Frames - position);
-            Play(part);
+            var part = Play(count - done);
             channels[0].AsSpan(0, part).CopyTo(left[done..]);
             channels[^1].AsSpan(0, part).CopyTo(right[done..]);
             done += part;
@@ -68,17 +65,32 @@ public sealed class ScorePlayer : SoundSource
     public override void Skip(int frames)
     {
         for (var done = 0; done < frames;)
+            done += Play(frames - done);
+    }
+
+    /// <summary>Plays the next frames a part at a time, handing each part's two sides to <paramref name="take"/>.</summary>
+    public void Play(int frames, PartTaker take)
+    {
+        for (var done = 0; done < frames;)
         {
-            var part = Math.Min(frames - done, PartFrames);
-            if (score.Recipe.Loops)
-                part = Math.Min(part, score.Frames - position);
-            Play(part);
+            var part = Play(frames - done);
+            take(channels[0].AsSpan(0, part), channels[^1].AsSpan(0, part), done);
             done += part;
         }
     }
 
+    /// <summary>Makes as much of the next frames as one part may hold, and says how many that was.</summary>
+    private int Play(int wanted)
+    {
+        var part = Math.Min(wanted, PartFrames);
+        if (score.Recipe.Loops)
+            part = Math.Min(part, score.Frames - position);
+        MakePart(part);
+        return part;
+    }
+
     /// <summary>Makes the next part, which does not cross the end of a loop, in the channels' first samples.</summary>
-    private void Play(int frames)
+    private void MakePart(int frames)
     {
         foreach (var channel in channels)
             channel.AsSpan(0, frames).Clear();
@@ -144,6 +156,9 @@ public sealed class ScorePlayer : SoundSource
     /// <param name="Delay">How far into the part being made the note starts.</param>
     private readonly record struct Sounding(NotePlayer Player, int Delay, float Left, float Right);
 }
+
+/// <param name="done">How many frames came before the part.</param>
+public delegate void PartTaker(ReadOnlySpan<float> left, ReadOnlySpan<float> right, int done);
 
 /// <summary>How a piece of music is limited, and scaled to the loudness of every piece: worked out once from the whole.</summary>
 public readonly record struct MusicLevels(float Drive, float Gain);

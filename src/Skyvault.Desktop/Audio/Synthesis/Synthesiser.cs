@@ -36,25 +36,13 @@ public static class Synthesiser
     /// </summary>
     public static MusicLevels LevelsOf(Score score)
     {
-        var (left, right) = (new float[ScorePlayer.PartFrames], new float[ScorePlayer.PartFrames]);
-        var raw = ScorePlayer.At(score, levels: null, 0);
         var peak = 0f;
-        for (var done = 0; done < score.Frames; done += left.Length)
-        {
-            var part = Math.Min(left.Length, score.Frames - done);
-            raw.Read(left.AsSpan(0, part), right.AsSpan(0, part));
-            peak = MathF.Max(peak, MathF.Max(PeakOf(left.AsSpan(0, part)), PeakOf(right.AsSpan(0, part))));
-        }
+        ScorePlayer.At(score, levels: null, 0).Play(
+            score.Frames, (left, right, _) => peak = MathF.Max(peak, MathF.Max(PeakOf(left), PeakOf(right))));
         var drive = MusicDrive / MathF.Max(peak, float.Epsilon);
 
-        var limited = ScorePlayer.At(score, new MusicLevels(drive, 1), 0);
         var meter = new LoudnessMeter(Pcm.SampleRate);
-        for (var done = 0; done < score.Frames; done += left.Length)
-        {
-            var part = Math.Min(left.Length, score.Frames - done);
-            limited.Read(left.AsSpan(0, part), right.AsSpan(0, part));
-            meter.Add(left.AsSpan(0, part), right.AsSpan(0, part));
-        }
+        ScorePlayer.At(score, new MusicLevels(drive, 1), 0).Play(score.Frames, (left, right, _) => meter.Add(left, right));
         return new MusicLevels(drive, (float)Math.Pow(10, (MusicLoudness - meter.Integrated) / 20));
     }
 
@@ -62,17 +50,14 @@ public static class Synthesiser
     private static Pcm Once(ScorePlayer player, int frames)
     {
         var samples = new short[2 * frames];
-        var (left, right) = (new float[ScorePlayer.PartFrames], new float[ScorePlayer.PartFrames]);
-        for (var done = 0; done < frames; done += left.Length)
+        player.Play(frames, (left, right, done) =>
         {
-            var part = Math.Min(left.Length, frames - done);
-            player.Read(left.AsSpan(0, part), right.AsSpan(0, part));
-            for (var frame = 0; frame < part; frame++)
+            for (var frame = 0; frame < left.Length; frame++)
             {
                 samples[2 * (done + frame)] = ToShort(left[frame]);
                 samples[2 * (done + frame) + 1] = ToShort(right[frame]);
             }
-        }
+        });
         return new Pcm(samples, 2);
     }
 
